@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Graphics;
+
+/// <summary>What a world has to draw: its live renderers and cameras, the light and the screen overlay.</summary>
+public sealed class GraphicsRegistry
+{
+    private static readonly ConditionalWeakTable<World, GraphicsRegistry> s_byWorld = new();
+
+    /// <summary>Live mesh renderers, in the order they became live.</summary>
+    public HashSet<MeshRenderer> Renderers { get; } = [];
+
+    /// <summary>Live cameras.</summary>
+    public List<Camera> Cameras { get; } = [];
+
+    public Lighting Lighting { get; } = new();
+
+    /// <summary>The 2D layer drawn over the world, rebuilt by the UI each frame.</summary>
+    public DrawList2D Overlay { get; } = new();
+
+    /// <summary>The registry of a world, made on first use.</summary>
+    public static GraphicsRegistry Of(World world) =>
+        s_byWorld.GetValue(world, static _ => new GraphicsRegistry());
+}
