@@ -31,10 +31,10 @@ public static class RichText
             if (text[i] == '<')
             {
                 var close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text[(i + 1)..close], colours, sizes, out var changes))
+                if (close > i && IsTag(text[(i + 1)..close]))
                 {
-                    if (changes)
-                        Flush();
+                    Flush();
+                    Apply(text[(i + 1)..close], colours, sizes);
                     i = close + 1;
                     continue;
                 }
@@ -62,54 +62,42 @@ public static class RichText
         }
     }
 
-    private static bool TryTag(
-        string tag,
-        Stack<Rgba> colours,
-        Stack<float> sizes,
-        out bool changes
-    )
+    private static bool IsTag(string tag)
     {
-        changes = true;
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             var value = tag[6..].Trim('"');
-            if (!value.StartsWith('#') || !Rgba.TryHex(value, out var colour))
-                return false;
-            colours.Push(colour);
-            return true;
+            return value.StartsWith('#') && Rgba.TryHex(value, out _);
         }
 
         if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
-        {
-            if (
-                !float.TryParse(
-                    tag[5..].Trim('"'),
-                    NumberStyles.Float,
-                    CultureInfo.InvariantCulture,
-                    out var size
-                )
-                || size <= 0f
-            )
-                return false;
+            return TrySize(tag, out _);
+        return tag.Equals("/color", StringComparison.OrdinalIgnoreCase)
+            || tag.Equals("/size", StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static void Apply(string tag, Stack<Rgba> colours, Stack<float> sizes)
+    {
+        if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
+            colours.Push(Rgba.Hex(tag[6..].Trim('"')));
+        else if (TrySize(tag, out var size))
             sizes.Push(size);
-            return true;
-        }
+        else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
+            colours.TryPop(out _);
+        else
+            sizes.TryPop(out _);
+    }
 
-        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
-        {
-            if (colours.Count > 0)
-                colours.Pop();
-            return true;
-        }
-
-        if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
-        {
-            if (sizes.Count > 0)
-                sizes.Pop();
-            return true;
-        }
-
-        changes = false;
-        return false;
+    private static bool TrySize(string tag, out float size)
+    {
+        size = 0f;
+        return tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase)
+            && float.TryParse(
+                tag[5..].Trim('"'),
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out size
+            )
+            && size > 0f;
     }
 }

@@ -6,7 +6,7 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Engine.Ui;
 
 /// <summary>
-/// Runs the UI of a world once per frame after the late updates: lays out, turns the pointer into UI events and fills
+/// Runs the UI of a world once per frame after the late updates: turns the pointer into UI events, lays out and fills
 /// the overlay draw list. Sibling order is drawing and hit order; canvases with their own sort order come above.
 /// </summary>
 public sealed class UiSystem
@@ -73,12 +73,15 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>Lays out, builds the hit list and the draw list, and dispatches pointer events; called each frame.</summary>
+    /// <summary>
+    /// Dispatches pointer events against what the player saw last frame, then lays out and rebuilds the hit list and
+    /// the draw list; called each frame.
+    /// </summary>
     public void Run()
     {
+        Dispatch();
         Layout();
         Build();
-        Dispatch();
         Emit(GraphicsRegistry.Of(_world).Overlay);
     }
 
