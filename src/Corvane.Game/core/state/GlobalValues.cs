@@ -509,8 +509,8 @@ public static class GlobalValues
         Prefs.SetInt(KeySaveLoadDefine.CACHE_DIAMOND_REWARD, 0);
         Prefs.SetInt(KeySaveLoadDefine.CACHE_SPICE_REWARD, 0);
         AddCash(cash, true);
-        Diamond = CachedDiamond + gems;
-        Spice = _spice + spice;
+        Diamond += gems;
+        Spice += spice;
     }
 
     /// <summary>1 when the product was bought, else 0.</summary>

@@ -33,7 +33,7 @@ public static class Utils
             return;
         }
 
-        GlobalValues.Diamond = GlobalValues.CachedDiamond - price;
+        GlobalValues.Diamond -= price;
         onCompleteBuy?.Invoke(true);
     }
 
