@@ -26,5 +26,19 @@ public readonly record struct Envelope(double Attack, double Decay, double Relea
         return gain;
     }
 
+    /// <summary>Only the rounded rise and fall at a time into a note (the decay left out), for synthesis loops.</summary>
+    public double EdgeGain(double time, double length)
+    {
+        if (time < 0 || time >= length)
+            return 0;
+        var attack = Math.Max(Attack, MinEdge);
+        var release = Math.Min(Math.Max(Release, MinEdge), length / 2);
+        var left = length - time;
+        if (time >= attack && left >= release)
+            return 1;
+        var gain = time < attack ? Rounded(time / attack) : 1;
+        return left < release ? gain * Rounded(left / release) : gain;
+    }
+
     private static double Rounded(double x) => 0.5 - 0.5 * Math.Cos(Math.PI * Math.Clamp(x, 0, 1));
 }

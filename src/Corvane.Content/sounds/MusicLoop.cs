@@ -19,6 +19,10 @@ public static class MusicLoop
     public const int Bars = 16;
 
     private const int BeatsPerBar = 4;
+
+    // Half the mixer's rate is plenty for soft music whose brightest overtone is far below its limit, and halves the
+    // work of building it at start-up; the mixer resamples as it plays.
+    private const int SampleRate = AudioMixer.SampleRate / 2;
     private const double Peak = 0.35;
 
     // The chord of each bar of an eight-bar phrase, lowest note first: C, A minor, D (no third), G with a sixth.
@@ -72,9 +76,11 @@ public static class MusicLoop
     /// <summary>Synthesises the loop (a few tenths of a second of work; <see cref="SoundBank"/> keeps the result).</summary>
     public static AudioClip Compose()
     {
-        var sketch = new SoundSketch(Seconds, loop: true);
-        for (var bar = 0; bar < Bars; bar++)
-            Accompany(sketch, bar, s_chords[bar % s_chords.Length]);
+        // The accompaniment repeats every eight bars: draw it once, as a loop of its own, and lay it in twice.
+        var phrase = new SoundSketch(Seconds / 2, loop: true, SampleRate);
+        for (var bar = 0; bar < s_chords.Length; bar++)
+            Accompany(phrase, bar, s_chords[bar]);
+        var sketch = new SoundSketch(Seconds, loop: true, SampleRate).Layer(phrase);
         var phraseBeats = s_chords.Length * BeatsPerBar;
         foreach (var (at, note, length) in s_tune)
             Melody(sketch, at, note, length);

@@ -11,6 +11,7 @@ public static class SoundBank
     // Loudest sample of an effect: soft, with room for several to overlap before the mixer's limiter bends them.
     private const double EffectPeak = 0.5;
     private const double QuietPeak = 0.3;
+    private const double HornPeak = 0.35;
 
     private static readonly Envelope s_pluck = new(0.004, 0.06, 0.02);
     private static readonly Envelope s_ring = new(0.004, 0.18, 0.05);
@@ -37,7 +38,7 @@ public static class SoundBank
         ["sfx_claim_package"] = Make(SparkleSketch, "sfx_claim_package", EffectPeak),
         ["sfx_ui_booster"] = Make(BoosterSketch, "sfx_ui_booster", EffectPeak),
         ["sfx_timer"] = Make(TimerSketch, "sfx_timer", QuietPeak),
-        ["sfx_car_park"] = Make(CarParkSketch, "sfx_car_park", EffectPeak),
+        ["sfx_car_park"] = Make(CarParkSketch, "sfx_car_park", HornPeak),
         [MusicLoop.Name] = new Lazy<AudioClip>(MusicLoop.Compose),
     };
 

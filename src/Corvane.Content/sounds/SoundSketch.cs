@@ -9,21 +9,26 @@ namespace Corvane.Content.Sounds;
 /// </summary>
 public sealed class SoundSketch
 {
-    /// <summary>The rate all of the game's sounds are made at (the mixer's own, so nothing is resampled).</summary>
-    public const int SampleRate = AudioMixer.SampleRate;
+    /// <summary>The rate effects are made at: the mixer's own, so nothing is resampled.</summary>
+    public const int DefaultRate = AudioMixer.SampleRate;
 
     // Rounded edge of a finished one-shot, so that it starts and ends at exactly zero.
     private const double EdgeSeconds = 0.004;
 
     private readonly double[] _samples;
     private readonly bool _loop;
+    private readonly int _rate;
 
     /// <summary>Makes an empty sketch of a length in seconds.</summary>
-    public SoundSketch(double seconds, bool loop = false)
+    public SoundSketch(double seconds, bool loop = false, int sampleRate = DefaultRate)
     {
-        _samples = new double[Math.Max(1, (int)Math.Round(seconds * SampleRate))];
+        _rate = sampleRate;
+        _samples = new double[Math.Max(1, (int)Math.Round(seconds * sampleRate))];
         _loop = loop;
     }
+
+    /// <summary>Frames per second of this sketch.</summary>
+    public int SampleRate => _rate;
 
     /// <summary>Length in seconds.</summary>
     public double Seconds => (double)_samples.Length / SampleRate;
@@ -51,16 +56,37 @@ public sealed class SoundSketch
     {
         var start = (int)Math.Round(at * SampleRate);
         var count = (int)Math.Round(length * SampleRate);
-        var phase = 0.0;
-        var detuned = 0.0;
-        for (var i = 0; i < count; i++)
+        if (count <= 0 || fromHertz <= 0 || toHertz <= 0)
+            return this;
+        var glide = Math.Pow(toHertz / fromHertz, 1.0 / count);
+        var decay = double.IsPositiveInfinity(envelope.Decay)
+            ? 1
+            : Math.Exp(-1.0 / (envelope.Decay * SampleRate));
+        foreach (var partial in Partials(timbre))
         {
-            var t = (double)i / SampleRate;
-            var hertz = fromHertz * Math.Pow(toHertz / fromHertz, t / length);
-            phase += 2 * Math.PI * hertz / SampleRate;
-            detuned += 2 * Math.PI * hertz * 1.004 / SampleRate;
-            var value = Colour(timbre, phase, detuned, t);
-            Add(start + i, level * envelope.GainAt(t, length) * value);
+            // A partial the sample rate cannot carry would fold back as a harsh alias: leave it out.
+            if (partial.Multiple * Math.Max(fromHertz, toHertz) > SampleRate * 0.45)
+                continue;
+            var oscillator = new Oscillator();
+            var hertz = fromHertz * partial.Multiple;
+            var fade = double.IsPositiveInfinity(partial.Decay)
+                ? 1
+                : Math.Exp(-1.0 / (partial.Decay * SampleRate));
+            var gain = level * partial.Level;
+            var edges = new EdgeSpan(envelope, length, SampleRate);
+            for (var i = 0; i < count; i++, hertz *= glide)
+            {
+                if (i % Oscillator.Retune == 0)
+                {
+                    // Past a hundred-thousandth of its level a partial is inaudible under anything else playing.
+                    if (gain < Inaudible * level)
+                        break;
+                    oscillator.Tune(hertz, SampleRate);
+                }
+
+                Add(start + i, gain * edges.At(i) * oscillator.Next());
+                gain *= decay * fade;
+            }
         }
 
         return this;
@@ -80,19 +106,31 @@ public sealed class SoundSketch
         var start = (int)Math.Round(at * SampleRate);
         var count = (int)Math.Round(length * SampleRate);
         var noise = new NoiseSource(seed);
+        var sweep = Math.Pow(toCornerHertz / fromCornerHertz, 1.0 / Math.Max(1, count));
+        var corner = fromCornerHertz;
         double low = 0,
-            lower = 0;
-        for (var i = 0; i < count; i++)
+            lower = 0,
+            a = 0;
+        for (var i = 0; i < count; i++, corner *= sweep)
         {
-            var t = (double)i / SampleRate;
-            var corner = fromCornerHertz * Math.Pow(toCornerHertz / fromCornerHertz, t / length);
-            var a = 1 - Math.Exp(-2 * Math.PI * corner / SampleRate);
+            if (i % Oscillator.Retune == 0)
+                a = 1 - Math.Exp(-2 * Math.PI * corner / SampleRate);
             // Two poles: soft enough to sound like air or cloth rather than hiss.
             low += a * (noise.Next() - low);
             lower += a * (low - lower);
-            Add(start + i, level * envelope.GainAt(t, length) * lower * 2.5);
+            Add(start + i, level * envelope.GainAt((double)i / SampleRate, length) * lower * 2.5);
         }
 
+        return this;
+    }
+
+    /// <summary>Adds another sketch of the same rate into this one, repeated end to end to fill it.</summary>
+    public SoundSketch Layer(SoundSketch other)
+    {
+        if (other.SampleRate != SampleRate)
+            throw new ArgumentException("Layered sketches share one sample rate.", nameof(other));
+        for (var i = 0; i < _samples.Length; i++)
+            _samples[i] += other._samples[i % other._samples.Length];
         return this;
     }
 
@@ -104,7 +142,7 @@ public sealed class SoundSketch
         var samples = (double[])_samples.Clone();
         RemoveOffset(samples, _loop);
         if (!_loop)
-            RoundEdges(samples);
+            RoundEdges(samples, SampleRate);
         var loudest = samples.Max(Math.Abs);
         var scale = loudest > 0 ? peak / loudest : 0;
         var output = new float[samples.Length];
@@ -126,17 +164,27 @@ public sealed class SoundSketch
             _samples[index] += value;
     }
 
-    private static double Colour(Timbre timbre, double phase, double detuned, double t) =>
+    private const double Inaudible = 1e-5;
+
+    private static (double Multiple, double Level, double Decay)[] Partials(Timbre timbre) =>
         timbre switch
         {
-            Timbre.Sine => Math.Sin(phase),
-            Timbre.Bell => Math.Sin(phase)
-                + 0.35 * Math.Sin(2.76 * phase) * Math.Exp(-t / 0.08)
-                + 0.15 * Math.Sin(5.4 * phase) * Math.Exp(-t / 0.03),
-            Timbre.Mallet => Math.Sin(phase) + 0.25 * Math.Sin(4 * phase) * Math.Exp(-t / 0.05),
-            Timbre.Soft => Math.Sin(phase) + 0.3 * Math.Sin(3 * phase) + 0.12 * Math.Sin(5 * phase),
-            Timbre.Pad => 0.5 * (Math.Sin(phase) + Math.Sin(detuned)) + 0.1 * Math.Sin(2 * phase),
-            _ => 0,
+            Timbre.Sine => [(1, 1, double.PositiveInfinity)],
+            Timbre.Bell => [(1, 1, double.PositiveInfinity), (2.76, 0.35, 0.08), (5.4, 0.15, 0.03)],
+            Timbre.Mallet => [(1, 1, double.PositiveInfinity), (4, 0.25, 0.05)],
+            Timbre.Soft =>
+            [
+                (1, 1, double.PositiveInfinity),
+                (3, 0.3, double.PositiveInfinity),
+                (5, 0.12, double.PositiveInfinity),
+            ],
+            Timbre.Pad =>
+            [
+                (1, 0.5, double.PositiveInfinity),
+                (1.004, 0.5, double.PositiveInfinity),
+                (2, 0.1, double.PositiveInfinity),
+            ],
+            _ => [],
         };
 
     private static void RemoveOffset(double[] samples, bool loop)
@@ -164,9 +212,9 @@ public sealed class SoundSketch
         }
     }
 
-    private static void RoundEdges(double[] samples)
+    private static void RoundEdges(double[] samples, int rate)
     {
-        var edge = Math.Min((int)(EdgeSeconds * SampleRate), samples.Length / 2);
+        var edge = Math.Min((int)(EdgeSeconds * rate), samples.Length / 2);
         for (var i = 0; i < edge; i++)
         {
             var gain = 0.5 - 0.5 * Math.Cos(Math.PI * i / edge);
