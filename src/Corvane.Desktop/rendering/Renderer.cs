@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Raylib_cs;
 using EngineCamera = Corvane.Engine.Graphics.Camera;
 using EngineMesh = Corvane.Engine.Graphics.Mesh;
+using Material = Raylib_cs.Material;
 
 namespace Corvane.Desktop.Rendering;
 
