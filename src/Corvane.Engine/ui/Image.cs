@@ -32,8 +32,9 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Keeps the sprite's shape, centred inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>The sprite's own size.</summary>
-    public Vector2 PreferredSize => Sprite?.NativeSize ?? Rect.Size;
+    /// <summary>A simple image's sprite size; a sliced, filled or flat image wants the size it has.</summary>
+    public Vector2 PreferredSize =>
+        Type == ImageType.Simple && Sprite is not null ? Sprite.NativeSize : Rect.Size;
 
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()

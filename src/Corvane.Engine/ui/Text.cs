@@ -16,6 +16,7 @@ public sealed class Text : Graphic, ILayoutElement
     private Texture? _texture;
     private RenderKey? _renderedKey;
     private float _shownSize;
+    private bool _warnedTooLong;
 
     public Text() => RaycastTarget = false;
 
@@ -43,6 +44,12 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>Outline thickness in canvas units.</summary>
     public float OutlineWidth { get; set; }
+
+    /// <summary>
+    /// Shrinking stops at this size when the text fits there; a text that would not fit even so goes smaller rather
+    /// than be cut, and says so once in the log.
+    /// </summary>
+    public float MinFontSize { get; set; }
 
     /// <summary>Multiplies the line height.</summary>
     public float LineSpacing { get; set; } = 1f;
@@ -76,9 +83,20 @@ public sealed class Text : Graphic, ILayoutElement
         scale = 1f;
         if (!ShrinkToFit || Fits(full, width, height))
             return full;
-        var low = 0.01f;
-        var high = 1f;
+        var low = FontSize > 0f ? Math.Clamp(MinFontSize / FontSize, 0.01f, 1f) : 0.01f;
         var best = TextLayout.Build(runs, FontSize, low, Weight, wrapWidth, LineSpacing);
+        if (!Fits(best, width, height))
+        {
+            if (!_warnedTooLong)
+                Scenes.Log.Warning(
+                    $"'{Shorten(Content)}' does not fit its box at {MinFontSize} units and is drawn smaller."
+                );
+            _warnedTooLong = true;
+            low = 0.01f;
+            best = TextLayout.Build(runs, FontSize, low, Weight, wrapWidth, LineSpacing);
+        }
+
+        var high = 1f;
         for (var i = 0; i < 14; i++)
         {
             var mid = (low + high) * 0.5f;
@@ -115,6 +133,7 @@ public sealed class Text : Graphic, ILayoutElement
             OutlineColor,
             OutlineWidth,
             LineSpacing,
+            MinFontSize,
             Color.WithAlpha(1f),
             size,
             pixels
@@ -238,6 +257,7 @@ public sealed class Text : Graphic, ILayoutElement
         Rgba Outline,
         float OutlineWidth,
         float LineSpacing,
+        float MinFontSize,
         Rgba Ink,
         Vector2 Box,
         float PixelsPerUnit

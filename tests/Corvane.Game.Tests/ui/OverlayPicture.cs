@@ -1,7 +1,7 @@
 using Corvane.Engine.Graphics;
 using SkiaSharp;
 
-namespace Corvane.Engine.Tests.Ui;
+namespace Corvane.Game.Tests.Ui;
 
 /// <summary>Paints an overlay draw list into a PNG the way the window would, for looking at screens in tests.</summary>
 internal static class OverlayPicture
