@@ -37,8 +37,15 @@ public sealed partial class RemoteConfig
     /// <summary>The cache and the override file have been applied.</summary>
     public bool Initialized { get; private set; }
 
+    // Not a public field: every public field is a remote key.
+    private bool _autoInitialization;
+
     /// <summary>Apply the cache and the override file on the first frame instead of waiting for the start-up.</summary>
-    public bool AutoInitialization { get; set; }
+    public bool AutoInitialization
+    {
+        get => _autoInitialization;
+        set => _autoInitialization = value;
+    }
 
     /// <summary>The configuration service; one with no source reports an unsuccessful fetch.</summary>
     public IConfigurationService Service { get; set; } = new LocalConfigurationService(null);
@@ -50,7 +57,7 @@ public sealed partial class RemoteConfig
     {
         if (IsDuplicate)
             return;
-        if (AutoInitialization && !Initialized)
+        if (_autoInitialization && !Initialized)
             Initialize();
     }
 
