@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Corvane;
 
@@ -36,19 +37,19 @@ public static class ConfigJson
     /// </summary>
     public static bool TryOverwrite(object record, string json, out string error)
     {
-        JsonObject? root;
         try
         {
-            root = JsonNode.Parse(json) as JsonObject;
-            if (root is null)
+            if (JsonNode.Parse(json) is not JsonObject root)
             {
                 error = "the text is not a JSON object";
                 return false;
             }
 
-            // Reading the whole text into a fresh record first proves every member converts, so the overwrite below
-            // cannot stop half-way.
-            JsonSerializer.Deserialize(json, record.GetType(), Options);
+            // Every member is converted before any is written, so a bad one leaves the record as it was.
+            Validate(record.GetType(), root);
+            Apply(record, root);
+            error = "";
+            return true;
         }
         catch (Exception exception)
             when (exception
@@ -56,33 +57,45 @@ public static class ConfigJson
                         or NotSupportedException
                         or InvalidOperationException
                         or FormatException
+                        or ArgumentException
             )
         {
             error = exception.Message;
             return false;
         }
-
-        Apply(record, root);
-        error = "";
-        return true;
     }
 
     /// <summary>True when a field of this type is a nested record that is overwritten member by member.</summary>
     internal static bool IsRecord(Type type) =>
         type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type);
 
+    private static FieldInfo? Member(Type type, string name)
+    {
+        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        return field is null || field.IsInitOnly || field.IsDefined(typeof(JsonIgnoreAttribute))
+            ? null
+            : field;
+    }
+
+    private static void Validate(Type type, JsonObject json)
+    {
+        foreach (var (name, node) in json)
+        {
+            var field = Member(type, name);
+            if (field is null)
+                continue;
+            if (node is null && !field.FieldType.IsValueType)
+                throw new JsonException($"{name} is null.");
+            node.Deserialize(field.FieldType, Options);
+        }
+    }
+
     private static void Apply(object record, JsonObject json)
     {
         foreach (var (name, node) in json)
         {
-            var field = record
-                .GetType()
-                .GetField(name, BindingFlags.Public | BindingFlags.Instance);
-            if (
-                field is null
-                || field.IsInitOnly
-                || field.IsDefined(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute))
-            )
+            var field = Member(record.GetType(), name);
+            if (field is null)
                 continue;
             var current = field.GetValue(record);
             if (node is JsonObject nested && IsRecord(field.FieldType) && current is not null)

@@ -5,8 +5,13 @@ namespace Corvane;
 /// <summary>The stats table of one staff kind; row i is level i + 1, so the row count is the level cap.</summary>
 public sealed class StaffStatsConfig
 {
-    private const string ColorNormal = "38915D";
-    private const string ColorVip = "FFA100";
+    private const string SpeedLine = "Speed <color=#{0}>+{1}%</color>";
+    private const string ActionLine = "Action <color=#{0}>+{1}%</color>";
+    private const string StackLine = "Stack <color=#{0}>+{1}</color>";
+
+    // The colours of the effect text; kept out of the JSON form of the table.
+    private readonly string _colorNormal = "38915D";
+    private readonly string _colorVip = "FFA100";
 
     public StaffStatLevel[] Stats = [];
 
@@ -30,26 +35,21 @@ public sealed class StaffStatsConfig
     {
         var before = Stats[level - 1].StatBonus(isPay);
         var after = Stats[level].StatBonus(isAds);
-        var color = isAds ? ColorVip : ColorNormal;
+        var color = isAds ? _colorVip : _colorNormal;
         var lines = new List<string>();
         var faster = after.MoveSpeed > before.MoveSpeed;
         var quicker = after.ActionTime < before.ActionTime;
         if (faster)
-            lines.Add(Line("Speed", color, GetRatioFloat(after.MoveSpeed, before.MoveSpeed), "%"));
+            lines.Add(Line(SpeedLine, color, GetRatioFloat(after.MoveSpeed, before.MoveSpeed)));
         if (quicker)
-            lines.Add(
-                Line("Action", color, GetRatioFloat(before.ActionTime, after.ActionTime), "%")
-            );
+            lines.Add(Line(ActionLine, color, GetRatioFloat(before.ActionTime, after.ActionTime)));
         if (after.Stack > before.Stack)
-            lines.Add(Line("Stack", color, after.Stack - before.Stack, ""));
+            lines.Add(Line(StackLine, color, after.Stack - before.Stack));
         if (!string.IsNullOrEmpty(after.FakeStatsDescription))
             lines.Add(after.FakeStatsDescription);
         return (string.Join("\n", lines), lines.Count > 0);
     }
 
-    private static string Line(string name, string color, int amount, string unit) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{name} <color=#{color}>+{amount}{unit}</color>"
-        );
+    private static string Line(string pattern, string color, int amount) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, color, amount);
 }

@@ -31,6 +31,7 @@ public static class GamePrefs
     private const string KeySkinCashIncome = "KeySkinCashIncome";
     private const string KeySkinMoveSpeed = "KeySkinMoveSpeed";
     private const string KeySkinActionTime = "KeySkinActionTime";
+    private const string KitchenIdPattern = "kitchen_{0}";
     private const int NotRead = -1;
 
     private static int _mapId = NotRead;
@@ -291,6 +292,10 @@ public static class GamePrefs
     /// <summary>Stores the rebuilds of any map.</summary>
     public static void SetRebuildCount(int mapId, int value) =>
         Prefs.SetInt(Format(PatternRebuildCount, mapId), value);
+
+    /// <summary>The key of the recipe chosen for kitchen slot <paramref name="kitchenNumber"/> of a map.</summary>
+    public static string KitchenItemKey(int mapId, int kitchenNumber) =>
+        Format(KeySaveLoadDefine.KITCHEN_ITEM, mapId, Format(KitchenIdPattern, kitchenNumber));
 
     /// <summary>A key pattern formatted with invariant culture.</summary>
     public static string Format(string pattern, object arg0) =>
