@@ -93,6 +93,13 @@ internal static class CommandLine
             Console.Error.WriteLine(ex.Message);
             return 1;
         }
+        catch (DllNotFoundException)
+        {
+            Console.Error.WriteLine(
+                "The window library could not be loaded: the game's files are incomplete, or OpenGL (libGL) is missing."
+            );
+            return 1;
+        }
 
         using (window)
         {

@@ -30,6 +30,7 @@ public sealed record GameSessionOptions
 public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _log;
+    private bool _shutDown;
 
     /// <summary>Starts a life: opens the log, makes the world and asks for the first scene.</summary>
     public GameSession(GameSessionOptions options)
@@ -54,6 +55,8 @@ public sealed class GameSession : IDisposable
             Engine.Scenes.Log.Warning(
                 $"The data folder '{options.DataFolder}' cannot be written ({reason}); nothing will be saved."
             );
+        World.SceneLoaded += static scene =>
+            Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
         GameScenes.Register(World);
         World.LoadScene(options.StartScene);
     }
@@ -80,10 +83,18 @@ public sealed class GameSession : IDisposable
     public void Step(float seconds) => World.Step(seconds);
 
     /// <summary>Ends this life as closing the window does: pause, quit, teardown, last commit.</summary>
-    public void Shutdown() => World.Shutdown();
+    public void Shutdown()
+    {
+        if (_shutDown)
+            return;
+        _shutDown = true;
+        World.Shutdown();
+        Engine.Scenes.Log.Info("The game shut down.");
+    }
 
     public void Dispose()
     {
+        Shutdown();
         World.Dispose();
         _log.Dispose();
     }
