@@ -29,6 +29,8 @@ public sealed class PhysicsSystem
     private readonly List<Collider> _candidates = [];
     private readonly List<(TriggerPair Pair, PairEvent Kind)> _events = [];
     private readonly List<(Collider Own, Collider Other)> _contacts = [];
+    private readonly List<Collider> _own = [];
+    private readonly List<(Collider Other, float Depth, Vector3 Normal)> _touching = [];
     private long _step;
 
     private PhysicsSystem(World world)
@@ -197,9 +199,16 @@ public sealed class PhysicsSystem
     {
         if (!body.IsLive)
             return;
-        var own = _colliders.Where(c => c.AttachedBody == body && !c.IsTrigger).ToArray();
-        if (own.Length == 0)
+        _own.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.AttachedBody == body && !collider.IsTrigger)
+                _own.Add(collider);
+        }
+
+        if (_own.Count == 0)
             return;
+        var own = _own;
         for (var i = 0; body.PushedOut && i < PushOutIterations; i++)
         {
             var deepest = 0f;
@@ -235,7 +244,8 @@ public sealed class PhysicsSystem
     /// <summary>The solid colliders of no body near one of a body's colliders, with depth and push normal.</summary>
     private List<(Collider Other, float Depth, Vector3 Normal)> SolidContacts(Collider collider)
     {
-        var result = new List<(Collider, float, Vector3)>();
+        var result = _touching;
+        result.Clear();
         _grid.Query(collider.Shape.Bounds.Inflate(ContactSkin), _candidates);
         foreach (var other in _candidates)
         {
@@ -348,8 +358,12 @@ public sealed class PhysicsSystem
 
     private void SendTo(Entity entity, Collider other, PairEvent kind)
     {
-        foreach (var component in entity.Components.ToArray())
+        // Components are removed only at the end of the frame, so an index walk is safe; ones added here are skipped.
+        var components = entity.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
+            var component = components[i];
             // Like other events, physics reaches disabled components too, but not torn-down ones.
             if (!component.IsCreated || component.IsDestroyed || component.IsDestroyPending)
                 continue;

@@ -1,0 +1,52 @@
+namespace Corvane;
+
+/// <summary>
+/// Player rules held in this object: for a scene that runs without the game's shared state (tests, tools, previews).
+/// </summary>
+public sealed class PlayerRules : IPlayerRules
+{
+    private Action? _ready;
+
+    /// <inheritdoc/>
+    public bool PopupOpen { get; set; }
+
+    /// <inheritdoc/>
+    public bool MovementHeld { get; set; }
+
+    /// <inheritdoc/>
+    public float MoveSpeed { get; set; } = 5f;
+
+    /// <inheritdoc/>
+    public float BonusMoveSpeed { get; set; } = 1f;
+
+    /// <inheritdoc/>
+    public float MinMovePercentage { get; set; } = 0.3f;
+
+    /// <summary>Touch-downs reported so far.</summary>
+    public int TouchDowns { get; private set; }
+
+    /// <summary>Walk starts reported so far.</summary>
+    public int WalkStarts { get; private set; }
+
+    /// <summary>True once a walk start was reported: the start of play is reported only once.</summary>
+    public bool PlayStarted { get; private set; }
+
+    /// <inheritdoc/>
+    public void TouchedDown() => TouchDowns++;
+
+    /// <inheritdoc/>
+    public void WalkStarted()
+    {
+        WalkStarts++;
+        PlayStarted = true;
+    }
+
+    /// <inheritdoc/>
+    public void ModelReady() => _ready?.Invoke();
+
+    /// <inheritdoc/>
+    public void AddReadyListener(Action listener) => _ready += listener;
+
+    /// <inheritdoc/>
+    public void RemoveReadyListener(Action listener) => _ready -= listener;
+}
