@@ -46,7 +46,7 @@ public sealed class LocalServices
     /// Makes every stand-in for a world over a data folder. <paramref name="consentRequired"/> says whether the consent
     /// form must be shown to this player.
     /// </summary>
-    public static LocalServices Start(
+    public static LocalServices Create(
         World world,
         string dataFolder,
         ServiceFaults? faults = null,
