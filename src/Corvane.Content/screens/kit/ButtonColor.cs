@@ -1,0 +1,26 @@
+namespace Corvane.Content.Screens.Kit;
+
+/// <summary>What a button does, which decides its colour.</summary>
+public enum ButtonColor
+{
+    /// <summary>Confirm, or pay with cash: green.</summary>
+    Confirm,
+
+    /// <summary>Watch an ad: blue.</summary>
+    Ad,
+
+    /// <summary>Pay with gems: violet.</summary>
+    Gem,
+
+    /// <summary>Pay with spice: orange.</summary>
+    Spice,
+
+    /// <summary>Take a reward: gold.</summary>
+    Reward,
+
+    /// <summary>Close or warn: red.</summary>
+    Close,
+
+    /// <summary>Cannot be used now: grey.</summary>
+    Disabled,
+}

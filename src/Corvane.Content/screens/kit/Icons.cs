@@ -1,0 +1,62 @@
+using Corvane.Engine.Ui;
+
+namespace Corvane.Content.Screens.Kit;
+
+/// <summary>The game's icons, drawn from the SVG files shipped in this assembly.</summary>
+public static class Icons
+{
+    /// <summary>Icon names, one per file in the icon folder.</summary>
+    public const string Cash = "cash",
+        Coin = "coin",
+        Gem = "gem",
+        Spice = "spice",
+        Star = "star",
+        Gear = "gear",
+        Close = "close",
+        Plus = "plus",
+        Check = "check",
+        Shop = "shop",
+        Ads = "ads",
+        Staff = "staff",
+        Map = "map",
+        Booster = "booster",
+        Music = "music",
+        Sound = "sound",
+        Vibration = "vibration";
+
+    private static readonly Lock s_lock = new();
+    private static readonly IconLibrary s_library = new(Open);
+
+    /// <summary>Every icon name.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        Cash,
+        Coin,
+        Gem,
+        Spice,
+        Star,
+        Gear,
+        Close,
+        Plus,
+        Check,
+        Shop,
+        Ads,
+        Staff,
+        Map,
+        Booster,
+        Music,
+        Sound,
+        Vibration,
+    ];
+
+    /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>
+    public static Sprite? Get(string name, float units)
+    {
+        var pixels = Math.Clamp((int)MathF.Ceiling(units * KitShapes.Density), 8, 1024);
+        lock (s_lock)
+            return s_library.Get(name, pixels, units);
+    }
+
+    private static Stream? Open(string name) =>
+        typeof(Icons).Assembly.GetManifestResourceStream($"{name}.svg");
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Content.Screens.Kit;
+
+/// <summary>
+/// The kit's nine-slice shapes, drawn once with Skia at twice the reference resolution: rounded boxes with a dark
+/// outline, a darker lower lip and a soft top highlight. Kept per colour and shape for the life of the game.
+/// </summary>
+public static class KitShapes
+{
+    /// <summary>Texture pixels per canvas unit; twice the reference screen keeps edges sharp on dense screens.</summary>
+    public const float Density = 2f;
+
+    /// <summary>Outline thickness in canvas units.</summary>
+    public const float Outline = 5f;
+
+    private static readonly Lock s_lock = new();
+    private static readonly Dictionary<string, Sprite> s_cache = [];
+
+    /// <summary>A thick button face: colour, darker lip below, highlight above, ink outline.</summary>
+    public static Sprite ButtonFace(Rgba color) =>
+        Box($"button {color}", color, color.Shade(0.72f), radius: 30f, lip: 12f, highlight: true);
+
+    /// <summary>The button face while pressed: the lip is squashed away.</summary>
+    public static Sprite ButtonFacePressed(Rgba color) =>
+        Box(
+            $"button pressed {color}",
+            color.Shade(0.94f),
+            color.Shade(0.72f),
+            radius: 30f,
+            lip: 4f,
+            highlight: true
+        );
+
+    /// <summary>A cream window panel with a tan lip.</summary>
+    public static Sprite Panel() =>
+        Box("panel", Palette.Panel, Rgba.Hex("#E5CFA6"), radius: 48f, lip: 14f, highlight: false);
+
+    /// <summary>A sunken well inside a panel, for rows and groups.</summary>
+    public static Sprite Well() =>
+        Box(
+            "well",
+            Palette.PanelWell,
+            Palette.PanelWell,
+            radius: 28f,
+            lip: 0f,
+            highlight: false,
+            outline: 0f
+        );
+
+    /// <summary>A title ribbon in a colour.</summary>
+    public static Sprite Ribbon(Rgba color) =>
+        Box($"ribbon {color}", color, color.Shade(0.7f), radius: 24f, lip: 10f, highlight: true);
+
+    /// <summary>The dark glassy pill of a counter over the world.</summary>
+    public static Sprite Pill() =>
+        Box(
+            "pill",
+            Rgba.Hex("#33283FB0"),
+            Rgba.Hex("#33283FB0"),
+            radius: 34f,
+            lip: 0f,
+            highlight: false,
+            outline: 0f
+        );
+
+    /// <summary>A round-ended track for switches and bars.</summary>
+    public static Sprite Track(Rgba color) =>
+        Box($"track {color}", color, color.Shade(0.78f), radius: 32f, lip: 6f, highlight: false);
+
+    /// <summary>A white disc with an outline: a switch knob.</summary>
+    public static Sprite Knob() =>
+        Box("knob", Rgba.White, Rgba.Hex("#D9D2C8"), radius: 28f, lip: 6f, highlight: false);
+
+    /// <summary>A plain white square, for flat colour images.</summary>
+    public static Sprite White() =>
+        Box("white", Rgba.White, Rgba.White, radius: 0f, lip: 0f, highlight: false, outline: 0f);
+
+    private static Sprite Box(
+        string key,
+        Rgba fill,
+        Rgba lipColor,
+        float radius,
+        float lip,
+        bool highlight,
+        float outline = Outline
+    )
+    {
+        lock (s_lock)
+        {
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
+            var sprite = Draw(key, fill, lipColor, radius, lip, highlight, outline);
+            s_cache[key] = sprite;
+            return sprite;
+        }
+    }
+
+    private static Sprite Draw(
+        string key,
+        Rgba fill,
+        Rgba lipColor,
+        float radius,
+        float lip,
+        bool highlight,
+        float outline
+    )
+    {
+        // Units: border on each side = radius + outline (+ lip at the bottom); the middle is 4 units to stretch.
+        var side = radius + outline;
+        var bottom = side + lip;
+        var widthUnits = side * 2f + 4f;
+        var heightUnits = side + bottom + 4f;
+        var w = (int)MathF.Ceiling(widthUnits * Density);
+        var h = (int)MathF.Ceiling(heightUnits * Density);
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Density);
+            var half = outline * 0.5f;
+            var outer = new SKRect(half, half, widthUnits - half, heightUnits - half);
+            var face = new SKRect(outer.Left, outer.Top, outer.Right, outer.Bottom - lip);
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Color = Sk(lipColor);
+            canvas.DrawRoundRect(outer, radius, radius, paint);
+            paint.Color = Sk(fill);
+            canvas.DrawRoundRect(face, radius, radius, paint);
+            if (highlight)
+            {
+                var shine = new SKRect(
+                    face.Left + radius * 0.5f,
+                    face.Top + outline * 0.8f,
+                    face.Right - radius * 0.5f,
+                    face.Top + radius * 0.9f
+                );
+                paint.Color = new SKColor(255, 255, 255, 70);
+                canvas.DrawRoundRect(shine, radius * 0.4f, radius * 0.4f, paint);
+            }
+
+            if (outline > 0f)
+            {
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeWidth = outline;
+                paint.Color = Sk(Palette.Ink);
+                canvas.DrawRoundRect(outer, radius, radius, paint);
+            }
+        }
+
+        var texture = new Texture($"kit {key}", w, h, bitmap.Bytes);
+        var px = Density;
+        return Sprite.Of(texture, new Vector4(side * px, bottom * px, side * px, side * px), px);
+    }
+
+    private static SKColor Sk(Rgba c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Engine.Ui;
+
+/// <summary>The weights of the game's typeface.</summary>
+public enum FontWeight
+{
+    Regular,
+    SemiBold,
+    Bold,
+}

@@ -1,0 +1,367 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>
+/// Runs the UI of a world once per frame after the late updates: turns the pointer into UI events, lays out and fills
+/// the overlay draw list. Sibling order is drawing and hit order; canvases with their own sort order come above.
+/// </summary>
+public sealed class UiSystem
+{
+    /// <summary>A press becomes a drag once it has moved this many points.</summary>
+    public const float DragThreshold = 10f;
+
+    private static readonly ConditionalWeakTable<World, UiSystem> s_byWorld = new();
+
+    private readonly World _world;
+    private readonly UiDrawContext _draw = new();
+    private readonly List<Layer> _layers = [];
+    private readonly List<HitItem> _hits = [];
+    private readonly PointerEvent _event = new();
+    private int _layerSequence;
+    private Graphic? _pressTarget;
+    private IPointerPressHandler? _pressHandler;
+    private IPointerClickHandler? _clickHandler;
+    private IDragHandler? _dragHandler;
+    private bool _dragging;
+    private bool _pressOverUi;
+    private Vector2 _lastPointer;
+
+    private UiSystem(World world)
+    {
+        _world = world;
+        world.AddSystem(FramePhase.AfterLateUpdate, Run);
+    }
+
+    /// <summary>Live canvases, in the order they became live.</summary>
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The UI of a world, set up on first use.</summary>
+    public static UiSystem Of(World world) =>
+        s_byWorld.GetValue(world, static w => new UiSystem(w));
+
+    /// <summary>True from a press that began over the UI until it ends (this frame's press counts at once).</summary>
+    public bool PressStartedOverUi
+    {
+        get
+        {
+            var input = _world.Input;
+            if (input.PointerDown)
+                return HitTest(input.PointerPosition) is not null;
+            return input.PointerHeld && _pressOverUi;
+        }
+    }
+
+    /// <summary>The topmost graphic that takes hits at a pixel, from the last laid-out frame.</summary>
+    public Graphic? HitTest(Vector2 pixel)
+    {
+        for (var i = _hits.Count - 1; i >= 0; i--)
+        {
+            var hit = _hits[i];
+            if (!hit.Box.Contains(pixel))
+                continue;
+            if (hit.Clip is { } clip && !clip.Contains(pixel))
+                continue;
+            if (!hit.Graphic.IsAlive() || !hit.Graphic.IsActiveAndEnabled)
+                continue;
+            return hit.Graphic;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Dispatches pointer events against what the player saw last frame, then lays out and rebuilds the hit list and
+    /// the draw list; called each frame.
+    /// </summary>
+    public void Run()
+    {
+        Dispatch();
+        Layout();
+        Build();
+        Emit(GraphicsRegistry.Of(_world).Overlay);
+    }
+
+    private void Layout()
+    {
+        // Twice, so that a group that sized its children also places what those children lay out in turn.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var canvas in Canvases)
+            {
+                if (canvas.IsRoot)
+                    LayoutTree(canvas.Entity);
+            }
+        }
+    }
+
+    private static void LayoutTree(Entity entity)
+    {
+        if (!entity.ActiveInHierarchy)
+            return;
+        foreach (var child in entity.Transform.Children)
+            LayoutTree(child.Entity);
+        // A fitter sizes its element before the element's group places the children inside it.
+        foreach (var component in entity.Components)
+        {
+            if (component is ContentSizeFitter fitter && component.IsActiveAndEnabled)
+                fitter.ApplyLayout();
+        }
+
+        foreach (var component in entity.Components)
+        {
+            if (
+                component is ILayoutController controller and not ContentSizeFitter
+                && component.IsActiveAndEnabled
+            )
+                controller.ApplyLayout();
+        }
+    }
+
+    private void Build()
+    {
+        foreach (var layer in _layers)
+            layer.Quads.Clear();
+        _layers.Clear();
+        _hits.Clear();
+        _layerSequence = 0;
+        _draw.PixelsPerUnit = CanvasScaling.PixelsPerUnit(_world.Screen);
+        var roots = Canvases.Where(static c => c.IsRoot && c.IsActiveAndEnabled).ToList();
+        foreach (var canvas in roots.OrderBy(static c => c.SortOrder))
+        {
+            var layer = NewLayer(canvas.SortOrder);
+            Visit(canvas.Entity, new State(1f, true, null), layer);
+        }
+
+        _layers.Sort(
+            static (a, b) =>
+                a.SortOrder != b.SortOrder
+                    ? a.SortOrder.CompareTo(b.SortOrder)
+                    : a.Sequence.CompareTo(b.Sequence)
+        );
+        foreach (var layer in _layers)
+            _hits.AddRange(layer.Hits);
+    }
+
+    private Layer NewLayer(int sortOrder)
+    {
+        var layer = new Layer(sortOrder, _layerSequence++);
+        _layers.Add(layer);
+        return layer;
+    }
+
+    private void Visit(Entity entity, State state, Layer layer)
+    {
+        if (!entity.ActiveInHierarchy || entity.IsDestroyPending)
+            return;
+        var rect = entity.Get<UiRect>();
+        if (rect is null)
+            return;
+        var canvas = entity.Get<Canvas>();
+        if (
+            canvas is not null
+            && !canvas.IsRoot
+            && canvas.OverrideSorting
+            && canvas.IsActiveAndEnabled
+        )
+            layer = NewLayer(canvas.SortOrder);
+        var group = entity.Get<UiGroup>();
+        if (group is not null && group.IsActiveAndEnabled)
+        {
+            state = state with
+            {
+                Alpha = state.Alpha * group.Alpha,
+                Blocks = state.Blocks && group.BlocksRaycasts,
+            };
+        }
+
+        var box = rect.WorldBox;
+        foreach (var component in entity.Components)
+        {
+            if (component is not Graphic graphic || !graphic.IsActiveAndEnabled)
+                continue;
+            _draw.Alpha = state.Alpha;
+            _draw.Clip = state.Clip;
+            _draw.Clear();
+            graphic.Populate(_draw);
+            layer.Quads.AddRange(_draw.Quads);
+            if (graphic.RaycastTarget && state.Blocks)
+                layer.Hits.Add(new HitItem(graphic, box, state.Clip));
+        }
+
+        if (entity.Get<UiMask>() is { IsActiveAndEnabled: true })
+            state = state with { Clip = state.Clip is { } clip ? clip.Intersect(box) : box };
+        foreach (var child in entity.Transform.Children)
+            Visit(child.Entity, state, layer);
+    }
+
+    private void Dispatch()
+    {
+        var input = _world.Input;
+        var position = input.PointerPosition;
+        _event.Position = position;
+        _event.Delta = position - _lastPointer;
+        _event.Scroll = 0f;
+        _lastPointer = position;
+
+        if (input.PointerDown)
+            BeginPress(position);
+        else if (input.PointerHeld && _pressTarget is not null)
+            MovePress(position);
+
+        if (input.PointerUp)
+            EndPress(position);
+
+        if (input.Scroll != 0f)
+        {
+            var over = HitTest(position);
+            var scroll = over is null ? null : FindHandler<IScrollHandler>(over.Entity);
+            if (scroll is not null)
+            {
+                _event.Target = over;
+                _event.Scroll = input.Scroll;
+                scroll.OnScroll(_event);
+            }
+        }
+    }
+
+    private void BeginPress(Vector2 position)
+    {
+        var target = HitTest(position);
+        _pressOverUi = target is not null;
+        _pressTarget = target;
+        _dragging = false;
+        _event.PressPosition = position;
+        _event.Target = target;
+        if (target is null)
+        {
+            _pressHandler = null;
+            _clickHandler = null;
+            _dragHandler = null;
+            return;
+        }
+
+        _pressHandler = FindHandler<IPointerPressHandler>(target.Entity);
+        _clickHandler = FindHandler<IPointerClickHandler>(target.Entity);
+        _dragHandler = FindHandler<IDragHandler>(target.Entity);
+        _pressHandler?.OnPointerDown(_event);
+    }
+
+    private void MovePress(Vector2 position)
+    {
+        if (_dragging)
+        {
+            if (_event.Delta != Vector2.Zero && IsLive(_dragHandler))
+                _dragHandler!.OnDrag(_event);
+            return;
+        }
+
+        var threshold = DragThreshold * MathF.Max(1f, _world.Screen.Density);
+        if (_dragHandler is null || Vector2.Distance(position, _event.PressPosition) < threshold)
+            return;
+        _dragging = true;
+        if (IsLive(_pressHandler))
+            _pressHandler!.OnPointerUp(_event);
+        _pressHandler = null;
+        _clickHandler = null;
+        _dragHandler.OnBeginDrag(_event);
+        if (IsLive(_dragHandler))
+            _dragHandler.OnDrag(_event);
+    }
+
+    private void EndPress(Vector2 position)
+    {
+        if (_dragging)
+        {
+            if (IsLive(_dragHandler))
+                _dragHandler!.OnEndDrag(_event);
+        }
+        else
+        {
+            if (IsLive(_pressHandler))
+                _pressHandler!.OnPointerUp(_event);
+            var over = HitTest(position);
+            if (
+                over is not null
+                && IsLive(_clickHandler)
+                && FindHandler<IPointerClickHandler>(over.Entity) == _clickHandler
+            )
+                _clickHandler!.OnPointerClick(_event);
+        }
+
+        _pressTarget = null;
+        _pressHandler = null;
+        _clickHandler = null;
+        _dragHandler = null;
+        _dragging = false;
+        _pressOverUi = false;
+    }
+
+    private static bool IsLive(object? handler) =>
+        handler is Component component && component.IsAlive() && component.IsActiveAndEnabled;
+
+    /// <summary>The first live handler on the entity or one of its parents.</summary>
+    private static T? FindHandler<T>(Entity entity)
+        where T : class
+    {
+        for (var t = entity.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.Entity.Components)
+            {
+                if (
+                    component is T handler
+                    && component.IsActiveAndEnabled
+                    && !component.IsDestroyPending
+                )
+                    return handler;
+            }
+        }
+
+        return null;
+    }
+
+    private void Emit(DrawList2D overlay)
+    {
+        overlay.Clear();
+        UiBox? currentClip = null;
+        var clipIndex = 0;
+        foreach (var layer in _layers)
+        {
+            foreach (var quad in layer.Quads)
+            {
+                if (quad.Clip != currentClip)
+                {
+                    currentClip = quad.Clip;
+                    clipIndex = quad.Clip is { } c ? overlay.AddClip(c.Min, c.Max) : 0;
+                }
+
+                overlay.Add(
+                    new Quad2D(
+                        quad.Texture,
+                        quad.Box.Min,
+                        quad.Box.Max,
+                        quad.UvMin,
+                        quad.UvMax,
+                        quad.Tint,
+                        clipIndex
+                    )
+                );
+            }
+        }
+    }
+
+    private readonly record struct State(float Alpha, bool Blocks, UiBox? Clip);
+
+    private readonly record struct HitItem(Graphic Graphic, UiBox Box, UiBox? Clip);
+
+    private sealed class Layer(int sortOrder, int sequence)
+    {
+        public int SortOrder { get; } = sortOrder;
+        public int Sequence { get; } = sequence;
+        public List<UiDrawContext.UiQuad> Quads { get; } = [];
+        public List<HitItem> Hits { get; } = [];
+    }
+}
