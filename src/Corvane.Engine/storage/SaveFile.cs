@@ -86,6 +86,16 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// The records of a saved-game file when it is whole (its integrity, marker and every record's sum checked), or null.
+    /// It changes nothing, and may be called while the game has the file open.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PrefValue>? ReadWhole(string file)
+    {
+        var inspection = SaveDatabase.Inspect(file, writable: true);
+        return inspection.IsWhole ? inspection.Records : null;
+    }
+
     /// <summary>Makes this the game's preference store and the world's checkpoint target.</summary>
     public void AttachTo(World world)
     {
