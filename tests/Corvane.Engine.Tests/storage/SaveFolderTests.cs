@@ -30,7 +30,7 @@ public sealed class SaveFolderTests
         using var folder = new TempFolder();
         using (var holder = SaveFile.Open(folder.Path))
         {
-            using var late = ChildGame.Counter(folder.Path);
+            using var late = GameProcess.Counter(folder.Path);
             Assert.True(late.WaitForExit(Patience));
             Assert.Equal(ChildModes.RefusedExitCode, late.ExitCode);
             Assert.Contains(
@@ -39,8 +39,8 @@ public sealed class SaveFolderTests
             );
         }
 
-        using var child = ChildGame.Counter(folder.Path, paceMs: 2);
-        Assert.True(child.WaitForSaved(1, Patience), string.Join('\n', child.Lines));
+        using var child = GameProcess.Counter(folder.Path, "--pace-ms", "2");
+        Assert.True(child.WaitForSaved(1 / 60.0, Patience), string.Join('\n', child.Lines));
         Assert.Throws<SaveFolderInUseException>(() => SaveFile.Open(folder.Path));
         child.Kill();
         SaveFile.Open(folder.Path).Dispose();

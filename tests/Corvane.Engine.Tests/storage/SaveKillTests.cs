@@ -18,14 +18,17 @@ public sealed class SaveKillTests
         for (var round = 0; round < 5; round++)
         {
             int saved;
-            using (var child = ChildGame.Counter(folder.Path))
+            // Every other life takes a good copy after each commit, so that kills land inside copies too.
+            var goodCopySeconds = round % 2 == 0 ? "30" : "0";
+            using (
+                var child = GameProcess.Counter(folder.Path, "--good-copy-seconds", goodCopySeconds)
+            )
             {
-                Assert.True(
-                    child.WaitForSaved(reached + random.Next(50, 3000), Patience),
-                    string.Join('\n', child.Lines)
-                );
+                var target =
+                    (reached + random.Next(50, goodCopySeconds == "0" ? 400 : 3000)) / 60.0;
+                Assert.True(child.WaitForSaved(target, Patience), string.Join('\n', child.Lines));
                 child.Kill();
-                saved = child.LastSaved;
+                saved = ChildModes.Frame(child.LastSaved ?? 0);
             }
 
             // Opening at once also shows that the dead copy's lock went with it.
