@@ -42,7 +42,10 @@ internal static class SaveDatabase
         return connection;
     }
 
-    /// <summary>Runs SQLite's integrity check, checks the marker and reads every record, checking its sum.</summary>
+    /// <summary>
+    /// Runs SQLite's integrity check, checks the marker and reads every record, checking its sum. In a folder that cannot
+    /// be written a scratch copy is read instead, as SQLite needs to write beside a logged database to read it.
+    /// </summary>
     public static SaveInspection Inspect(string path, bool writable)
     {
         var info = new FileInfo(path);
@@ -50,12 +53,43 @@ internal static class SaveDatabase
             return SaveInspection.Damaged("the file is missing");
         if (info.Length == 0)
             return SaveInspection.Damaged("the file is empty");
+        return writable ? InspectInPlace(path) : InspectCopy(path);
+    }
+
+    private static SaveInspection InspectCopy(string path)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), $"corvane-read-{Guid.NewGuid():N}");
         try
         {
-            using var connection = Connect(
-                path,
-                writable ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly
-            );
+            Directory.CreateDirectory(scratch);
+            var copy = Path.Combine(scratch, Path.GetFileName(path));
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal"))
+                File.Copy(path + "-wal", copy + "-wal");
+            return InspectInPlace(copy);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return SaveInspection.Damaged($"it could not be read ({ex.Message})");
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(scratch, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // A scratch copy left in the temporary folder does no harm.
+            }
+        }
+    }
+
+    private static SaveInspection InspectInPlace(string path)
+    {
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadWrite);
             var integrity = IntegrityProblem(connection);
             if (integrity is not null)
                 return SaveInspection.Damaged($"its integrity check failed ({integrity})");

@@ -27,8 +27,11 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     private SqliteCommand? _delete;
     private bool _rewriteAll;
     private bool _setAsidePending;
-    private DateTimeOffset _lastGoodCopy;
-    private DateTimeOffset _retryAfter;
+
+    // Intervals use the monotonic timer, so a wall clock moved back does not stop good copies or retries.
+    private long? _lastGoodCopy;
+    private long? _lastFailure;
+    private bool _attached;
     private bool _disposed;
 
     private SaveFile(SaveFolder folder, SaveFileOptions options, SaveLock folderLock)
@@ -86,11 +89,35 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Makes this the game's preference store and the world's checkpoint target.</summary>
+    /// <summary>
+    /// The records of a saved-game file when it is whole (its integrity, marker and every record's sum checked), or null.
+    /// It changes nothing, and may be called while the game has the file open.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PrefValue>? ReadWhole(string file)
+    {
+        var inspection = SaveDatabase.Inspect(file, writable: true);
+        return inspection.IsWhole ? inspection.Records : null;
+    }
+
+    /// <summary>
+    /// Makes this the game's preference store and the world's checkpoint target, and turns <see cref="Prefs.Save"/> into a
+    /// checkpoint at the end of the frame in which it was asked for.
+    /// </summary>
     public void AttachTo(World world)
     {
         Prefs.Store = this;
         world.CommitCheckpoint = Commit;
+        if (_attached)
+            return;
+        _attached = true;
+        world.AddSystem(
+            FramePhase.AfterLateUpdate,
+            () =>
+            {
+                if (CommitRequested && Prefs.Store == this)
+                    world.Checkpoint();
+            }
+        );
     }
 
     /// <summary>
@@ -103,7 +130,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             return;
         if (_connection is null)
         {
-            if (Now < _retryAfter)
+            if (_lastFailure is { } failed && Since(failed) < _options.RetryInterval)
                 return;
             if (!TryConnect())
                 return;
@@ -140,7 +167,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             return;
         var started = _options.Clock.GetTimestamp();
         var partial = _folder.GoodCopyPartial;
-        _lastGoodCopy = Now;
+        _lastGoodCopy = _options.Clock.GetTimestamp();
         try
         {
             SaveDatabase.Backup(_connection, partial, Now);
@@ -175,6 +202,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     }
 
     private DateTimeOffset Now => _options.Clock.GetUtcNow();
+
+    private TimeSpan Since(long timestamp) => _options.Clock.GetElapsedTime(timestamp);
 
     private SaveOpenReport Load(bool writable)
     {
@@ -407,14 +436,14 @@ public sealed class SaveFile : PreferenceStore, IDisposable
 
     private void MaybeTakeGoodCopy()
     {
-        if (Now - _lastGoodCopy >= _options.GoodCopyInterval)
+        if (_lastGoodCopy is not { } last || Since(last) >= _options.GoodCopyInterval)
             TakeGoodCopy();
     }
 
     private void Fail(Exception ex)
     {
         CloseConnection();
-        _retryAfter = Now + _options.RetryInterval;
+        _lastFailure = _options.Clock.GetTimestamp();
         SetProblem(Describe(ex));
     }
 

@@ -3,7 +3,7 @@ namespace Corvane.Engine.Storage;
 /// <summary>Tunable values of the saved game.</summary>
 public sealed record SaveFileOptions
 {
-    /// <summary>Wall clock for the good copy's age, set-aside stamps and commit timing.</summary>
+    /// <summary>Wall clock for the time stamps of good copies and set-aside files; its timer measures intervals and commits.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Least time between two good copies; one is taken after a commit once this has passed.</summary>

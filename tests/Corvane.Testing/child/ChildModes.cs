@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Testing.Counter;
@@ -7,22 +8,26 @@ using Corvane.Testing.Game;
 namespace Corvane.Testing.Child;
 
 /// <summary>
-/// The helper program's modes. <c>counter --data DIR [--frames N] [--commit-every K] [--pace-ms M]</c> plays the counter
-/// game over the folder, committing every K frames, and prints <c>open OUTCOME</c>, <c>notice TEXT</c>,
-/// <c>saved FRAME</c> after each commit that reached the file, <c>unsaved FRAME</c> after one that did not, and
-/// <c>done FRAME</c>; a refused folder prints <c>refused MESSAGE</c> and exits with 3.
+/// The helper program's modes. <c>counter --data DIR</c> plays the counter game over the folder and speaks the lines of
+/// <see cref="GameProcess"/>, in game seconds. Options: <c>--frames N</c> (then quit), <c>--commit-every K</c> frames,
+/// <c>--pace-ms M</c> after each commit, <c>--good-copy-seconds S</c>, and <c>--fault F</c> to put in a fault on purpose,
+/// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (half a
+/// purchase committed alone), <c>freeze</c> (play stops after 2 s), <c>error</c> (an error is logged). SIGTERM ends the
+/// life as closing the window does. A refused folder prints <c>refused MESSAGE</c> and exits with 3.
 /// </summary>
 public static class ChildModes
 {
     public const int RefusedExitCode = 3;
     private const int UsageExitCode = 2;
+    private const int FramesPerSecond = 60;
+    private const int ReportEvery = 6;
 
     public static int Run(string[] args)
     {
         if (args is not ["counter", .. var rest])
         {
             Console.Error.WriteLine(
-                "usage: Corvane.Testing counter --data DIR [--frames N] [--commit-every K] [--pace-ms M]"
+                "usage: Corvane.Testing counter --data DIR [--frames N] [--commit-every K] [--pace-ms M] [--good-copy-seconds S] [--fault F]"
             );
             return UsageExitCode;
         }
@@ -34,23 +39,48 @@ public static class ChildModes
             return UsageExitCode;
         }
 
+        var fault = options.GetValueOrDefault("--fault", "");
         return PlayCounter(
             data,
             Number(options, "--frames", int.MaxValue),
-            Math.Max(1, Number(options, "--commit-every", 1)),
-            Number(options, "--pace-ms", 0)
+            fault == "rare-commits"
+                ? 10 * FramesPerSecond
+                : Math.Max(1, Number(options, "--commit-every", 1)),
+            Number(options, "--pace-ms", 0),
+            Number(options, "--good-copy-seconds", 30),
+            fault
         );
     }
 
-    private static int PlayCounter(string data, int frames, int commitEvery, int paceMs)
+    private static int PlayCounter(
+        string data,
+        int frames,
+        int commitEvery,
+        int paceMs,
+        int goodCopySeconds,
+        string fault
+    )
     {
+        var stop = false;
+        using var term = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            context =>
+            {
+                context.Cancel = true;
+                Volatile.Write(ref stop, true);
+            }
+        );
         HeadlessGame game;
         try
         {
             game = new HeadlessGame(
                 data,
                 new WorldOptions { CheckpointInterval = float.MaxValue },
-                new SaveFileOptions { RetryInterval = TimeSpan.Zero }
+                new SaveFileOptions
+                {
+                    RetryInterval = TimeSpan.Zero,
+                    GoodCopyInterval = TimeSpan.FromSeconds(goodCopySeconds),
+                }
             );
         }
         catch (SaveFolderInUseException ex)
@@ -64,22 +94,41 @@ public static class ChildModes
             Console.WriteLine($"open {game.Save.Report.Outcome}");
             if (game.Save.Report.Notice is { } notice)
                 Console.WriteLine($"notice {notice}");
-            var player = new Entity("counter").Add(new CounterPlayer());
-            Console.WriteLine($"start {player.Frame}");
-            for (var i = 0; i < frames; i++)
+            game.Save.ProblemChanged += message =>
             {
+                if (message is not null)
+                    Console.WriteLine($"notice {message}");
+            };
+            var player = new Entity("counter").Add(
+                new CounterPlayer { SplitCommit = fault == "split-commit" }
+            );
+            var startFrame = player.Frame;
+            Console.WriteLine($"start {Seconds(player.Frame)}");
+            for (var i = 0; i < frames && !Volatile.Read(ref stop); i++)
+            {
+                if (fault == "freeze" && player.Frame - startFrame >= 2 * FramesPerSecond)
+                {
+                    Thread.Sleep(10);
+                    continue;
+                }
+
                 game.Step();
+                if (fault == "error" && player.Frame - startFrame == FramesPerSecond)
+                    Log.Error("The counter fell over, on purpose.");
+                if (player.Frame % ReportEvery == 0)
+                    Console.WriteLine($"at {Seconds(player.Frame)}");
                 if (player.Frame % commitEvery != 0)
                     continue;
                 game.World.Checkpoint();
                 var word = game.Save.Problem is null ? "saved" : "unsaved";
-                Console.WriteLine($"{word} {player.Frame}");
+                Console.WriteLine($"{word} {Seconds(player.Frame)}");
                 if (paceMs > 0)
                     Thread.Sleep(paceMs);
             }
 
             game.World.Shutdown();
-            Console.WriteLine($"done {player.Frame}");
+            var saved = game.Save.Problem is null ? "done" : "unsaved";
+            Console.WriteLine($"{saved} {Seconds(player.Frame)}");
             var times = game.Save.Times;
             Console.WriteLine(
                 string.Create(
@@ -91,6 +140,13 @@ public static class ChildModes
 
         return 0;
     }
+
+    /// <summary>Game seconds of a frame count, exact enough to give the frame back.</summary>
+    public static string Seconds(int frame) =>
+        (frame / (double)FramesPerSecond).ToString("F6", CultureInfo.InvariantCulture);
+
+    /// <summary>The frame count of game seconds printed by <see cref="Seconds"/>.</summary>
+    public static int Frame(double seconds) => (int)Math.Round(seconds * FramesPerSecond);
 
     private static Dictionary<string, string> Options(string[] args)
     {

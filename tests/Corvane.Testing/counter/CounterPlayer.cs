@@ -9,6 +9,9 @@ public sealed class CounterPlayer : Component
     /// <summary>The frame reached, restored from the store on creation.</summary>
     public int Frame { get; private set; }
 
+    /// <summary>A fault put in on purpose: half of each purchase is committed on its own, as a careless flush would.</summary>
+    public bool SplitCommit { get; init; }
+
     protected override void OnCreate()
     {
         var (state, _) = CounterState.Read(CounterState.RecordsOf(Prefs.Store));
@@ -18,6 +21,12 @@ public sealed class CounterPlayer : Component
     protected override void OnUpdate()
     {
         Frame++;
+        if (SplitCommit)
+        {
+            Prefs.SetFloat(CounterState.PaidKey, new CounterState(Frame).Paid);
+            Prefs.Store.Commit();
+        }
+
         new CounterState(Frame).WriteTo(Prefs.Store);
     }
 }

@@ -28,6 +28,9 @@ public readonly record struct CounterState(int Frame)
     /// <summary>Game seconds the frame count stands for.</summary>
     public double Seconds => Frame / 60.0;
 
+    /// <summary>What the purchases made so far cost.</summary>
+    public float Paid => Purchases(Frame) * 2.5f;
+
     /// <summary>Writes this state into a store.</summary>
     public void WriteTo(PreferenceStore store)
     {
@@ -51,7 +54,7 @@ public readonly record struct CounterState(int Frame)
                 break;
         }
 
-        store.SetFloat(PaidKey, Purchases(Frame) * 2.5f);
+        store.SetFloat(PaidKey, Paid);
         store.SetInt(OwnedKey, Purchases(Frame));
     }
 
