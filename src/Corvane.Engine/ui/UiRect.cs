@@ -11,6 +11,14 @@ namespace Corvane.Engine.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
+    private UiSystem? _system;
+    private Transform? _parentTransform;
+    private UiRect? _parentRect;
+    private int _stamp;
+    private Vector2 _cachedSize;
+    private Vector2 _cachedOrigin;
+    private Vector2 _cachedScale;
+
     /// <summary>Lower-left anchor as a fraction of the parent rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -35,16 +43,25 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The parent element, or null at the top of a canvas.</summary>
-    public UiRect? ParentRect => Transform.Parent?.Entity.Get<UiRect>();
+    public UiRect? ParentRect
+    {
+        get
+        {
+            var parent = Transform.Parent;
+            if (parent != _parentTransform)
+            {
+                _parentTransform = parent;
+                _parentRect = parent?.Entity.Get<UiRect>();
+            }
+
+            return _parentRect;
+        }
+    }
 
     /// <summary>The size in its own units.</summary>
     public Vector2 Size
     {
-        get
-        {
-            var parent = ParentLocalRect();
-            return (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
-        }
+        get { return Cached() ? _cachedSize : Compute().Size; }
     }
 
     /// <summary>Its rectangle in its own units, the pivot at the origin.</summary>
@@ -132,10 +149,37 @@ public sealed class UiRect : Component
     /// <summary>Maps its own units to play-area pixels: pixel = origin + local * scale.</summary>
     public (Vector2 Origin, Vector2 Scale) WorldMapping()
     {
+        if (Cached())
+            return (_cachedOrigin, _cachedScale);
+        var computed = Compute();
+        return (computed.Origin, computed.Scale);
+    }
+
+    private (Vector2 Size, Vector2 Origin, Vector2 Scale) Compute()
+    {
+        var parentBox = ParentLocalRect();
         var (origin, scale) = ParentMapping();
-        var pivotInParent = AnchorReference(ParentLocalRect()) + AnchoredPosition;
+        var size = (AnchorMax - AnchorMin) * parentBox.Size + SizeDelta;
+        var pivotInParent = AnchorReference(parentBox) + AnchoredPosition;
         var own = Transform.LocalScale;
-        return (origin + pivotInParent * scale, scale * new Vector2(own.X, own.Y));
+        return (size, origin + pivotInParent * scale, scale * new Vector2(own.X, own.Y));
+    }
+
+    /// <summary>
+    /// While the UI draws a frame nothing moves, so each rectangle works out its size and mapping once per frame
+    /// instead of once per question.
+    /// </summary>
+    private bool Cached()
+    {
+        _system ??= UiSystem.Of(World);
+        var stamp = _system.DrawStamp;
+        if (stamp == 0)
+            return false;
+        if (_stamp == stamp)
+            return true;
+        (_cachedSize, _cachedOrigin, _cachedScale) = Compute();
+        _stamp = stamp;
+        return true;
     }
 
     private (Vector2 Origin, Vector2 Scale) ParentMapping()

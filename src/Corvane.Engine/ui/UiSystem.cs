@@ -22,6 +22,7 @@ public sealed class UiSystem
     private readonly List<HitItem> _hits = [];
     private readonly PointerEvent _event = new();
     private int _layerSequence;
+    private int _drawFrames;
     private Graphic? _pressTarget;
     private IPointerPressHandler? _pressHandler;
     private IPointerClickHandler? _clickHandler;
@@ -35,6 +36,9 @@ public sealed class UiSystem
         _world = world;
         world.AddSystem(FramePhase.AfterLateUpdate, Run);
     }
+
+    /// <summary>Non-zero while a frame is being drawn, when rectangles may keep what they work out.</summary>
+    internal int DrawStamp { get; set; }
 
     /// <summary>Live canvases, in the order they became live.</summary>
     internal List<Canvas> Canvases { get; } = [];
@@ -122,6 +126,20 @@ public sealed class UiSystem
     }
 
     private void Build()
+    {
+        _drawFrames = _drawFrames == int.MaxValue ? 1 : _drawFrames + 1;
+        DrawStamp = _drawFrames;
+        try
+        {
+            BuildLayers();
+        }
+        finally
+        {
+            DrawStamp = 0;
+        }
+    }
+
+    private void BuildLayers()
     {
         foreach (var layer in _layers)
             layer.Quads.Clear();
