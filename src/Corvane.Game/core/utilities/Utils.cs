@@ -7,7 +7,7 @@ using Corvane.Iap;
 
 namespace Corvane;
 
-/// <summary>Shared helpers: gem and spice payments, scene loading, money text, saved-moment clocks, delays, the save wipe.</summary>
+/// <summary>Shared utilities: gem and spice payments, scene loading, money text, saved-moment clocks, delays, the save wipe.</summary>
 public static class Utils
 {
     /// <summary>Keys the save wipe keeps, with the default each comes back with when it was missing.</summary>
