@@ -178,6 +178,22 @@ public sealed class AudioMixerTests
     }
 
     [Theory]
+    [InlineData("MasterVolume", "Master")]
+    [InlineData("MusicVolume", "Music")]
+    [InlineData("SFXVolume", "SFX")]
+    [InlineData("VoiceVolume", null)]
+    public void ExposedParameterSetsItsOwnGroupOnly(string parameter, string? group)
+    {
+        var mixer = new AudioMixer();
+        Assert.Equal(group is not null, mixer.SetVolume(parameter, Decibels.Silence));
+        AudioGroup[] all = [mixer.Master, mixer.Music, mixer.SoundEffects];
+        Assert.Equal(
+            all.Select(g => g.Name == group ? Decibels.Silence : 0f),
+            all.Select(g => g.VolumeDb)
+        );
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-6.0206f, 0.5f)]
     [InlineData(-80f, 0f)]
