@@ -163,6 +163,33 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public async Task DeviceThreadCanRenderWhileTheGameStartsAndStopsSounds()
+    {
+        var (world, source, mixer) = Rig();
+        using var _ = world;
+        mixer.PulledByDevice = true;
+        var clip = Steady(0.01);
+        using var stop = new CancellationTokenSource();
+        var device = Task.Run(() =>
+        {
+            var buffer = new float[256];
+            while (!stop.IsCancellationRequested)
+                mixer.Render(buffer);
+        });
+        for (var i = 0; i < 20_000; i++)
+        {
+            source.PlayOneShot(clip);
+            source.Volume = i % 2;
+            if (i % 3 == 0)
+                source.Stop();
+        }
+
+        stop.Cancel();
+        await device;
+        Assert.True(device.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void DisablingTheSourceStopsItsSounds()
     {
         var (world, source, mixer) = Rig();
