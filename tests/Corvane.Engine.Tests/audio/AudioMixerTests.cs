@@ -231,6 +231,16 @@ public sealed class AudioMixerTests
     public void DecibelsBecomeGainWithMinusEightyAsSilence(float decibels, float gain) =>
         Assert.Equal(gain, Decibels.ToGain(decibels), 4);
 
+    [Theory]
+    [InlineData(3, 48_000, 1f)]
+    [InlineData(1, 0, 1f)]
+    [InlineData(2, 48_000, float.NaN)]
+    [InlineData(1, 48_000, float.PositiveInfinity)]
+    public void ClipThatCannotPlayIsRefusedWhenMade(int channels, int rate, float sample) =>
+        Assert.ThrowsAny<ArgumentException>(() =>
+            new AudioClip("bad", [0f, sample], channels, rate)
+        );
+
     [Fact]
     public void WaveFileKeepsTheSoundToSixteenBits()
     {
