@@ -45,6 +45,19 @@ public static class SoundBank
     /// <summary>Names of every sound, the music included.</summary>
     public static IReadOnlyCollection<string> Names => s_byName.Keys;
 
+    /// <summary>
+    /// Builds the sounds not yet built, one each step, so that a loading routine can spread the work over frames:
+    /// <c>foreach (var _ in SoundBank.Prepare()) yield return null;</c>. The music is the largest (about 0.2 s).
+    /// </summary>
+    public static IEnumerable<AudioClip> Prepare()
+    {
+        foreach (var clip in s_byName.Values)
+        {
+            if (!clip.IsValueCreated)
+                yield return clip.Value;
+        }
+    }
+
     /// <summary>The sound of a name; an unknown name is refused with the name.</summary>
     public static AudioClip Named(string name) =>
         s_byName.TryGetValue(name, out var clip)

@@ -8,7 +8,7 @@ public sealed class AudioClip
 {
     private readonly float[] _samples;
 
-    /// <summary>Makes a clip from interleaved samples; the array is copied.</summary>
+    /// <summary>Makes a clip from interleaved samples (copied); refuses samples that are not finite numbers.</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
         if (channels is not (1 or 2))
@@ -23,6 +23,16 @@ public sealed class AudioClip
                 "A stereo clip needs an even number of samples.",
                 nameof(samples)
             );
+        foreach (var sample in samples)
+        {
+            // One bad sample would turn the whole mix into noise on the device.
+            if (!float.IsFinite(sample))
+                throw new ArgumentException(
+                    $"Clip '{name}' holds a sample that is not a number.",
+                    nameof(samples)
+                );
+        }
+
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;

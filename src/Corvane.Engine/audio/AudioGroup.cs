@@ -6,7 +6,8 @@ namespace Corvane.Engine.Audio;
 /// </summary>
 public sealed class AudioGroup
 {
-    private float _volumeDb;
+    // Read by the mixer on the sound device's thread.
+    private volatile float _volumeDb;
 
     internal AudioGroup(string name, AudioGroup? parent)
     {

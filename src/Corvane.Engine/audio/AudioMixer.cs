@@ -94,6 +94,28 @@ public sealed class AudioMixer
         };
 
     /// <summary>
+    /// The group behind an exposed volume parameter ("MasterVolume", "MusicVolume", "SFXVolume"), or null.
+    /// </summary>
+    public AudioGroup? GroupOfParameter(string parameter) =>
+        parameter switch
+        {
+            "MasterVolume" => Master,
+            "MusicVolume" => Music,
+            "SFXVolume" => SoundEffects,
+            _ => null,
+        };
+
+    /// <summary>Sets an exposed volume parameter in decibels; false (and nothing changed) for an unknown name.</summary>
+    public bool SetVolume(string parameter, float decibels)
+    {
+        var group = GroupOfParameter(parameter);
+        if (group is null)
+            return false;
+        group.VolumeDb = decibels;
+        return true;
+    }
+
+    /// <summary>
     /// Fills interleaved stereo samples with the mix and moves every voice on by as much. Safe to call from the sound
     /// device's thread.
     /// </summary>

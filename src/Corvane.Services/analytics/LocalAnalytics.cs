@@ -71,7 +71,7 @@ public sealed class LocalAnalytics : IAnalyticsService
     public void SetUserProperty(string name, string? value)
     {
         // Not remembered while failing, so that the value is written once the service works again.
-        if (Fault.Fails)
+        if (Fault.Fails || string.IsNullOrEmpty(name))
             return;
         if (_properties.TryGetValue(name, out var old) && old == value)
             return;

@@ -115,14 +115,8 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
             );
         }
         catch (Exception exception)
-            when (exception
-                    is IOException
-                        or UnauthorizedAccessException
-                        or HttpRequestException
-                        or NotSupportedException
-                        or ArgumentException
-            )
         {
+            // Whatever went wrong outside the game's thread becomes an unsuccessful fetch, never a lost answer.
             return ConfigurationFetch.Failed($"'{source}' cannot be read: {exception.Message}");
         }
     }

@@ -163,6 +163,33 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public async Task DeviceThreadCanRenderWhileTheGameStartsAndStopsSounds()
+    {
+        var (world, source, mixer) = Rig();
+        using var _ = world;
+        mixer.PulledByDevice = true;
+        var clip = Steady(0.01);
+        using var stop = new CancellationTokenSource();
+        var device = Task.Run(() =>
+        {
+            var buffer = new float[256];
+            while (!stop.IsCancellationRequested)
+                mixer.Render(buffer);
+        });
+        for (var i = 0; i < 20_000; i++)
+        {
+            source.PlayOneShot(clip);
+            source.Volume = i % 2;
+            if (i % 3 == 0)
+                source.Stop();
+        }
+
+        stop.Cancel();
+        await device;
+        Assert.True(device.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void DisablingTheSourceStopsItsSounds()
     {
         var (world, source, mixer) = Rig();
@@ -178,6 +205,22 @@ public sealed class AudioMixerTests
     }
 
     [Theory]
+    [InlineData("MasterVolume", "Master")]
+    [InlineData("MusicVolume", "Music")]
+    [InlineData("SFXVolume", "SFX")]
+    [InlineData("VoiceVolume", null)]
+    public void ExposedParameterSetsItsOwnGroupOnly(string parameter, string? group)
+    {
+        var mixer = new AudioMixer();
+        Assert.Equal(group is not null, mixer.SetVolume(parameter, Decibels.Silence));
+        AudioGroup[] all = [mixer.Master, mixer.Music, mixer.SoundEffects];
+        Assert.Equal(
+            all.Select(g => g.Name == group ? Decibels.Silence : 0f),
+            all.Select(g => g.VolumeDb)
+        );
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-6.0206f, 0.5f)]
     [InlineData(-80f, 0f)]
@@ -187,6 +230,16 @@ public sealed class AudioMixerTests
     [InlineData(float.NaN, 0f)]
     public void DecibelsBecomeGainWithMinusEightyAsSilence(float decibels, float gain) =>
         Assert.Equal(gain, Decibels.ToGain(decibels), 4);
+
+    [Theory]
+    [InlineData(3, 48_000, 1f)]
+    [InlineData(1, 0, 1f)]
+    [InlineData(2, 48_000, float.NaN)]
+    [InlineData(1, 48_000, float.PositiveInfinity)]
+    public void ClipThatCannotPlayIsRefusedWhenMade(int channels, int rate, float sample) =>
+        Assert.ThrowsAny<ArgumentException>(() =>
+            new AudioClip("bad", [0f, sample], channels, rate)
+        );
 
     [Fact]
     public void WaveFileKeepsTheSoundToSixteenBits()

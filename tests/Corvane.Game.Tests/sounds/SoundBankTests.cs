@@ -146,6 +146,34 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void EverySoundTheScenesNameIsThere()
+    {
+        string[] named =
+        [
+            "bgm_background_1",
+            "sfx_ui_select",
+            "sfx_ui_cash",
+            "sfx_cash_pay",
+            "sfx_food_taking",
+            "sfx_unlock",
+            "sfx_vip_appear",
+            "sfx_ui_open_popup",
+            "sfx_ui_booster",
+            "sfx_ui_level_up",
+            "sfx_car_park",
+            "sfx_claim_package",
+            "sfx_timer",
+            "sfx_ui_coin",
+        ];
+        Assert.Empty(named.Except(SoundBank.Names));
+
+        // Preparing builds whatever is left, so that nothing is built later in play.
+        foreach (var clip in SoundBank.Prepare())
+            Assert.True(clip.FrameCount > 0);
+        Assert.Empty(SoundBank.Prepare());
+    }
+
+    [Fact]
     public void UnknownSoundIsRefusedWithItsName() =>
         Assert.Contains(
             "sfx_nothing",

@@ -47,8 +47,15 @@ public sealed partial class RemoteConfig
         set => _autoInitialization = value;
     }
 
-    /// <summary>The configuration service; one with no source reports an unsuccessful fetch.</summary>
-    public IConfigurationService Service { get; set; } = new LocalConfigurationService(null);
+    /// <summary>
+    /// The service new records ask, set by the host from the player's choice of source; by default one with no source,
+    /// which reports an unsuccessful fetch.
+    /// </summary>
+    public static IConfigurationService DefaultService { get; set; } =
+        new LocalConfigurationService(null);
+
+    /// <summary>The configuration service this record asks.</summary>
+    public IConfigurationService Service { get; set; } = DefaultService;
 
     /// <summary>Raised once at the end of loading, just before the hub's configuration event.</summary>
     public event Action? OnEndLoad;

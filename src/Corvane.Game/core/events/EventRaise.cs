@@ -18,4 +18,24 @@ public static class EventRaise
     /// <summary>Invokes the field when anything listens.</summary>
     public static void Raise<T1, T2, T3>(this Action<T1, T2, T3>? field, T1 a, T2 b, T3 c) =>
         field?.Invoke(a, b, c);
+
+    /// <summary>Invokes the field when anything listens.</summary>
+    public static void Raise<T1, T2, T3, T4>(
+        this Action<T1, T2, T3, T4>? field,
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d
+    ) => field?.Invoke(a, b, c, d);
+
+    /// <summary>Invokes the field when anything listens.</summary>
+    public static void Raise<T1, T2, T3, T4, T5, T6>(
+        this Action<T1, T2, T3, T4, T5, T6>? field,
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d,
+        T5 e,
+        T6 f
+    ) => field?.Invoke(a, b, c, d, e, f);
 }

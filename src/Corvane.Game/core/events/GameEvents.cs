@@ -14,7 +14,7 @@ namespace Corvane;
 /// </summary>
 public static class GameEvents
 {
-    /// <summary>Configuration loading ended and GlobalValues.Init ran; raised once per process.</summary>
+    /// <summary>Configuration loading ended and GlobalValues.Init ran; raised once per life of the game.</summary>
     public static Action? onRemoteConfigLoaded;
 
     /// <summary>The login was counted; true on the first login of a calendar day. (bool isNewDay)</summary>

@@ -7,12 +7,12 @@ using Corvane.Iap;
 
 namespace Corvane;
 
-/// <summary>Shared helpers: gem and spice payments, scene loading, money text, saved-moment clocks, delays, the save wipe.</summary>
+/// <summary>Shared utilities: gem and spice payments, scene loading, money text, saved-moment clocks, delays, the save wipe.</summary>
 public static class Utils
 {
     /// <summary>Keys the save wipe keeps, with the default each comes back with when it was missing.</summary>
-    private const string KeyAssetDataPath = "AddressablesRuntimeDataPath";
-    private const string KeyConsentStatus = "GoogleMobileAds.Ump.ConsentStatus";
+    private const string KeyAssetDataPath = "AssetRuntimeDataPath";
+    private const string KeyConsentStatus = "ConsentStatus";
 
     /// <summary>The epoch of <see cref="GetSecondsTotal"/>: 2020-01-01 00:00 local time.</summary>
     public static readonly DateTime StartDay = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Local);
