@@ -29,6 +29,9 @@ public sealed class SoundManager : FastSingleton<SoundManager>
     public float _delay = 0.2f;
 
     private float _moneySoundInterval;
+
+    /// <summary>Raised with the clip's name for every sound the door plays; the developer tools and tests listen.</summary>
+    public static event Action<string>? Played;
     private float _actionSoundInterval;
 
     protected override void OnCreate()
@@ -58,8 +61,10 @@ public sealed class SoundManager : FastSingleton<SoundManager>
     /// <summary>Plays a clip once at full volume.</summary>
     public void PlayOnShot(AudioClip? audioClip)
     {
-        if (audioClip is not null)
-            AudioUtilities.PlaySound(audioClip, 1f);
+        if (audioClip is null)
+            return;
+        AudioUtilities.PlaySound(audioClip, 1f);
+        Played?.Invoke(audioClip.Name);
     }
 
     public void PlayUIClick() => PlayOnShot(sfx_ui_select);
