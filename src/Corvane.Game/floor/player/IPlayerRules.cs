@@ -1,3 +1,5 @@
+using Corvane.Engine.Scenes;
+
 namespace Corvane;
 
 /// <summary>
@@ -23,6 +25,15 @@ public interface IPlayerRules
 
     /// <summary>The finger (or the keys) went down: the guided "move" step is told.</summary>
     void TouchedDown();
+
+    /// <summary>The vehicle id of the running speed booster, -1 on foot.</summary>
+    int SupplySpeedId { get; }
+
+    /// <summary>
+    /// Loads a vehicle model by asset key under a parent. The answer (the model and its animator, or nulls when the
+    /// load failed) comes later, never inside the call.
+    /// </summary>
+    void LoadVehicle(string key, Transform parent, Action<Entity?, ICharacterPose?> loaded);
 
     /// <summary>The player started walking; reports the start of play once per run of the app.</summary>
     void WalkStarted();

@@ -1,3 +1,5 @@
+using Corvane.Engine.Scenes;
+
 namespace Corvane;
 
 /// <summary>
@@ -22,6 +24,15 @@ public sealed class PlayerRules : IPlayerRules
     /// <inheritdoc/>
     public float MinMovePercentage { get; set; } = 0.3f;
 
+    /// <inheritdoc/>
+    public int SupplySpeedId { get; set; } = -1;
+
+    /// <summary>Vehicle models by asset key: the model made under its parent, and its animator.</summary>
+    public Dictionary<
+        string,
+        Func<Transform, (Entity Model, ICharacterPose? Pose)>
+    > Vehicles { get; } = [];
+
     /// <summary>Touch-downs reported so far.</summary>
     public int TouchDowns { get; private set; }
 
@@ -39,6 +50,23 @@ public sealed class PlayerRules : IPlayerRules
     {
         WalkStarts++;
         PlayStarted = true;
+    }
+
+    /// <inheritdoc/>
+    public void LoadVehicle(string key, Transform parent, Action<Entity?, ICharacterPose?> loaded)
+    {
+        var world = parent.Entity.World;
+        world.Post(() =>
+        {
+            if (!Vehicles.TryGetValue(key, out var make) || !parent.Entity.IsAlive())
+            {
+                loaded(null, null);
+                return;
+            }
+
+            var (model, pose) = make(parent);
+            loaded(model, pose);
+        });
     }
 
     /// <inheritdoc/>

@@ -21,10 +21,14 @@ public sealed class MainCharacterControllerTests : IDisposable
     private sealed class Pose : ICharacterPose
     {
         public Dictionary<string, float> Floats { get; } = [];
+        public Dictionary<string, int> Ints { get; } = [];
+        public int Restarts { get; private set; }
 
         public void SetFloat(string name, float value) => Floats[name] = value;
 
-        public void SetInteger(string name, int value) { }
+        public void SetInteger(string name, int value) => Ints[name] = value;
+
+        public void RestartState() => Restarts++;
     }
 
     private sealed class Ring : IActionRing
