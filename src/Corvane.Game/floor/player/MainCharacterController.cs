@@ -10,7 +10,7 @@ namespace Corvane;
 /// The player's character: a one-finger floating joystick (or the keys) walks it along the facing it turns toward,
 /// it slides along walls and floor edges, and it tells the floor whether it is walking. It is moved by setting its
 /// position; the physics body's push-out keeps it out of solid colliders and its contacts arm the wall probe.
-/// The model is placed under the turning child by <see cref="AttachModel"/>.
+/// On its first frame it asks the rules for its model, which goes under the turning child (<see cref="AttachModel"/>).
 /// </summary>
 public sealed class MainCharacterController : Component
 {
@@ -31,6 +31,13 @@ public sealed class MainCharacterController : Component
 
     /// <summary>Asset key of a vehicle model by its id.</summary>
     public const string VehicleKeyFormat = "Prefab_Vehicle_{0:D2}";
+
+    /// <summary>Skin bonus kinds by their stored numbers.</summary>
+    public const int MoveSpeedBonus = 0;
+    public const int ActionSpeedBonus = 1;
+    public const int StackBonus = 2;
+    public const int PickupRadiusBonus = 3;
+    public const int CashIncomeBonus = 4;
 
     private const int CentreHand = 2;
 
@@ -54,6 +61,7 @@ public sealed class MainCharacterController : Component
     private IStackFollower[] _carriersFollow = [];
     private IPivotHolder? _pivotTransformHolder;
     private Action? _vfxVehicle;
+    private SphereCollider? _sphereCollider;
     private Entity? _vehicle;
     private int _currentVehicleId = -1;
     private bool _hasSpeedEffect;
@@ -131,6 +139,13 @@ public sealed class MainCharacterController : Component
     {
         get => _carriersFollow;
         init => _carriersFollow = value;
+    }
+
+    /// <summary>The pickup-reach collider, on only while the equipped skin widens the reach.</summary>
+    public SphereCollider? PickupCollider
+    {
+        get => _sphereCollider;
+        init => _sphereCollider = value;
     }
 
     /// <summary>Restarts the effect played when a vehicle has loaded.</summary>
@@ -280,6 +295,46 @@ public sealed class MainCharacterController : Component
         _rules.LoadVehicle(key, RotateTransform, (model, pose) => OnVehicleLoaded(id, model, pose));
     }
 
+    /// <summary>
+    /// Applies the equipped skin's bonuses, given as (kind, value) pairs in the skin's order; a later bonus of a kind
+    /// overrides an earlier one. Kinds not listed are reset, and a skin without a stack bonus gives a stack bonus of 0.
+    /// </summary>
+    public void ApplySkinBonuses(IEnumerable<(int Kind, int Value)> bonuses)
+    {
+        if (_sphereCollider is not null)
+            _sphereCollider.Enabled = false;
+        var moveSpeed = 0;
+        var actionTime = 0;
+        var cashIncome = 0;
+        var stack = 0;
+        foreach (var (kind, value) in bonuses)
+        {
+            switch (kind)
+            {
+                case MoveSpeedBonus:
+                    moveSpeed = value;
+                    break;
+                case ActionSpeedBonus:
+                    actionTime = value;
+                    break;
+                case StackBonus:
+                    stack = value;
+                    break;
+                case PickupRadiusBonus when _sphereCollider is not null:
+                    var radius = _rules.PickupRadius;
+                    _sphereCollider.Radius = radius + radius * value / 100f;
+                    _sphereCollider.Enabled = true;
+                    break;
+                case CashIncomeBonus:
+                    cashIncome = value;
+                    break;
+            }
+        }
+
+        _rules.StoreSkinPercents(moveSpeed, actionTime, cashIncome);
+        _mcCarrierScript?.LoadAllStats(stack);
+    }
+
     /// <summary>Shows or hides the "MAX" label.</summary>
     public void MaxPop(bool show) => _maxScript?.OnShow(show);
 
@@ -310,6 +365,7 @@ public sealed class MainCharacterController : Component
                 camera.Transform.LocalEulerAngles.Y * MathF.PI / 180f
             );
         _currentRotation = RotateTransform.LocalRotation;
+        _rules.LoadModel(RotateTransform, OnModelLoaded);
     }
 
     protected override void OnUpdate()
@@ -365,6 +421,20 @@ public sealed class MainCharacterController : Component
     }
 
     private void OnReady() => _mcReady = true;
+
+    /// <summary>A failed load leaves him without a model, so he never walks.</summary>
+    private void OnModelLoaded(Entity? model, ICharacterPose? pose, IPivotHolder? pivots)
+    {
+        if (model is null)
+            return;
+        if (!this.IsAlive() || IsDestroyPending)
+        {
+            model.World.Destroy(model);
+            return;
+        }
+
+        AttachModel(model, pose, pivots);
+    }
 
     private void OnVehicleLoaded(int id, Entity? model, ICharacterPose? pose)
     {

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Tests.Floor.Player;
 
-public sealed class PlayerVehicleAndCarryingTests : IDisposable
+public sealed class PlayerGearTests : IDisposable
 {
     private const float Frame = 0.02f;
 
@@ -15,6 +16,7 @@ public sealed class PlayerVehicleAndCarryingTests : IDisposable
     private readonly Follower[] _followers = [new(), new()];
     private readonly MainCharacterController _controller;
     private readonly Entity _turning;
+    private readonly SphereCollider _pickup;
 
     private sealed class Pose : ICharacterPose
     {
@@ -54,18 +56,22 @@ public sealed class PlayerVehicleAndCarryingTests : IDisposable
     private sealed class Carrier(List<string> log) : ICarrier
     {
         public void LoadActionTime() => log.Add("action time");
+
+        public void LoadAllStats(int stackBonus) => log.Add($"stats +{stackBonus}");
     }
 
-    public PlayerVehicleAndCarryingTests()
+    public PlayerGearTests()
     {
         var player = new Entity("player");
         _turning = new Entity("turning", player);
+        _pickup = player.Add(new SphereCollider { IsTrigger = true, Enabled = false });
         _controller = player.Add(
             new MainCharacterController
             {
                 Rules = _rules,
                 RotateTransform = _turning.Transform,
                 CarriersFollow = _followers,
+                PickupCollider = _pickup,
             }
         );
         _controller.MCCarrierScript = new Carrier(_log);
@@ -178,5 +184,27 @@ public sealed class PlayerVehicleAndCarryingTests : IDisposable
         Assert.Equal(1, controller.CurrentVehicleId);
         Assert.NotNull(controller.Vehicle);
         Assert.Equal(Vector3.Zero, controller.Vehicle.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void SkinBonusesStoreTheLastOfEachKindAndAPlainSkinResetsThem()
+    {
+        _rules.PickupRadius = 2f;
+        (int, int)[] skin =
+        [
+            (MainCharacterController.MoveSpeedBonus, 10),
+            (MainCharacterController.CashIncomeBonus, 5),
+            (MainCharacterController.MoveSpeedBonus, 20),
+            (MainCharacterController.PickupRadiusBonus, 50),
+            (MainCharacterController.StackBonus, 2),
+        ];
+        _controller.ApplySkinBonuses(skin);
+        Assert.Equal((20, 0, 5), _rules.SkinPercents);
+        Assert.True(_pickup.Enabled);
+        Assert.Equal(3f, _pickup.Radius);
+        _controller.ApplySkinBonuses([]);
+        Assert.Equal((0, 0, 0), _rules.SkinPercents);
+        Assert.False(_pickup.Enabled);
+        Assert.Equal(["stats +2", "stats +0"], _log);
     }
 }
