@@ -1,0 +1,10 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane;
+
+/// <summary>The fly-in target of a currency bar: coins fly to its icon, and the bar's own transform punches.</summary>
+public abstract class CurrencyBar : Component
+{
+    /// <summary>The icon the coins fly into; the bar itself when unset.</summary>
+    public Transform? IconTransform { get; init; }
+}
