@@ -18,6 +18,8 @@ public sealed class CameraController : Component
     private const float ReadyDelayOnTouredMap = 2f;
     private const float HeadingStep = 90f;
 
+    private readonly Transform _player;
+    private readonly CameraMover _mover;
     private readonly Queue<Vector3> _positions = new();
     private readonly Queue<Action?> _callbacks = new();
     private Vector3 _velocity;
@@ -25,12 +27,22 @@ public sealed class CameraController : Component
     private bool _isFocusSpecial;
     private bool _readyToFocus;
     private bool _isPause;
+    private float _distanceFromPlayer = 30f;
+    private float _moveDuration = 0.8f;
+    private Transform? _specialFollowTarget;
+
+    /// <summary>A camera behind <paramref name="player"/>, whose tours <paramref name="mover"/> (on the same entity) drives.</summary>
+    public CameraController(Transform player, CameraMover mover)
+    {
+        _player = player;
+        _mover = mover;
+    }
 
     /// <summary>The player character the camera follows.</summary>
-    public required Transform Player { get; init; }
+    public Transform Player => _player;
 
-    /// <summary>The mover on the same entity that drives tour moves.</summary>
-    public required CameraMover Mover { get; init; }
+    /// <summary>The mover that drives tour moves.</summary>
+    public CameraMover Mover => _mover;
 
     /// <summary>Invoked when a tour's last stop is done and the return to the player begins.</summary>
     public Action? onFocusingCompleted;
@@ -39,36 +51,45 @@ public sealed class CameraController : Component
     public Action<int>? onFocusingMultiChange;
 
     /// <summary>How far behind a target the camera stands along its viewing direction.</summary>
-    public float DistanceFromPlayer { get; set; } = 30f;
+    public float DistanceFromPlayer
+    {
+        get => _distanceFromPlayer;
+        set => _distanceFromPlayer = value;
+    }
 
     /// <summary>Seconds of each tour move.</summary>
-    public float MoveDuration { get; set; } = 0.8f;
+    public float MoveDuration
+    {
+        get => _moveDuration;
+        set => _moveDuration = value;
+    }
 
     /// <summary>True while a tour is under way.</summary>
     public bool IsFocusing => _isFocusSpecial;
 
     /// <summary>The target followed instead of the player, if any.</summary>
-    public Transform? SpecialFollowTarget { get; private set; }
+    public Transform? SpecialFollowTarget => _specialFollowTarget;
 
     /// <summary>True while focus requests are accepted.</summary>
     public bool ReadyToFocus => _readyToFocus;
 
     /// <summary>The camera point for a target: behind it along the viewing direction.</summary>
     public Vector3 GetPosition(Vector3 targetPosition) =>
-        targetPosition + Vector3.Transform(-Vector3.UnitZ, Transform.Rotation) * DistanceFromPlayer;
+        targetPosition
+        + Vector3.Transform(-Vector3.UnitZ, Transform.Rotation) * _distanceFromPlayer;
 
     /// <summary>Freezes all camera motion without losing a tour.</summary>
     public void Pause()
     {
         _isPause = true;
-        Mover.IsWaiting = true;
+        _mover.IsWaiting = true;
     }
 
     /// <summary>Lets the camera move again after <see cref="Pause"/>.</summary>
     public void Resume()
     {
         _isPause = false;
-        Mover.IsWaiting = false;
+        _mover.IsWaiting = false;
     }
 
     /// <summary>
@@ -99,7 +120,7 @@ public sealed class CameraController : Component
     {
         while (_callbacks.Count > 0)
             _callbacks.Dequeue()?.Invoke();
-        Mover.Stop();
+        _mover.Stop();
         _positions.Clear();
         Tween.Kill(Transform);
         CompleteFocusing();
@@ -108,17 +129,17 @@ public sealed class CameraController : Component
     /// <summary>Follows a target instead of the player; a running tour waits meanwhile.</summary>
     public void SetTarget(Transform target)
     {
-        Mover.Pause();
-        SpecialFollowTarget = target;
+        _mover.Pause();
+        _specialFollowTarget = target;
         GlobalValues.playerMovable = false;
     }
 
     /// <summary>Goes back to the player; the player stays still while a tour is pending.</summary>
     public void ClearTarget()
     {
-        Mover.Resume();
-        SpecialFollowTarget = null;
-        if (!Mover.IsMoving)
+        _mover.Resume();
+        _specialFollowTarget = null;
+        if (!_mover.IsMoving)
             GlobalValues.playerMovable = true;
     }
 
@@ -148,13 +169,13 @@ public sealed class CameraController : Component
 
     protected override void OnLateUpdate()
     {
-        if (Mover.DirectionView.IsAlive())
-            Mover.DirectionView.SetActive(!Mover.IsMoving);
+        if (_mover.DirectionView.IsAlive())
+            _mover.DirectionView.SetActive(!_mover.IsMoving);
         if (_isPause || GlobalValues.popupCount > 0)
             return;
         var dt = GameTime.Delta;
         // A destroyed target counts as none.
-        var target = SpecialFollowTarget;
+        var target = _specialFollowTarget;
         if (target is not null && target.Entity.IsAlive())
         {
             Transform.LocalPosition = Damping.SmoothTowards(
@@ -177,7 +198,7 @@ public sealed class CameraController : Component
 
         Transform.LocalPosition = Damping.SmoothTowards(
             Transform.LocalPosition,
-            GetPosition(Player.LocalPosition),
+            GetPosition(_player.LocalPosition),
             ref _velocity,
             PlayerSmoothTime,
             dt
@@ -213,9 +234,9 @@ public sealed class CameraController : Component
     {
         _isFocusSpecial = true;
         GlobalValues.playerMovable = false;
-        Mover.DOLocalMove(
+        _mover.DOLocalMove(
             GetPosition(focusPosition),
-            MoveDuration,
+            _moveDuration,
             delay,
             Ease.InOutSine,
             OnStopReached
@@ -237,9 +258,9 @@ public sealed class CameraController : Component
     {
         _isCompleting = true;
         onFocusingCompleted?.Invoke();
-        Mover.DOLocalMove(
-            GetPosition(Player.LocalPosition),
-            MoveDuration,
+        _mover.DOLocalMove(
+            GetPosition(_player.LocalPosition),
+            _moveDuration,
             PauseBetweenStops,
             Ease.InOutSine,
             OnReturned

@@ -18,6 +18,7 @@ public sealed class CameraMover : Component
     private float _timer;
     private float _delay;
     private bool _isPause;
+    private bool _isWaiting;
 
     /// <summary>A new mover is still: it moves only once given a move.</summary>
     public CameraMover() => Enabled = false;
@@ -26,7 +27,11 @@ public sealed class CameraMover : Component
     public Entity? DirectionView { get; set; }
 
     /// <summary>Holds the move where it is, without the resume rules of <see cref="Pause"/>.</summary>
-    public bool IsWaiting { get; set; }
+    public bool IsWaiting
+    {
+        get => _isWaiting;
+        set => _isWaiting = value;
+    }
 
     /// <summary>True while a move runs or waits to run.</summary>
     public bool IsMoving => Enabled;
@@ -92,7 +97,7 @@ public sealed class CameraMover : Component
 
     protected override void OnLateUpdate()
     {
-        if (IsWaiting || _isPause || GlobalValues.popupCount > 0)
+        if (_isWaiting || _isPause || GlobalValues.popupCount > 0)
             return;
         var dt = GameTime.Delta;
         if (_delay > 0f)

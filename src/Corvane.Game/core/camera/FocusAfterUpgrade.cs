@@ -7,20 +7,24 @@ namespace Corvane;
 /// <summary>Shows a spot of the floor for a while when a building reaches one of the listed levels.</summary>
 public sealed class FocusAfterUpgrade : Component
 {
-    /// <summary>The building whose upgrades are watched.</summary>
-    public required UpgradableScript Building { get; init; }
+    private readonly UpgradableScript _building;
+    private readonly FocusUpgradeData[] _data;
 
-    /// <summary>The levels that show a spot; the first entry of a level wins.</summary>
-    public required FocusUpgradeData[] Data { get; init; }
+    /// <summary>Watches a building's upgrades; the first entry of a level wins.</summary>
+    public FocusAfterUpgrade(UpgradableScript building, FocusUpgradeData[] data)
+    {
+        _building = building;
+        _data = data;
+    }
 
-    protected override void OnCreate() => Building.onUpgradeCompleted += OnUpgradeCompleted;
+    protected override void OnCreate() => _building.onUpgradeCompleted += OnUpgradeCompleted;
 
-    protected override void OnDestroyed() => Building.onUpgradeCompleted -= OnUpgradeCompleted;
+    protected override void OnDestroyed() => _building.onUpgradeCompleted -= OnUpgradeCompleted;
 
     private void OnUpgradeCompleted(UpgradableScript building)
     {
         var level = building.Level;
-        foreach (var entry in Data)
+        foreach (var entry in _data)
         {
             if (entry.level != level)
                 continue;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Particles;
 using Corvane.Engine.Routines;
@@ -16,35 +17,52 @@ public sealed class CollectingCoin : Component
     private const float PunchScale = 1.2f;
     private const float PunchLeg = 0.1f;
 
-    private readonly List<Transform> _coins = [];
+    private readonly Func<Transform, Entity> _createCoin;
+    private readonly List<Transform> coins = [];
+    private float _durationCoin = 0.5f;
+    private float _durationMoveEnd = 1f;
 
-    /// <summary>Makes one coin under the given parent (the coin object that is copied).</summary>
-    public required Func<Transform, Entity> CreateCoin { get; init; }
+    /// <summary>
+    /// Coins made by <paramref name="createCoin"/> (the coin object that is copied) under <paramref name="coinParent"/>.
+    /// </summary>
+    public CollectingCoin(Func<Transform, Entity> createCoin, Transform coinParent)
+    {
+        _createCoin = createCoin;
+        this.coinParent = coinParent;
+    }
 
     /// <summary>The transform coins are created under.</summary>
-    public required Transform CoinParent { get; init; }
+    public readonly Transform coinParent;
 
     /// <summary>The range of the random spread around the start point, in world units.</summary>
-    public float MinX { get; init; } = -1f;
+    public float minX = -1f;
 
-    public float MaxX { get; init; } = 1f;
-    public float MinY { get; init; } = -1f;
-    public float MaxY { get; init; } = 1f;
+    public float maxX = 1f;
+    public float minY = -1f;
+    public float maxY = 1f;
+
+    /// <summary>Coins of each fly-in.</summary>
+    public readonly int coinAmount = 5;
 
     /// <summary>Seconds of the spread, and of the pause before the completion.</summary>
-    public float DurationCoin { get; init; } = 0.5f;
+    public float DurationCoin
+    {
+        get => _durationCoin;
+        init => _durationCoin = value;
+    }
 
     /// <summary>Seconds of each coin's flight to the bar.</summary>
-    public float DurationMoveEnd { get; init; } = 1f;
+    public float DurationMoveEnd
+    {
+        get => _durationMoveEnd;
+        init => _durationMoveEnd = value;
+    }
 
     /// <summary>The component's own landing effect, used by <see cref="ShowFX"/>.</summary>
     public ParticleEmitter? Effect { get; init; }
 
-    /// <summary>Coins of each fly-in.</summary>
-    public int CoinAmount => 5;
-
     /// <summary>The coin pool, empty before the first fly-in.</summary>
-    public IReadOnlyList<Transform> Coins => _coins;
+    public IReadOnlyList<Transform> Coins => coins;
 
     /// <summary>
     /// Plays a fly-in from one world point to another. <paramref name="completion"/> runs once, after the last coin has
@@ -89,37 +107,37 @@ public sealed class CollectingCoin : Component
         Action? completion
     )
     {
-        var step = DurationCoin / CoinAmount;
+        var step = _durationCoin / coinAmount;
         // Steps are timed from the start, so that waits ending on frame boundaries do not add up.
         var began = GameTime.Time;
         var at = 0f;
-        for (var i = 0; i < CoinAmount; i++)
+        for (var i = 0; i < coinAmount; i++)
         {
             var coin = CoinAt(i);
-            coin.Entity.Name = $"Coin_{i}";
+            coin.Entity.Name = string.Format(CultureInfo.InvariantCulture, "Coin_{0}", i);
             coin.Position = start;
             coin.Entity.SetActive(true);
             var spread = new Vector3(
-                GameRandom.Range(MinX, MaxX),
-                GameRandom.Range(MinY, MaxY),
+                GameRandom.Range(minX, maxX),
+                GameRandom.Range(minY, maxY),
                 0f
             );
-            Tween.Move(coin, start + spread, DurationCoin);
+            Tween.Move(coin, start + spread, _durationCoin);
             at += step;
             yield return Wait.Seconds(MathF.Max(0f, began + at - GameTime.Time));
         }
 
-        foreach (var coin in _coins.ToArray())
+        foreach (var coin in coins.ToArray())
         {
             Tween
-                .Move(coin, end, DurationMoveEnd)
+                .Move(coin, end, _durationMoveEnd)
                 .Ease(Ease.InBack)
                 .OnComplete(() => Land(coin, fxHit, bar));
             at += step;
             yield return Wait.Seconds(MathF.Max(0f, began + at - GameTime.Time));
         }
 
-        at += DurationCoin;
+        at += _durationCoin;
         yield return Wait.Seconds(MathF.Max(0f, began + at - GameTime.Time));
         completion?.Invoke();
     }
@@ -127,13 +145,13 @@ public sealed class CollectingCoin : Component
     /// <summary>The pooled coin at an index, made when the pool lacks it (or it was destroyed with its parent).</summary>
     private Transform CoinAt(int index)
     {
-        if (index < _coins.Count && _coins[index].Entity.IsAlive())
-            return _coins[index];
-        var coin = CreateCoin(CoinParent).Transform;
-        if (index < _coins.Count)
-            _coins[index] = coin;
+        if (index < coins.Count && coins[index].Entity.IsAlive())
+            return coins[index];
+        var coin = _createCoin(coinParent).Transform;
+        if (index < coins.Count)
+            coins[index] = coin;
         else
-            _coins.Add(coin);
+            coins.Add(coin);
         return coin;
     }
 

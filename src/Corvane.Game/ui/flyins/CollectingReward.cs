@@ -6,9 +6,17 @@ namespace Corvane;
 /// <summary>Plays a currency's coin fly-in towards the bar a host screen names for it.</summary>
 public sealed class CollectingReward : Component
 {
-    public required CollectingCoin CollectingCash { get; init; }
-    public required CollectingCoin CollectingGem { get; init; }
-    public required CollectingCoin CollectingSpice { get; init; }
+    private readonly CollectingCoin _collectingCash;
+    private readonly CollectingCoin _collectingGem;
+    private readonly CollectingCoin _collectingSpice;
+
+    /// <summary>The coin effect of each currency.</summary>
+    public CollectingReward(CollectingCoin cash, CollectingCoin gem, CollectingCoin spice)
+    {
+        _collectingCash = cash;
+        _collectingGem = gem;
+        _collectingSpice = spice;
+    }
 
     protected override void OnCreate() => GameEvents.OnCollectingRewardOnScreen += OnCollecting;
 
@@ -18,17 +26,16 @@ public sealed class CollectingReward : Component
     {
         var coins = currency switch
         {
-            CurrencyType.Cash => CollectingCash,
-            CurrencyType.Gem => CollectingGem,
-            CurrencyType.Spice => CollectingSpice,
+            CurrencyType.Cash => _collectingCash,
+            CurrencyType.Gem => _collectingGem,
+            CurrencyType.Spice => _collectingSpice,
             _ => null,
         };
         if (!coins.IsAlive() || !bar.IsAlive())
             return;
-        var icon = bar.IconTransform ?? bar.Transform;
         coins.CollectCoins(
             data.startTransform,
-            icon.Position,
+            bar.IconTransform.Position,
             null,
             false,
             data.goldStart,

@@ -30,7 +30,7 @@ internal sealed class CameraRig : IDisposable
         entity.Transform.LocalEulerAngles = new Vector3(45, 36, 0);
         View = entity.Add(new Engine.Graphics.Camera());
         Mover = entity.Add(new CameraMover());
-        Controller = entity.Add(new CameraController { Player = Player, Mover = Mover });
+        Controller = entity.Add(new CameraController(Player, Mover));
         entity.SetActive(true);
         Step();
     }

@@ -23,10 +23,8 @@ public sealed class FocusAfterUpgradeTests
         var spot = new Entity("Counter").Transform;
         spot.Position = new Vector3(8, 0, -3);
         new Entity("Focus").Add(
-            new FocusAfterUpgrade
-            {
-                Building = kitchen,
-                Data =
+            new FocusAfterUpgrade(
+                kitchen,
                 [
                     new FocusUpgradeData
                     {
@@ -34,8 +32,8 @@ public sealed class FocusAfterUpgradeTests
                         duration = 1.5f,
                         target = spot,
                     },
-                ],
-            }
+                ]
+            )
         );
         var followed = new List<string>();
         GameEvents.enableCameraFollow += t => followed.Add(t.Entity.Name);

@@ -47,18 +47,19 @@ public sealed class CollectingCoinTests : IDisposable
 
     private CollectingCoin Coins(string name) =>
         new Entity(name, Hud).Add(
-            new CollectingCoin
-            {
-                CreateCoin = parent =>
+            new CollectingCoin(
+                parent =>
                 {
                     _made++;
                     return new Entity("coin copy", parent.Entity);
                 },
-                CoinParent = new Entity($"{name} coins", Hud).Transform,
-                MinX = 0.5f,
-                MaxX = 1f,
-                MinY = 0.5f,
-                MaxY = 1f,
+                new Entity($"{name} coins", Hud).Transform
+            )
+            {
+                minX = 0.5f,
+                maxX = 1f,
+                minY = 0.5f,
+                maxY = 1f,
             }
         );
 
@@ -159,12 +160,7 @@ public sealed class CollectingCoinTests : IDisposable
             ["spice"] = Coins("spice"),
         };
         new Entity("rewards", Hud).Add(
-            new CollectingReward
-            {
-                CollectingCash = sets["cash"],
-                CollectingGem = sets["gems"],
-                CollectingSpice = sets["spice"],
-            }
+            new CollectingReward(sets["cash"], sets["gems"], sets["spice"])
         );
         var (bar, _) = NewBar("bar");
 
