@@ -67,6 +67,37 @@ public sealed class ModelTests
         ["soda"] = (() => Foods.Get("soda"), 300),
         ["wine"] = (() => Foods.Get("wine"), 400),
         ["wine glass"] = (() => Foods.Get("wineglass"), 300),
+        ["paper"] = (() => Foods.Get("paper"), 500),
+        ["table 1 round"] = (() => Tables.Table(1, 1), 800),
+        ["table 1 painted"] = (() => Tables.Table(1, 2), 800),
+        ["table 2 blue"] = (() => Tables.Table(2, 1), 1200),
+        ["table 2 plain cloth"] = (() => Tables.Table(2, 2), 1200),
+        ["table 3 round"] = (() => Tables.Table(3, 1), 1500),
+        ["table 3 marble"] = (() => Tables.Table(3, 2), 1500),
+        ["chair 3 teal"] = (() => Tables.Chair(3, 1), 1500),
+        ["chair 3 cream"] = (() => Tables.Chair(3, 2), 1500),
+        ["chef station 1"] = (() => KitchenStations.Station(1), 3500),
+        ["chef station 3"] = (() => KitchenStations.Station(3), 4500),
+        ["trash bin"] = (() => KitchenStations.TrashBin(), 400),
+        ["queue lane"] = (() => Reception.QueueLane(3.3f), 3000),
+        ["vip sofa 1"] = (() => VipRoom.Sofa(1), 1200),
+        ["vip sofa 3"] = (() => VipRoom.Sofa(3), 1800),
+        ["vip table 1"] = (() => VipRoom.Table(1), 1200),
+        ["vip table 3"] = (() => VipRoom.Table(3), 1800),
+        ["vip partition 1"] = (() => VipRoom.Partition(2.5f, 1), 600),
+        ["vip partition 3"] = (() => VipRoom.Partition(2.5f, 3), 900),
+        ["vip sign"] = (() => VipRoom.Sign(), 400),
+        ["vip rug"] = (() => VipRoom.Rug(2), 200),
+        ["wine bar 1"] = (() => WineBar.Counter(2.4f, 1), 1500),
+        ["wine bar 2"] = (() => WineBar.Counter(2.4f, 2), 2500),
+        ["bar stool"] = (() => WineBar.Stool(2), 500),
+        ["wine rack 1"] = (() => WineBar.Rack(1), 2500),
+        ["wine rack 2"] = (() => WineBar.Rack(2), 3000),
+        ["wine barrel"] = (() => WineBar.Barrel(), 1000),
+        ["hr desk 1"] = (() => Office.HrDesk(1), 2500),
+        ["hr desk 2"] = (() => Office.HrDesk(2), 3000),
+        ["waiter station"] = (() => Office.WaiterStation(), 1400),
+        ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
     };
 
     public static TheoryData<string> ModelNames => new(Models.Keys);
@@ -90,6 +121,15 @@ public sealed class ModelTests
         Assert.True(Tables.Table(1).TriangleCount < Tables.Table(2).TriangleCount);
         Assert.True(Tables.Table(2).TriangleCount < Tables.Table(3).TriangleCount);
         Assert.True(Tables.Chair(1).TriangleCount < Tables.Chair(3).TriangleCount);
+        // Every level's choices are distinct models, so neighbouring rows never share one.
+        var choices = Enumerable
+            .Range(1, Tables.MaxLevel)
+            .SelectMany(level =>
+                Enumerable.Range(0, Tables.Options).Select(option => Tables.Table(level, option))
+            )
+            .ToList();
+        Assert.Equal(choices.Count, choices.Distinct().Count());
+        Assert.Equal(choices.Count, choices.Select(m => m.Name).Distinct().Count());
         Assert.Same(Tables.Table(3), Tables.Table(9));
         var refused = Assert.Throws<ArgumentException>(() => Foods.Get("sushi"));
         Assert.Contains("sushi", refused.Message);
@@ -146,27 +186,41 @@ public sealed class ModelTests
         Assert.True(coverage > 0.97f, $"the picture shows the void in {1f - coverage:P0}");
     }
 
-    [Fact]
-    public void ModelSheetPreview()
+    [Theory]
+    [InlineData("models-furniture", false, 6, 96)]
+    [InlineData("models-food", true, 4, 48)]
+    public void ModelSheetPreview(string picture, bool food, int columns, int cellPixels)
     {
         using var world = new World();
-        var floor = new Entity("Floor");
-        floor.Add(new MeshRenderer { Mesh = Floors.Tiles(14, 10) });
-        floor.Transform.LocalPosition = new Vector3(-1f, 0f, -1f);
         var sheet = Models
-            .Where(m => m.Key is not ("tiles" or "planks" or "pavement" or "road"))
+            .Where(m =>
+                m.Key is not ("tiles" or "planks" or "pavement" or "road")
+                && Foods.Has(m.Key.Replace(" ", "")) == food
+            )
             .ToList();
+        var rows = (sheet.Count + columns - 1) / columns;
+        const float cell = 2.4f;
         for (var i = 0; i < sheet.Count; i++)
         {
+            var mesh = sheet[i].Value.Make();
             var entity = new Entity(sheet[i].Key);
-            var small = sheet[i].Value.Make().Bounds.Size.Length() < 1f;
-            entity.Transform.LocalPosition = new Vector3(i % 6 * 2.2f, 0f, i / 6 * 1.25f);
-            entity.Transform.LocalScale = new Vector3(small ? 2.5f : 0.8f);
-            entity.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-            entity.Add(new MeshRenderer { Mesh = sheet[i].Value.Make() });
+            var fit =
+                1.9f
+                / MathF.Max(mesh.Bounds.Size.X, MathF.Max(mesh.Bounds.Size.Y, mesh.Bounds.Size.Z));
+            var center = mesh.Bounds.Center * fit;
+            entity.Transform.LocalPosition = new Vector3(
+                i % columns * cell - center.X,
+                -mesh.Bounds.Min.Y * fit,
+                -(i / columns) * cell - center.Z
+            );
+            entity.Transform.LocalScale = new Vector3(fit);
+            entity.Add(new MeshRenderer { Mesh = mesh });
         }
 
-        PreviewStudio.AddCamera(new Vector3(5.5f, 0.5f, 4.2f), 5.2f, pitch: 40f, yaw: 0f);
-        Assert.True(PreviewStudio.Shoot(world, "models", 960, 960) > 0.5f);
+        var middle = new Vector3((columns - 1) * cell * 0.5f, 0.6f, -(rows - 1) * cell * 0.5f);
+        PreviewStudio.AddCamera(middle, rows * cell * 0.5f + 0.4f, pitch: 35f, yaw: 20f);
+        var width = columns * cellPixels;
+        var height = rows * cellPixels;
+        Assert.True(PreviewStudio.Shoot(world, picture, width, height) > 0.05f);
     }
 }

@@ -6,7 +6,8 @@ namespace Corvane.Content.Models.Food;
 
 /// <summary>
 /// Dishes and drinks, each about a hand's size, standing on the origin and made to be recognised at 40 pixels; the
-/// same model gives its icon. Keys are lower case: burger, pizza, steak, fries, coffee, soda, wine, wineglass.
+/// same model gives its icon. Keys are lower case: burger, pizza, steak, fries, coffee, soda, wine, wineglass, and
+/// paper (a wrapped stack of paper towels, the item a worker carries).
 /// </summary>
 public static class Foods
 {
@@ -21,6 +22,7 @@ public static class Foods
         "soda",
         "wine",
         "wineglass",
+        "paper",
     ];
 
     private static readonly Rgba Bun = Rgba.Hex("#E9A24C");
@@ -58,6 +60,7 @@ public static class Foods
             "soda" => Soda(),
             "wine" => WineBottle(),
             "wineglass" => WineGlass(),
+            "paper" => Paper(),
             _ => throw new ArgumentException(
                 $"There is no food model called '{key}'.",
                 nameof(key)
@@ -336,6 +339,31 @@ public static class Foods
         bottle.Add(Shapes.Cylinder(0.077f, 0.09f, Palette.Cream, 12).Translate(0f, 0.06f, 0f));
         bottle.Add(Shapes.Cylinder(0.028f, 0.05f, WineRed, 8).Translate(0f, 0.34f, 0f));
         return bottle;
+    }
+
+    private static MeshBuilder Paper()
+    {
+        var paper = new MeshBuilder();
+        var roll = Shapes.Lathe(
+            [
+                new(0.03f, 0f),
+                new(0.085f, 0f),
+                new(0.09f, 0.012f),
+                new(0.09f, 0.17f),
+                new(0.085f, 0.18f),
+                new(0.03f, 0.18f),
+                new(0.03f, 0f),
+            ],
+            Palette.White,
+            12,
+            caps: false
+        );
+        paper
+            .Add(roll.Copy().Translate(-0.09f, 0f, 0f))
+            .Add(roll.Copy().Translate(0.09f, 0f, 0f))
+            .Add(roll.Translate(0f, 0.18f, 0f));
+        paper.Add(Shapes.Box(new(0.36f, 0.05f, 0.185f), Palette.Blue).Translate(0f, 0.09f, 0f));
+        return paper;
     }
 
     private static MeshBuilder WineGlass()

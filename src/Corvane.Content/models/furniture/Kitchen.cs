@@ -59,7 +59,7 @@ public static class Kitchen
     private static Rgba Top(int level) =>
         level >= 3 ? Palette.Steel : Palette.WoodLight.Lerp(Palette.White, level == 2 ? 0.5f : 0f);
 
-    private static MeshBuilder BuildCounter(float length, int level)
+    internal static MeshBuilder BuildCounter(float length, int level)
     {
         var counter = Shapes.Block(
             new(0.02f, 0f, -0.28f),
@@ -129,7 +129,7 @@ public static class Kitchen
         return board;
     }
 
-    private static MeshBuilder BuildStove(int level)
+    internal static MeshBuilder BuildStove(int level)
     {
         var body = level >= 2 ? Palette.Steel : Rgba.Hex("#E7E2DA");
         var stove = Shapes.Block(

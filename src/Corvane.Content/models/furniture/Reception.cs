@@ -30,6 +30,36 @@ public static class Reception
     public static Mesh QueueRope(float length) =>
         ModelCache.Get($"Queue rope {length:0.###}", () => BuildRope(length));
 
+    /// <summary>
+    /// A queue lane: posts in two rows either side of x = 0, roped together, running from the origin towards -z for a
+    /// length; the desk stands at its +z end.
+    /// </summary>
+    public static Mesh QueueLane(float length, bool gold = false) =>
+        ModelCache.Get($"Queue lane {length:0.###} {gold}", () => BuildLane(length, gold));
+
+    /// <summary>Half the width of a queue lane, post to post.</summary>
+    public const float LaneHalfWidth = 0.55f;
+
+    private static MeshBuilder BuildLane(float length, bool gold)
+    {
+        var lane = new MeshBuilder();
+        var posts = Math.Max(2, (int)MathF.Round(length / 1.1f) + 1);
+        var step = length / (posts - 1);
+        var post = BuildPost(gold);
+        var rope = BuildRope(step);
+        foreach (var x in (ReadOnlySpan<float>)[-LaneHalfWidth, LaneHalfWidth])
+        {
+            for (var i = 0; i < posts; i++)
+            {
+                lane.Add(post.Copy().Translate(x, 0f, -i * step));
+                if (i + 1 < posts)
+                    lane.Add(rope.Copy().RotateY(90f).Translate(x, PostHeight, -i * step));
+            }
+        }
+
+        return lane;
+    }
+
     /// <summary>Height of a queue post's rope hooks.</summary>
     public const float PostHeight = 0.8f;
 
