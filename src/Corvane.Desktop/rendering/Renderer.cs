@@ -15,7 +15,7 @@ namespace Corvane.Desktop.Rendering;
 public sealed unsafe class Renderer : IDisposable
 {
     /// <summary>Side of the sun's shadow map in texels.</summary>
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1024;
 
     private static readonly Rgba s_noCamera = Rgba.Hex("#2B2433");
 
@@ -137,7 +137,10 @@ public sealed unsafe class Renderer : IDisposable
             EngineCamera.Main is { } tagged && tagged.World == world
                 ? tagged
                 : ordered.FirstOrDefault();
-        var shadow = main is null ? null : DrawShadowMap(registry, main, aspect, ref stats);
+        var shadow =
+            main is null || Environment.GetEnvironmentVariable("XNOSHADOW") == "1"
+                ? null
+                : DrawShadowMap(registry, main, aspect, ref stats);
 
         Raylib.BeginTextureMode(_worldTarget);
         if (ordered.Count == 0)
@@ -150,7 +153,8 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(Color.Black);
         var texel = new Vector2(1f / width, 1f / height);
         Raylib.SetShaderValue(_edgeShader, _texelSizeLoc, texel, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_edgeShader);
+        if (Environment.GetEnvironmentVariable("XNOFXAA") != "1")
+            Raylib.BeginShaderMode(_edgeShader);
         Raylib.DrawTextureRec(
             _worldTarget.Texture,
             new Rectangle(0, 0, width, -height),
@@ -166,6 +170,9 @@ public sealed unsafe class Renderer : IDisposable
         PruneBounds();
         return stats with { OverlayQuads = quads };
     }
+
+    /// <summary>Waits for the graphics driver to finish the frame, so that its time can be measured.</summary>
+    public static void Finish() => GlNative.Finish();
 
     /// <summary>Saves the last drawn picture as a PNG file.</summary>
     public bool SavePng(string path)
