@@ -137,10 +137,7 @@ public sealed unsafe class Renderer : IDisposable
             EngineCamera.Main is { } tagged && tagged.World == world
                 ? tagged
                 : ordered.FirstOrDefault();
-        var shadow =
-            main is null || Environment.GetEnvironmentVariable("XNOSHADOW") == "1"
-                ? null
-                : DrawShadowMap(registry, main, aspect, ref stats);
+        var shadow = main is null ? null : DrawShadowMap(registry, main, aspect, ref stats);
 
         Raylib.BeginTextureMode(_worldTarget);
         if (ordered.Count == 0)
@@ -153,8 +150,7 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(Color.Black);
         var texel = new Vector2(1f / width, 1f / height);
         Raylib.SetShaderValue(_edgeShader, _texelSizeLoc, texel, ShaderUniformDataType.Vec2);
-        if (Environment.GetEnvironmentVariable("XNOFXAA") != "1")
-            Raylib.BeginShaderMode(_edgeShader);
+        Raylib.BeginShaderMode(_edgeShader);
         Raylib.DrawTextureRec(
             _worldTarget.Texture,
             new Rectangle(0, 0, width, -height),
