@@ -22,6 +22,9 @@ internal static partial class GlNative
     /// <summary>Clears the depth of the bound framebuffer and leaves its colour.</summary>
     public static void ClearDepth() => glClear(DepthBufferBit);
 
+    /// <summary>Waits until the graphics driver has finished all drawing asked of it, for timing frames.</summary>
+    public static void Finish() => glFinish();
+
     /// <summary>Makes a depth texture answer comparisons, filtered, as a shadow sampler wants.</summary>
     public static void MakeShadowSampler(uint texture)
     {
@@ -37,6 +40,9 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(int mask);
+
+    [LibraryImport(Library)]
+    private static partial void glFinish();
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(int target, uint texture);

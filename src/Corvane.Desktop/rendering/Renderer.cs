@@ -16,7 +16,7 @@ namespace Corvane.Desktop.Rendering;
 public sealed unsafe class Renderer : IDisposable
 {
     /// <summary>Side of the sun's shadow map in texels.</summary>
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1024;
 
     private static readonly Rgba s_noCamera = Rgba.Hex("#2B2433");
 
@@ -167,6 +167,9 @@ public sealed unsafe class Renderer : IDisposable
         PruneBounds();
         return stats with { OverlayQuads = quads };
     }
+
+    /// <summary>Waits for the graphics driver to finish the frame, so that its time can be measured.</summary>
+    public static void Finish() => GlNative.Finish();
 
     /// <summary>Saves the last drawn picture as a PNG file.</summary>
     public bool SavePng(string path)
