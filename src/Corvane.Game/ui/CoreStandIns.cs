@@ -195,3 +195,16 @@ namespace Corvane.Services.Device
     }
 }
 #pragma warning restore CA1050, IDE0130
+
+namespace Corvane
+{
+    /// <summary>The restaurant scene root, as far as the UI shell needs it.</summary>
+    public sealed class GameController : Engine.Scenes.Component
+    {
+        /// <summary>The scene's root, or null outside a restaurant.</summary>
+        public static GameController? Instance { get; set; }
+
+        /// <summary>The player character.</summary>
+        public Engine.Scenes.Component? MainCharacter { get; set; }
+    }
+}
