@@ -39,24 +39,24 @@ public static class CurrencyBarsScreen
             row,
             "Cash",
             Icons.Cash,
-            330f,
-            0.03f,
+            290f,
+            64f,
             (t, c) => new CashView { _textValue = t, _canvas = c }
         );
         var gems = Bar(
             row,
             "Gems",
             Icons.Gem,
-            280f,
-            0.385f,
+            250f,
+            462f,
             (t, c) => new DiamondView { _textValue = t, _canvas = c }
         );
         var spice = Bar(
             row,
             "Spice",
             Icons.Spice,
-            250f,
-            0.70f,
+            230f,
+            820f,
             (t, c) => new SpiceView { _textValue = t, _canvas = c }
         );
         AddMaxMarker(cash);
@@ -76,18 +76,18 @@ public static class CurrencyBarsScreen
         string name,
         string icon,
         float width,
-        float anchorX,
+        float left,
         Func<Text, Canvas, T> make
     )
         where T : CurrencyView
     {
         var holder = UiElements.Rect(name, row, width, CounterHeight);
-        var anchor = new Vector2(anchorX, 0.5f);
+        // Left edges on the reference width leave room for each icon and "+" that stick out of a pill.
         holder.Place(
-            anchor,
-            anchor,
             new(0f, 0.5f),
-            new(UiKit.Grid * 4f, 0f),
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(left, 0f),
             new(width, CounterHeight)
         );
         var canvas = holder.Entity.Add(new Canvas());

@@ -113,6 +113,9 @@ public static class Utils
         Prefs.SetInt(RemoteConfig.EnableRemoteSyncKey, remoteSync);
     }
 
+    /// <summary>The select sound every button makes.</summary>
+    public static void ButtonClickSound() => SoundManager.Instance?.PlayUIClick();
+
     /// <summary>True for any value but 0.</summary>
     public static bool IntToBool(int value) => value != 0;
 
