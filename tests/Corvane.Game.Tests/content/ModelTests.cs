@@ -98,6 +98,7 @@ public sealed class ModelTests
         ["hr desk 2"] = (() => Office.HrDesk(2), 3000),
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
+        ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
     };
 
     public static TheoryData<string> ModelNames => new(Models.Keys);

@@ -283,7 +283,7 @@ public static class CharacterParts
             .Scale(new Vector3(0.038f, 0.055f, 0.022f))
             .Translate(0.092f, 0.245f, face);
         eye.Add(
-            Shapes.Sphere(0.013f, Palette.White, 3, 5).Translate(0.104f, 0.265f, face + 0.018f)
+            Shapes.Sphere(0.013f, Palette.White, 2, 5).Translate(0.104f, 0.265f, face + 0.018f)
         );
         head.Add(eye.Symmetric(Axis.X));
         head.Add(
@@ -360,7 +360,7 @@ public static class CharacterParts
             );
         }
 
-        return Shapes.Extrude(outline, 0.014f, Mouth, 0.003f).Translate(0f, 0.02f, 0f);
+        return Shapes.Extrude(outline, 0.014f, Mouth).Translate(0f, 0.02f, 0f);
     }
 
     private static MeshBuilder Hair(CharacterLook look)

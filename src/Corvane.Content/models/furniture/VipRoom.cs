@@ -17,6 +17,7 @@ public static class VipRoom
         Rgba.Hex("#2E2250"),
     ];
     private static readonly Rgba Purple = Rgba.Hex("#6E3FA8");
+    private static readonly Rgba Cloth = Rgba.Hex("#FFF1D6");
 
     /// <summary>A booth sofa for two, facing +z; its seat is at <see cref="Tables.SeatHeight"/>.</summary>
     public static Mesh Sofa(int level = 1)
@@ -141,16 +142,14 @@ public static class VipRoom
                     new(0.64f, Tables.TopHeight - 0.2f),
                     new(0.6f, Tables.TopHeight - 0.2f),
                 ],
-                Palette.White,
+                Cloth,
                 18,
                 smoothAngle: 40f,
                 caps: false
             )
         );
         table.Add(
-            Shapes
-                .Cylinder(0.6f, 0.02f, Palette.White, 18)
-                .Translate(0f, Tables.TopHeight - 0.21f, 0f)
+            Shapes.Cylinder(0.6f, 0.02f, Cloth, 18).Translate(0f, Tables.TopHeight - 0.21f, 0f)
         );
         table.Add(Tables.Vase().Translate(0f, Tables.TopHeight, 0f));
         if (level >= 2)

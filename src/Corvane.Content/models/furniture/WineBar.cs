@@ -35,7 +35,7 @@ public static class WineBar
         return ModelCache.Get($"Bar stool {level}", () => BuildStool(level));
     }
 
-    /// <summary>The wine store: a rack of bottles in diamond cells, its face to -z; the source of wine.</summary>
+    /// <summary>The wine store: open shelves of bottles lying necks out, its face to -z; the source of wine.</summary>
     public static Mesh Rack(int level = 1)
     {
         level = Math.Clamp(level, 1, 2);
@@ -118,36 +118,65 @@ public static class WineBar
         var wood = level >= 2 ? Palette.WoodDark : Palette.Wood;
         const float width = 1.5f;
         const float height = 1.9f;
+        // An open shelf: back, sides and boards, with bottles lying necks out so they read from above.
         var rack = Shapes.Block(
-            new(0f, 0f, 0f),
-            new(width, height, 0.45f),
-            0.03f,
-            wood.Shade(0.8f)
+            new(0f, 0f, 0.3f),
+            new(width, height, 0.38f),
+            0.02f,
+            wood.Shade(0.7f)
+        );
+        rack.Add(
+            Shapes
+                .Block(new(-0.06f, 0f, -0.12f), new(0.04f, height, 0.4f), 0.02f, wood)
+                .Add(
+                    Shapes.Block(
+                        new(width - 0.04f, 0f, -0.12f),
+                        new(width + 0.06f, height, 0.4f),
+                        0.02f,
+                        wood
+                    )
+                )
         );
         rack.Add(
             Shapes.Block(
-                new(-0.04f, height, -0.04f),
-                new(width + 0.04f, height + 0.08f, 0.49f),
+                new(-0.08f, height, -0.14f),
+                new(width + 0.08f, height + 0.08f, 0.42f),
                 0.02f,
                 wood
             )
         );
-        // Cells with a bottle each, necks out.
-        const int columns = 4;
-        const int rows = 5;
-        var bottle = Shapes
-            .Cylinder(0.055f, 0.1f, Rgba.Hex("#2E5E3E"), 8)
-            .Add(Shapes.Cylinder(0.022f, 0.08f, Burgundy, 6).Translate(0f, 0.1f, 0f))
-            .Rotate(-90f, 0f, 0f);
-        for (var c = 0; c < columns; c++)
+        const int shelves = 4;
+        const int perShelf = 5;
+        var shelfPitch = (height - 0.1f) / shelves;
+        Rgba[] glass =
+        [
+            Rgba.Hex("#2E5E3E"),
+            Rgba.Hex("#4A2A3A"),
+            Rgba.Hex("#2E5E3E"),
+            Rgba.Hex("#6E8F3A"),
+        ];
+        for (var r = 0; r < shelves; r++)
         {
-            for (var r = 0; r < rows; r++)
+            var y = 0.06f + r * shelfPitch;
+            rack.Add(
+                Shapes.Block(
+                    new(0.02f, y, -0.1f),
+                    new(width - 0.02f, y + 0.04f, 0.32f),
+                    0.012f,
+                    wood.Lerp(Palette.White, 0.12f)
+                )
+            );
+            for (var c = 0; c < perShelf; c++)
             {
-                var x = 0.19f + c * (width - 0.38f) / (columns - 1);
-                var y = 0.25f + r * (height - 0.4f) / (rows - 1);
-                rack.Add(Shapes.Box(new(0.3f, 0.3f, 0.05f), wood).Translate(x, y, -0.01f));
-                if ((c + r) % 3 != 2 || level >= 2)
-                    rack.Add(bottle.Copy().Translate(x, y, -0.02f));
+                if ((c + r) % 4 == 3 && level < 2)
+                    continue;
+                var x = 0.17f + c * (width - 0.34f) / (perShelf - 1);
+                var bottle = Shapes
+                    .Cylinder(0.065f, 0.26f, glass[(c + r) % glass.Length], 8)
+                    .Add(Shapes.Cylinder(0.026f, 0.1f, Burgundy, 6).Translate(0f, 0.26f, 0f))
+                    .Add(Shapes.Cylinder(0.067f, 0.08f, Palette.Cream, 8).Translate(0f, 0.08f, 0f))
+                    .Rotate(-90f, 0f, 0f);
+                rack.Add(bottle.Translate(x, y + 0.105f, 0.25f));
             }
         }
 
