@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Corvane.Desktop.Tests.Window;
 
 /// <summary>The X display the window tests use: the one in DISPLAY, or a virtual one started for the run.</summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
@@ -93,6 +94,16 @@ public sealed class VirtualDisplay : IDisposable
             File.Delete(path);
         }
     }
+
+    /// <summary>Points this process's own window library at the display (it reads the native environment).</summary>
+    public void UseInThisProcess()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        _ = setenv("DISPLAY", Name, 1);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
 
     public void Dispose()
     {
