@@ -7,6 +7,8 @@ namespace Corvane.Desktop.Tests.Window;
 public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
+    private string? _previous;
+    private bool _changed;
 
     public VirtualDisplay()
     {
@@ -98,15 +100,27 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>Points this process's own window library at the display (it reads the native environment).</summary>
     public void UseInThisProcess()
     {
+        _previous = Environment.GetEnvironmentVariable("DISPLAY");
+        _changed = true;
         Environment.SetEnvironmentVariable("DISPLAY", Name);
         _ = setenv("DISPLAY", Name, 1);
     }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int unsetenv(string name);
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
 
     public void Dispose()
     {
+        if (_changed)
+        {
+            // Later tests must not find a display that is gone.
+            Environment.SetEnvironmentVariable("DISPLAY", _previous);
+            _ = _previous is null ? unsetenv("DISPLAY") : setenv("DISPLAY", _previous, 1);
+        }
+
         if (_server is null)
             return;
         try
