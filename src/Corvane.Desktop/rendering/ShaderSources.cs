@@ -57,6 +57,8 @@ internal static class ShaderSources
 
         float sunVisibility()
         {
+            if (shadowStrength <= 0.0)
+                return 1.0;
             if (fragShadow.x <= 0.0 || fragShadow.x >= 1.0 || fragShadow.y <= 0.0 || fragShadow.y >= 1.0 || fragShadow.z >= 1.0)
                 return 1.0;
             // Four filtered taps on a rotated grid: sixteen depth comparisons, blended into a soft edge.

@@ -116,7 +116,7 @@ internal static class BenchCommand
         {
             var start = Stopwatch.GetTimestamp();
             host.Frame();
-            window.Renderer.Draw(session.World, Width, Height);
+            stats = window.Renderer.Draw(session.World, Width, Height);
             Renderer.Finish();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
