@@ -97,7 +97,7 @@ public sealed class ParticleEmitter : Component
     {
         EnsureCapacity();
         for (var i = 0; i < count && _alive < _particles.Length; i++)
-            _particles[_alive++] = Spawn();
+            _particles[_alive++] = NewParticle();
     }
 
     protected internal override void OnCreate()
@@ -175,7 +175,7 @@ public sealed class ParticleEmitter : Component
             Emit(bursts[_nextBurst++].Count);
     }
 
-    private Particle Spawn()
+    private Particle NewParticle()
     {
         var s = Settings;
         var origin = Transform.Position;
