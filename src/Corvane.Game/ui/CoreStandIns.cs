@@ -75,6 +75,7 @@ namespace Corvane
         public static Action<bool>? OnToolToggleGameUI;
         public static Action<Camera>? CameraUIActive;
         public static Action<string, ViewType>? ShopOpen;
+        public static Action<List<CurrencyData>, CurrencyType, string>? ClaimRewardPopup;
     }
 
     /// <summary>Configuration values the UI shell reads.</summary>
@@ -206,5 +207,42 @@ namespace Corvane
 
         /// <summary>The player character.</summary>
         public Engine.Scenes.Component? MainCharacter { get; set; }
+    }
+}
+
+namespace Corvane.Iap
+{
+    /// <summary>Payment and reward currencies.</summary>
+    public enum CurrencyType
+    {
+        Cash = 0,
+        Gem = 1,
+        RealMoney = 2,
+        RemoveAds = 3,
+        Free = 4,
+        Ads = 5,
+        Spice = 6,
+        VehicleFree = 7,
+    }
+
+    /// <summary>An amount of a currency in a reward.</summary>
+    public sealed class CurrencyData
+    {
+        public CurrencyType Type;
+        public float Amount;
+    }
+}
+
+namespace Corvane
+{
+    /// <summary>The shop's claim-reward popup, as far as the global canvas calls it.</summary>
+    public class ClaimRewardPopup : Popup
+    {
+        /// <summary>Fills the popup with a reward before it is shown.</summary>
+        public virtual void OnShow(
+            List<Iap.CurrencyData> rewardListData,
+            Iap.CurrencyType mannerType,
+            string location
+        ) { }
     }
 }
