@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Corvane.Engine.Graphics;
 using Raylib_cs;
+using Material = Raylib_cs.Material;
 
 namespace Corvane.Desktop.Rendering;
 
