@@ -16,9 +16,9 @@ public abstract class BuildingObject : Component
     /// <summary>The building's id in saved records and pile keys.</summary>
     public string GetSavingID() => _savingID;
 
-    /// <summary>The building's income with the player's income bonus.</summary>
-    public abstract float GetIncome();
+    /// <summary>The building's income with the player's income bonus; 0 for an object without income.</summary>
+    public virtual float GetIncome() => 0f;
 
-    /// <summary>Seconds a guest uses the building per item or visit.</summary>
-    public abstract float GetUseDuration();
+    /// <summary>Seconds a guest uses the building per item or visit; 0 for an object guests do not use.</summary>
+    public virtual float GetUseDuration() => 0f;
 }
