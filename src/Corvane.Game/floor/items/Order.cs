@@ -1,10 +1,15 @@
 namespace Corvane;
 
-/// <summary>One order line of a customer; the field names are the keys of the saved customer record.</summary>
+/// <summary>
+/// One order line of a customer: so many items of a product, and how many arrived. The field names are the keys of the
+/// saved guest record, so they keep their spelling.
+/// </summary>
 public sealed class Order
 {
+    /// <summary>The product ordered.</summary>
     public SubItemType subItemType;
 
+    /// <summary>The item kind (food or drink).</summary>
     public ItemType itemType;
 
     /// <summary>Items ordered.</summary>
@@ -15,4 +20,7 @@ public sealed class Order
 
     /// <summary>The line belongs to a special order.</summary>
     public bool isSpecial;
+
+    /// <summary>True while items are still missing.</summary>
+    public bool IsOpen => current < required;
 }
