@@ -47,7 +47,7 @@ internal static class CommandLine
         return parsed.Invoke();
     }
 
-    private static int Start(string? dataDir, string? sizeText, string? scene)
+    private static int Start(string? dataDir, string? sizeText, string? scene, string? remoteConfig)
     {
         WindowSize? size = null;
         if (sizeText is not null)
@@ -80,6 +80,7 @@ internal static class CommandLine
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             StartScene = scene ?? GameScenes.Start,
+            RemoteConfig = remoteConfig,
         };
         var probe = new Engine.Scenes.World();
         GameScenes.Register(probe);
