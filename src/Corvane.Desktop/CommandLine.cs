@@ -42,7 +42,12 @@ internal static class CommandLine
         }
 
         root.SetAction(result =>
-            Start(result.GetValue(dataDir), result.GetValue(size), result.GetValue(scene))
+            Start(
+                result.GetValue(dataDir),
+                result.GetValue(size),
+                result.GetValue(scene),
+                result.GetValue(remote)
+            )
         );
         return parsed.Invoke();
     }
