@@ -68,6 +68,14 @@ internal static class CommandLine
             return 2;
         }
 
+        if (!DisplayProbe.CanOpen())
+        {
+            Console.Error.WriteLine(
+                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With none, run under a virtual one: xvfb-run ./play"
+            );
+            return 2;
+        }
+
         var options = new GameSessionOptions
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),

@@ -19,6 +19,9 @@ public sealed record GameSessionOptions
     /// <summary>The wall clock the game reads.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    /// <summary>Scenes to register besides the game's own, such as the tools' measuring scenes.</summary>
+    public Action<World>? ExtraScenes { get; init; }
+
     /// <summary>Where log lines go besides the data folder's log file.</summary>
     public ILogSink Console { get; init; } = new ConsoleLogSink();
 }
@@ -58,6 +61,7 @@ public sealed class GameSession : IDisposable
         World.SceneLoaded += static scene =>
             Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
         GameScenes.Register(World);
+        options.ExtraScenes?.Invoke(World);
         World.LoadScene(options.StartScene);
     }
 

@@ -44,6 +44,10 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
+        if (!DisplayProbe.CanOpen())
+            throw new InvalidOperationException(
+                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With no display, run under a virtual one: xvfb-run ./play"
+            );
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow

@@ -31,10 +31,10 @@ internal static class PreviewScene
         camera.Transform.EulerAngles = new Vector3(45f, 0f, 0f);
         camera.Add(new Camera { OrthographicSize = 7.5f, Background = Rgba.Hex("#BFE6F5") });
 
-        Box("Floor", new Vector3(14f, 0.2f, 14f), new Vector3(0f, -0.2f, 0f), s_floor);
+        Box("Floor", new Vector3(14f, 0.2f, 24f), new Vector3(0f, -0.2f, -5f), s_floor);
         for (var x = -3; x <= 3; x++)
         {
-            for (var z = -3; z <= 3; z++)
+            for (var z = -7; z <= 3; z++)
             {
                 if (((x + z) & 1) == 0)
                     Box(

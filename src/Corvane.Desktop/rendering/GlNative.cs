@@ -18,9 +18,25 @@ internal static partial class GlNative
     private const int TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Nearest = 0x2600;
 
     /// <summary>Clears the depth of the bound framebuffer and leaves its colour.</summary>
     public static void ClearDepth() => glClear(DepthBufferBit);
+
+    /// <summary>Copies the whole depth of one framebuffer into another of the same size.</summary>
+    public static void CopyDepth(uint from, uint to, int size)
+    {
+        glBindFramebuffer(ReadFramebuffer, from);
+        glBindFramebuffer(DrawFramebuffer, to);
+        glBlitFramebuffer(0, 0, size, size, 0, 0, size, size, DepthBufferBit, Nearest);
+        glBindFramebuffer(ReadFramebuffer, 0);
+        glBindFramebuffer(DrawFramebuffer, 0);
+    }
+
+    /// <summary>Waits until the graphics driver has finished all drawing asked of it, for timing frames.</summary>
+    public static void Finish() => glFinish();
 
     /// <summary>Makes a depth texture answer comparisons, filtered, as a shadow sampler wants.</summary>
     public static void MakeShadowSampler(uint texture)
@@ -37,6 +53,26 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(int mask);
+
+    [LibraryImport(Library)]
+    private static partial void glFinish();
+
+    [LibraryImport(Library)]
+    private static partial void glBindFramebuffer(int target, uint framebuffer);
+
+    [LibraryImport(Library)]
+    private static partial void glBlitFramebuffer(
+        int srcX0,
+        int srcY0,
+        int srcX1,
+        int srcY1,
+        int dstX0,
+        int dstY0,
+        int dstX1,
+        int dstY1,
+        int mask,
+        int filter
+    );
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(int target, uint texture);

@@ -6,8 +6,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>
-/// The meshes on the graphics card, uploaded once per mesh and version. A mesh that no frame has drawn for a while is
-/// released; drawing it again uploads it again.
+/// The meshes on the graphics card, uploaded once per mesh and version. A mesh that no frame has drawn for a while, or
+/// that the game has dropped, is released; drawing it again uploads it again.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -34,7 +34,10 @@ internal sealed unsafe class MeshCache : IDisposable
             _entries.Remove(mesh.Id);
         }
 
-        entry = new Entry(mesh.Version, Upload(mesh)) { LastUsed = _frame };
+        entry = new Entry(new WeakReference<Mesh>(mesh), mesh.Version, Upload(mesh))
+        {
+            LastUsed = _frame,
+        };
         _entries[mesh.Id] = entry;
         Uploads++;
         return entry.Pieces;
@@ -49,7 +52,7 @@ internal sealed unsafe class MeshCache : IDisposable
         List<int>? stale = null;
         foreach (var (id, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > FramesBeforeRelease)
+            if (_frame - entry.LastUsed > FramesBeforeRelease || !entry.Source.TryGetTarget(out _))
                 (stale ??= []).Add(id);
         }
 
@@ -117,8 +120,9 @@ internal sealed unsafe class MeshCache : IDisposable
             Raylib_cs.Raylib.UnloadMesh(piece);
     }
 
-    private sealed class Entry(int version, List<RlMesh> pieces)
+    private sealed class Entry(WeakReference<Mesh> source, int version, List<RlMesh> pieces)
     {
+        public WeakReference<Mesh> Source { get; } = source;
         public int Version { get; } = version;
         public List<RlMesh> Pieces { get; } = pieces;
         public long LastUsed { get; set; }

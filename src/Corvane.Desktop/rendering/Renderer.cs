@@ -15,8 +15,8 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {
-    /// <summary>Side of the sun's shadow map in texels.</summary>
-    public const int ShadowMapSize = 2048;
+    /// <summary>Frames a caster must stand still before its shadow is kept in the still map.</summary>
+    private const int FramesToStandStill = 30;
 
     private static readonly Rgba s_noCamera = Rgba.Hex("#2B2433");
 
@@ -40,8 +40,8 @@ public sealed unsafe class Renderer : IDisposable
     private readonly int _depthBiasLoc;
     private readonly int _unlitLoc;
     private readonly int _texelSizeLoc;
-    private readonly uint _shadowFramebuffer;
-    private readonly Texture2D _shadowDepth;
+    private readonly ShadowMap _shadowMap = new();
+    private readonly List<(MeshRenderer, bool)> _casters = [];
     private readonly Texture2D _white;
     private Material _material;
     private Material _shadowMaterial;
@@ -68,26 +68,6 @@ public sealed unsafe class Renderer : IDisposable
         _depthBiasLoc = Raylib.GetShaderLocation(_worldShader, "depthBias");
         _texelSizeLoc = Raylib.GetShaderLocation(_edgeShader, "texelSize");
 
-        _shadowFramebuffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
-        Rlgl.FramebufferAttach(
-            _shadowFramebuffer,
-            depth,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        if (!Rlgl.FramebufferComplete(_shadowFramebuffer))
-            throw new InvalidOperationException("The graphics driver refused the shadow map.");
-        GlNative.MakeShadowSampler(depth);
-        _shadowDepth = new Texture2D
-        {
-            Id = depth,
-            Width = ShadowMapSize,
-            Height = ShadowMapSize,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
         _white = new Texture2D
         {
             Id = Rlgl.GetTextureIdDefault(),
@@ -99,7 +79,6 @@ public sealed unsafe class Renderer : IDisposable
 
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _worldShader;
-        _material.Maps[1].Texture = _shadowDepth;
         _shadowMaterial = Raylib.LoadMaterialDefault();
         _shadowMaterial.Shader = _shadowShader;
     }
@@ -168,6 +147,9 @@ public sealed unsafe class Renderer : IDisposable
         return stats with { OverlayQuads = quads };
     }
 
+    /// <summary>Waits for the graphics driver to finish the frame, so that its time can be measured.</summary>
+    public static void Finish() => GlNative.Finish();
+
     /// <summary>Saves the last drawn picture as a PNG file.</summary>
     public bool SavePng(string path)
     {
@@ -197,8 +179,7 @@ public sealed unsafe class Renderer : IDisposable
             Raylib.UnloadRenderTexture(_worldTarget);
         if (_frameTarget.Id != 0)
             Raylib.UnloadRenderTexture(_frameTarget);
-        Rlgl.UnloadFramebuffer(_shadowFramebuffer);
-        Rlgl.UnloadTexture(_shadowDepth.Id);
+        _shadowMap.Dispose();
         Raylib.UnloadShader(_worldShader);
         Raylib.UnloadShader(_shadowShader);
         Raylib.UnloadShader(_edgeShader);
@@ -227,42 +208,30 @@ public sealed unsafe class Renderer : IDisposable
         }
 
         if (inView is null || casters is null)
+        {
+            _shadowMap.Invalidate();
             return null;
+        }
         var sun = registry.Lighting.SunDirection;
-        var fitted = ShadowFit.Fit(main, aspect, sun, inView.Value, casters.Value, ShadowMapSize);
+        var fitted = ShadowFit.Fit(main, aspect, sun, inView.Value, casters.Value, ShadowMap.Size);
         if (fitted is not { } lightViewProjection)
             return null;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_shadowFramebuffer);
-        Rlgl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
-        GlNative.ClearDepth();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        // Both faces write depth: floors and thin panels are often single-sided.
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(lightViewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        _casters.Clear();
         foreach (var renderer in registry.Renderers)
         {
             if (!Casts(renderer) || !InMask(main, renderer) || !TryBounds(renderer, out var box))
                 continue;
-            if (!FrustumTest.MayBeVisible(box, lightViewProjection))
-                continue;
-            var model = GlSpace.ToRaylib(renderer.Transform.WorldMatrix);
-            foreach (var piece in _meshes.Get(renderer.Mesh!))
-            {
-                Raylib.DrawMesh(piece, _shadowMaterial, model);
-                stats = stats with
-                {
-                    ShadowDrawCalls = stats.ShadowDrawCalls + 1,
-                    ShadowTriangles = stats.ShadowTriangles + piece.TriangleCount,
-                };
-            }
+            if (FrustumTest.MayBeVisible(box, lightViewProjection))
+                _casters.Add((renderer, _bounds[renderer].StillFor(_frame) >= FramesToStandStill));
         }
 
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableFramebuffer();
+        _shadowMap.Render(_casters, lightViewProjection, _meshes, _shadowMaterial);
+        stats = stats with
+        {
+            ShadowDrawCalls = _shadowMap.LastPass.DrawCalls,
+            ShadowTriangles = _shadowMap.LastPass.Triangles,
+        };
         return lightViewProjection;
     }
 
@@ -308,6 +277,7 @@ public sealed unsafe class Renderer : IDisposable
         );
 
         SetLighting(registry.Lighting, shadow);
+        _material.Maps[1].Texture = _shadowMap.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(GlSpace.Projection(camera, aspect)));
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
@@ -387,7 +357,7 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.SetShaderValue(
             _worldShader,
             _shadowTexelLoc,
-            1f / ShadowMapSize,
+            1f / ShadowMap.Size,
             ShaderUniformDataType.Float
         );
         var lightMatrix = shadow ?? Matrix4x4.Identity;
@@ -399,7 +369,7 @@ public sealed unsafe class Renderer : IDisposable
             GlSpace.ToRaylib(lightMatrix * toTexture)
         );
         var texelWorld = shadow is { } s
-            ? 2f / new Vector3(s.M11, s.M21, s.M31).Length() / ShadowMapSize
+            ? 2f / new Vector3(s.M11, s.M21, s.M31).Length() / ShadowMap.Size
             : 0f;
         Raylib.SetShaderValue(
             _worldShader,
@@ -504,5 +474,10 @@ public sealed unsafe class Renderer : IDisposable
         public int TransformVersion { get; } = transformVersion;
         public Bounds3 Box { get; } = box;
         public long LastUsed { get; set; }
+
+        /// <summary>The frame since which the mesh and its place have not changed.</summary>
+        public long Since { get; init; }
+
+        public long StillFor(long frame) => frame - Since;
     }
 }

@@ -57,6 +57,8 @@ internal static class ShaderSources
 
         float sunVisibility()
         {
+            if (shadowStrength <= 0.0)
+                return 1.0;
             if (fragShadow.x <= 0.0 || fragShadow.x >= 1.0 || fragShadow.y <= 0.0 || fragShadow.y >= 1.0 || fragShadow.z >= 1.0)
                 return 1.0;
             // Four filtered taps on a rotated grid: sixteen depth comparisons, blended into a soft edge.
@@ -84,12 +86,17 @@ internal static class ShaderSources
             if (unlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
-                vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+                // Walls see more sky than floor, so the sky weighs more than half on upright faces.
+                float up = n.y * 0.5 + 0.5;
+                vec3 ambient = mix(groundColor, skyColor, up * (2.0 - up));
                 float facing = max(dot(n, sunTowards), 0.0);
                 float lit = facing > 0.0 ? sunVisibility() : 1.0;
                 vec3 light = ambient + sunColor * facing;
-                // Shade what the sun would reach by the shadow's strength, so a shadow reads the same on any colour.
-                light *= 1.0 - shadowStrength * (1.0 - lit) * smoothstep(0.0, 0.3, facing);
+                // Where the sun is blocked, darken by the shadow's strength and lean towards the sky's cool hue, so a
+                // shadow reads the same on any colour.
+                float shade = (1.0 - lit) * smoothstep(0.0, 0.3, facing);
+                vec3 skyHue = skyColor / max(max(skyColor.r, skyColor.g), max(skyColor.b, 1e-3));
+                light *= (1.0 - shadowStrength * shade) * mix(vec3(1.0), skyHue, shade);
                 colour *= light;
             }
             float alpha = base.a * texel.a;

@@ -11,6 +11,7 @@ namespace Corvane.Desktop.Rendering;
 internal static class ShadowFit
 {
     private const float Margin = 1f;
+    private const float DepthStep = 4f;
 
     /// <summary>The sun's view-projection covering what the camera sees, or null when nothing is in view.</summary>
     public static Matrix4x4? Fit(
@@ -45,17 +46,21 @@ internal static class ShadowFit
         if (min.X >= max.X || min.Y >= max.Y)
             return null;
 
-        // Depth spans every caster, also those outside the view whose shadow falls into it.
+        // Depth spans every caster, also those outside the view whose shadow falls into it. It moves in coarse steps, so
+        // that a guest walking about does not change the map's projection.
         var depth = LightBox(casters.Encapsulate(inView), view);
-        var near = depth.Min.Z - Margin;
-        var far = depth.Max.Z + Margin;
+        var near = MathF.Floor((depth.Min.Z - Margin) / DepthStep) * DepthStep;
+        var far = MathF.Ceiling((depth.Max.Z + Margin) / DepthStep) * DepthStep;
 
-        // A square of a quantised size keeps texels the same size from frame to frame.
-        var extent = MathF.Ceiling(MathF.Max(max.X - min.X, max.Y - min.Y) + 2f * Margin);
+        // A square of whole units, placed on a coarse grid of whole texels: the map keeps its projection while the
+        // camera moves a little, so still shadows need not be drawn again, and never shimmers when it does move.
+        var needed = MathF.Max(max.X - min.X, max.Y - min.Y) + 2f * Margin;
+        var extent = MathF.Ceiling(needed * 1.2f);
         var texel = extent / mapSize;
+        var step = texel * MathF.Max(1f, MathF.Floor(mapSize / 16f));
         var centre = new Vector2((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
-        var left = MathF.Floor((centre.X - extent * 0.5f) / texel) * texel;
-        var bottom = MathF.Floor((centre.Y - extent * 0.5f) / texel) * texel;
+        var left = MathF.Floor((centre.X - extent * 0.5f) / step) * step;
+        var bottom = MathF.Floor((centre.Y - extent * 0.5f) / step) * step;
         var projection = GlSpace.Orthographic(
             left,
             left + extent,

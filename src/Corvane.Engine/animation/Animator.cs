@@ -21,6 +21,7 @@ public sealed class Animator : Component
     private Pose _from = new(0);
     private Pose _to = new(0);
     private bool _bound;
+    private int _childrenAtBind;
 
     private AnimatorState? _current;
     private float _time;
@@ -177,9 +178,13 @@ public sealed class Animator : Component
 
     private void EnsureBound()
     {
+        // A model that arrives after the animator (a load that completes later) is found on a later frame.
+        if (_bound && _joints.Length == 0 && Transform.ChildCount != _childrenAtBind)
+            _bound = false;
         if (_bound)
             return;
         _bound = true;
+        _childrenAtBind = Transform.ChildCount;
         var names = Controller.Joints();
         var found = new List<Transform>();
         var index = new Dictionary<string, int>(StringComparer.Ordinal);

@@ -29,6 +29,7 @@ public sealed class ParticleEmitter : Component
     private float _rateCarry;
     private int _nextBurst;
     private bool _emitting;
+    private bool _meshEmpty;
     private MeshRenderer? _renderer;
     private Mesh? _mesh;
 
@@ -96,7 +97,7 @@ public sealed class ParticleEmitter : Component
     {
         EnsureCapacity();
         for (var i = 0; i < count && _alive < _particles.Length; i++)
-            _particles[_alive++] = Spawn();
+            _particles[_alive++] = NewParticle();
     }
 
     protected internal override void OnCreate()
@@ -174,7 +175,7 @@ public sealed class ParticleEmitter : Component
             Emit(bursts[_nextBurst++].Count);
     }
 
-    private Particle Spawn()
+    private Particle NewParticle()
     {
         var s = Settings;
         var origin = Transform.Position;
@@ -252,6 +253,7 @@ public sealed class ParticleEmitter : Component
             indices[q + 5] = v + 3;
         }
 
+        _meshEmpty = false;
         _mesh = new Mesh(
             $"{Entity.Name} particles",
             new Vector3[vertices],
@@ -271,6 +273,10 @@ public sealed class ParticleEmitter : Component
         if (_mesh is null)
             return;
         EnsureCapacity();
+        // An idle emitter leaves its empty mesh alone, so the renderer has nothing to upload.
+        if (_alive == 0 && _meshEmpty && _mesh == _renderer?.Mesh)
+            return;
+        _meshEmpty = _alive == 0;
         var mesh = _mesh;
         var positions = mesh.Positions;
         var normals = mesh.Normals;

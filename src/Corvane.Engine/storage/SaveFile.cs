@@ -18,6 +18,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     private const int SqliteReadOnly = 8;
     private const int SqliteCannotOpen = 14;
     private const int SqlitePermission = 3;
+    private const string DiskFull =
+        "The disk is full, so the game could not be saved. Play goes on, and saving is tried again.";
 
     private readonly SaveFolder _folder;
     private readonly SaveFileOptions _options;
@@ -27,6 +29,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     private SqliteCommand? _delete;
     private bool _rewriteAll;
     private bool _setAsidePending;
+    private string? _setAsidePath;
 
     // Intervals use the monotonic timer, so a wall clock moved back does not stop good copies or retries.
     private long? _lastGoodCopy;
@@ -209,100 +212,119 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         if (writable)
         {
+            AdoptFinishedRewrite();
             TryDeleteLeftover(_folder.MainPartial);
             TryDeleteLeftover(_folder.GoodCopyPartial);
         }
 
-        var report = File.Exists(_folder.Main) ? LoadExisting(writable) : LoadMissing(writable);
+        var (report, damage) = File.Exists(_folder.Main)
+            ? LoadExisting(writable)
+            : LoadMissing(writable);
+        string? problem = null;
         if (!writable)
         {
-            var message =
-                $"The data folder {_folder.Path} cannot be written, so the game is not being saved. Play goes on, and saving is tried again.";
-            SetProblem(message);
-            return report with { Writable = false, Notice = Join(report.Notice, message) };
+            problem = _folder.IsFull()
+                ? DiskFull
+                : $"The data folder {_folder.Path} cannot be written, so the game could not be saved. Play goes on, and saving is tried again.";
+            SetProblem(problem);
+        }
+        else if (!TryConnect())
+        {
+            problem = Problem;
+        }
+        else if (report.Outcome == SaveOutcome.Loaded)
+        {
+            TakeGoodCopy();
         }
 
-        var wasWhole = report.Outcome == SaveOutcome.Loaded;
-        if (!TryConnect())
-            return report with { Notice = Join(report.Notice, Problem) };
-        if (wasWhole)
-            TakeGoodCopy();
-        return report;
+        if (damage is not null)
+        {
+            var kept = _setAsidePath is not null
+                ? $"The damaged file was kept as {Path.GetFileName(_setAsidePath)}."
+                : "The damaged file stays as it is until the game can save again.";
+            report = report with { SetAsidePath = _setAsidePath, Notice = $"{damage} {kept}" };
+        }
+
+        return report with
+        {
+            Writable = writable,
+            Notice = Join(report.Notice, problem),
+        };
     }
 
-    private SaveOpenReport LoadMissing(bool writable)
+    /// <summary>
+    /// A rebuilt file is renamed in just after the damaged one was put aside; a life that died between the two left the
+    /// rebuilt file complete beside no saved game, and it is taken.
+    /// </summary>
+    private void AdoptFinishedRewrite()
+    {
+        if (File.Exists(_folder.Main) || !File.Exists(_folder.MainPartial))
+            return;
+        if (!SaveDatabase.Inspect(_folder.MainPartial, writable: true).IsWhole)
+            return;
+        File.Move(_folder.MainPartial, _folder.Main, overwrite: false);
+    }
+
+    private (SaveOpenReport Report, string? Damage) LoadMissing(bool writable)
     {
         _rewriteAll = true;
         if (writable && SaveFolder.Exists(_folder.Main))
             _folder.SetAside(_folder.Main, "orphan");
         var good = InspectGoodCopy(writable);
         if (good is null)
-            return new SaveOpenReport { Outcome = SaveOutcome.Fresh };
+            return (new SaveOpenReport { Outcome = SaveOutcome.Fresh }, null);
         LoadAll(good.Records);
         var time = CopyTime(good);
-        return new SaveOpenReport
+        var report = new SaveOpenReport
         {
             Outcome = SaveOutcome.RestoredFromCopy,
             CopyTime = time,
             Notice = $"Your save was missing; the copy from {Describe(time)} was loaded.",
         };
+        return (report, null);
     }
 
-    private SaveOpenReport LoadExisting(bool writable)
+    /// <summary>Loads a file found damaged or whole. A damaged one is put aside only once its replacement is built.</summary>
+    private (SaveOpenReport Report, string? Damage) LoadExisting(bool writable)
     {
         var main = SaveDatabase.Inspect(_folder.Main, writable);
         if (main.IsWhole)
         {
             LoadAll(main.Records);
-            return new SaveOpenReport { Outcome = SaveOutcome.Loaded };
+            return (new SaveOpenReport { Outcome = SaveOutcome.Loaded }, null);
         }
 
         Log.Warning(
             $"The saved game {_folder.Main} is damaged: {main.Damage ?? "unreadable records"}."
         );
         _rewriteAll = true;
-        string? aside = null;
-        if (writable)
-            aside = _folder.SetAside(_folder.Main, "damaged");
-        else
-            _setAsidePending = true;
-        var kept = aside is null
-            ? "The damaged file will be kept when the folder can be written."
-            : $"The damaged file was kept as {Path.GetFileName(aside)}.";
+        _setAsidePending = true;
         var good = InspectGoodCopy(writable);
         var time = good is null ? (DateTimeOffset?)null : CopyTime(good);
 
         // A record whose key the good copy also has was damaged in place and is mended from the copy. A key the copy
         // lacks may itself be the damage, the real key then missing without trace: only the whole copy is safe then.
         if (main.Damage is null && (good is null || main.BadKeys.All(good.Records.ContainsKey)))
-            return RepairRecords(main, good, time, aside, kept);
+            return RepairRecords(main, good, time);
         if (good is null)
         {
-            return new SaveOpenReport
-            {
-                Outcome = SaveOutcome.Lost,
-                SetAsidePath = aside,
-                Notice =
-                    $"Your save was damaged and no earlier copy could be read, so a new game was started. {kept}",
-            };
+            return (
+                new SaveOpenReport { Outcome = SaveOutcome.Lost },
+                "Your save was damaged and no earlier copy could be read, so a new game was started."
+            );
         }
 
         LoadAll(good.Records);
-        return new SaveOpenReport
-        {
-            Outcome = SaveOutcome.RestoredFromCopy,
-            SetAsidePath = aside,
-            CopyTime = time,
-            Notice = $"Your save was damaged; the copy from {Describe(time)} was loaded. {kept}",
-        };
+        return (
+            new SaveOpenReport { Outcome = SaveOutcome.RestoredFromCopy, CopyTime = time },
+            $"Your save was damaged; the copy from {Describe(time)} was loaded."
+        );
     }
 
-    private SaveOpenReport RepairRecords(
+    private (SaveOpenReport Report, string? Damage) RepairRecords(
         SaveInspection main,
         SaveInspection? good,
-        DateTimeOffset? time,
-        string? aside,
-        string kept
+        DateTimeOffset? time
     )
     {
         LoadAll(main.Records);
@@ -316,20 +338,21 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
 
         var count = main.BadKeys.Count;
+        var copy = $"the copy from {Describe(time)}";
         var from =
-            recovered == 0 ? "they were reset"
-            : recovered == count ? $"they were taken from the copy from {Describe(time)}"
-            : $"{recovered} of them were taken from the copy from {Describe(time)}, the rest were reset";
+            count == 1 && recovered == 1 ? $"it was taken from {copy}"
+            : count == 1 ? "it was reset"
+            : recovered == 0 ? "they were reset"
+            : recovered == count ? $"they were taken from {copy}"
+            : $"{recovered} of them were taken from {copy}, the rest were reset";
         var records = count == 1 ? "1 record" : $"{count} records";
-        return new SaveOpenReport
+        var report = new SaveOpenReport
         {
             Outcome = SaveOutcome.RecordsRepaired,
-            SetAsidePath = aside,
             CopyTime = recovered > 0 ? time : null,
             DamagedKeys = main.BadKeys,
-            Notice =
-                $"Part of your save was damaged: {records} could not be read, and {from}. {kept}",
         };
+        return (report, $"Part of your save was damaged: {records} could not be read, and {from}.");
     }
 
     private SaveInspection? InspectGoodCopy(bool writable)
@@ -365,18 +388,11 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             Load(key, value);
     }
 
-    /// <summary>Opens the file for writing, first putting a damaged one aside and building a new one where needed.</summary>
+    /// <summary>Opens the file for writing, first building a new one from memory where needed.</summary>
     private bool TryConnect()
     {
         try
         {
-            if (_setAsidePending && File.Exists(_folder.Main))
-            {
-                var aside = _folder.SetAside(_folder.Main, "damaged");
-                Log.Warning($"The damaged saved game was kept as {Path.GetFileName(aside)}.");
-            }
-
-            _setAsidePending = false;
             if (_rewriteAll)
                 RewriteAll();
             _connection = SaveDatabase.Connect(_folder.Main, SqliteOpenMode.ReadWrite);
@@ -394,11 +410,12 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Builds the whole file from memory beside the old place, then renames it in.</summary>
+    /// <summary>
+    /// Builds the whole file from memory beside the old place, then puts the old file aside and renames the new one in.
+    /// Until the new file is complete the old one stays where it is, so a disk too full to build it loses nothing.
+    /// </summary>
     private void RewriteAll()
     {
-        if (SaveFolder.Exists(_folder.Main))
-            _folder.SetAside(_folder.Main, "replaced");
         var records = new List<KeyValuePair<string, PrefValue>>();
         foreach (var key in Keys)
         {
@@ -407,9 +424,21 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
 
         SaveDatabase.WriteNew(_folder.MainPartial, records);
+        if (SaveFolder.Exists(_folder.Main))
+        {
+            var aside = _folder.SetAside(_folder.Main, _setAsidePending ? "damaged" : "replaced");
+            if (_setAsidePending)
+            {
+                _setAsidePath = aside;
+                Log.Warning($"The damaged saved game was kept as {Path.GetFileName(aside)}.");
+            }
+        }
+
+        _setAsidePending = false;
         File.Move(_folder.MainPartial, _folder.Main, overwrite: false);
         _rewriteAll = false;
         ClearDirty();
+        SetProblem(null);
     }
 
     private void WriteChanges()
@@ -450,8 +479,9 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     private string Describe(Exception ex)
     {
         var code = ex is SqliteException sqlite ? sqlite.SqliteErrorCode : 0;
-        if (code == SqliteFull || IsDiskFull(ex))
-            return "The disk is full, so the game could not be saved. Play goes on, and saving is tried again.";
+        // A full disk can also show as a file that cannot be made or written.
+        if (code == SqliteFull || IsDiskFull(ex) || _folder.IsFull())
+            return DiskFull;
         if (
             code is SqliteReadOnly or SqliteCannotOpen or SqlitePermission
             || ex is UnauthorizedAccessException

@@ -37,6 +37,22 @@ internal sealed class SaveFolder(string path, TimeProvider clock)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            TryDelete(probe);
+            return false;
+        }
+    }
+
+    /// <summary>True when the folder's disk has (next to) no free space left.</summary>
+    public bool IsFull()
+    {
+        const long Nearly = 16 * 1024;
+        try
+        {
+            return new DriveInfo(Path).AvailableFreeSpace < Nearly;
+        }
+        catch (Exception ex)
+            when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
             return false;
         }
     }
@@ -69,6 +85,18 @@ internal sealed class SaveFolder(string path, TimeProvider clock)
         {
             if (File.Exists(name))
                 File.Delete(name);
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing was made, or it cannot be removed now.
         }
     }
 

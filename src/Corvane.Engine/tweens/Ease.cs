@@ -22,4 +22,7 @@ public enum Ease
 
     /// <summary>Blinks between start and end a few times and rests at the end.</summary>
     Flash,
+
+    /// <summary>The same blinks, slowing down towards the end.</summary>
+    OutFlash,
 }

@@ -38,13 +38,16 @@ public static class Eases
             Ease.OutElastic => OutElastic(t),
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
-            // An odd number of half waves of a cosine: 0, 1, 0, 1 ... ending on 1.
-            Ease.Flash => (1f - MathF.Cos(MathF.PI * FlashCount * t)) / 2f,
+            Ease.Flash => Flash(t),
+            Ease.OutFlash => Flash(t * (2f - t)),
             _ => t,
         };
     }
 
     private static float Cube(float x) => x * x * x;
+
+    /// <summary>An odd number of half waves of a cosine: 0, 1, 0, 1, ending on 1.</summary>
+    private static float Flash(float t) => (1f - MathF.Cos(MathF.PI * FlashCount * t)) / 2f;
 
     private static float InBack(float t, float s) => t * t * ((s + 1f) * t - s);
 

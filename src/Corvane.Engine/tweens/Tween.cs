@@ -168,6 +168,15 @@ public abstract class Tween
         object? target = null
     ) => Floats(get, set, to, duration, target);
 
+    /// <summary>A tween of a number from a given start, whatever the value is when it starts.</summary>
+    public static FloatTween Number(
+        float from,
+        float to,
+        float duration,
+        Action<float> set,
+        object? target = null
+    ) => Floats(() => from, set, to, duration, target);
+
     /// <summary>A tween of any vector through a getter and a setter.</summary>
     public static VectorTween To(
         Func<Vector3> get,

@@ -37,7 +37,23 @@ public sealed class CommandLineTests
         Assert.Contains(expected, output);
     }
 
-    private static (int Code, string Output, string Errors) RunWithoutDisplay(string arguments)
+    [Fact]
+    public void ADisplayThatDoesNotAnswerGivesOneClearLine()
+    {
+        var (code, _, errors) = Run(
+            "--data-dir " + Path.Combine(Path.GetTempPath(), $"corvane-{Guid.NewGuid():N}"),
+            ":239"
+        );
+        Assert.Equal(2, code);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("does not answer", errors);
+        Assert.Contains("xvfb-run", errors);
+    }
+
+    private static (int Code, string Output, string Errors) RunWithoutDisplay(string arguments) =>
+        Run(arguments, null);
+
+    private static (int Code, string Output, string Errors) Run(string arguments, string? display)
     {
         using var process = System.Diagnostics.Process.Start(
             new System.Diagnostics.ProcessStartInfo(GameProcess.Executable, arguments)
@@ -45,7 +61,7 @@ public sealed class CommandLineTests
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
-                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+                Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
             }
         )!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Corvane.Desktop.Tests.Window;
 
 /// <summary>The X display the window tests use: the one in DISPLAY, or a virtual one started for the run.</summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
+    private string? _previous;
+    private bool _changed;
 
     public VirtualDisplay()
     {
@@ -94,8 +97,30 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Points this process's own window library at the display (it reads the native environment).</summary>
+    public void UseInThisProcess()
+    {
+        _previous = Environment.GetEnvironmentVariable("DISPLAY");
+        _changed = true;
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        _ = setenv("DISPLAY", Name, 1);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int unsetenv(string name);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
     public void Dispose()
     {
+        if (_changed)
+        {
+            // Later tests must not find a display that is gone.
+            Environment.SetEnvironmentVariable("DISPLAY", _previous);
+            _ = _previous is null ? unsetenv("DISPLAY") : setenv("DISPLAY", _previous, 1);
+        }
+
         if (_server is null)
             return;
         try

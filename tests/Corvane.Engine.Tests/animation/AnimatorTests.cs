@@ -139,6 +139,23 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AModelThatArrivesAfterTheAnimatorIsPosedOnALaterFrame()
+    {
+        using var world = new World();
+        var holder = new Entity("player");
+        var animator = holder.Add(
+            new Animator(new AnimatorController("c").State("Bent", Hold("Bent", "Spine", 40)))
+        );
+        world.Step(Frame);
+        Assert.Equal(0, animator.BoundJointCount);
+
+        var hips = new Entity("Hips", holder);
+        var spine = new Entity("Spine", hips).Transform;
+        world.Step(Frame);
+        Assert.Equal(40f, Pitch(spine), 2);
+    }
+
+    [Fact]
     public void LoopingKeysPassThroughEveryKeyAndWrapSmoothly()
     {
         using var world = new World();

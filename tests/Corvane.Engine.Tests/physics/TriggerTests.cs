@@ -131,6 +131,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void TriggerOnAChildOfABodyReportsToTheChildAndTheBodyButNotAgainstItsOwnBody()
+    {
+        using var world = new World();
+        var (_, zoneLog) = Zone(Vector3.Zero, layer: 3);
+        var player = new Entity("player");
+        player.Add(new Body());
+        player.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+        var rootLog = player.Add(new Recorder());
+        var sensor = new Entity("sensor", player) { Layer = 8 };
+        sensor.Add(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+        var sensorLog = sensor.Add(new Recorder());
+        PhysicsSystem.Of(world).Layers.SetMeetOnly(3, LayerMask.Of(8));
+        world.Step(Step);
+        Assert.Equal(["enter sensor"], zoneLog.Log);
+        Assert.Equal(["enter zone"], sensorLog.Log);
+        Assert.Equal(["enter zone"], rootLog.Log);
+    }
+
+    [Fact]
     public void TwoCollidersOfNoBodyNeverMeet()
     {
         using var world = new World();

@@ -114,6 +114,52 @@ public sealed class SaveFolderTests
         Assert.Equal(30, Reopen(folder.Path));
     }
 
+    [Fact]
+    public void DamagedSaveOnAFullDiskStaysInPlaceUntilItsRepairCanBeWritten()
+    {
+        if (!FolderFaults.CanFill)
+            return;
+        using var folder = new TempFolder();
+        var options = new SaveFileOptions
+        {
+            RetryInterval = TimeSpan.Zero,
+            GoodCopyInterval = TimeSpan.FromHours(1),
+        };
+        string path;
+        using (var save = SaveFile.Open(folder.Path, options))
+        {
+            new CounterState(10).WriteTo(save);
+            save.Commit();
+            new CounterState(20).WriteTo(save);
+            save.Commit();
+            path = save.FilePath;
+        }
+
+        FileDamage.Apply(path, DamageKind.GarbageRecord, new Random(3));
+        var damaged = File.ReadAllBytes(path);
+        FolderFaults.UseSmallDisk(folder.Path, freeBytes: 0);
+        FolderFaults.Fill(folder.Path);
+        Dictionary<string, PrefValue> repaired;
+        using (var save = SaveFile.Open(folder.Path, options))
+        {
+            Assert.Equal(SaveOutcome.RecordsRepaired, save.Report.Outcome);
+            Assert.Null(save.Report.SetAsidePath);
+            Assert.Contains("stays as it is until the game can save again", save.Report.Notice);
+            Assert.True(save.Report.Notice!.Contains("disk is full"), save.Report.Notice);
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+            repaired = CounterState.RecordsOf(save);
+
+            FolderFaults.FreeSpace(folder.Path);
+            save.Commit();
+            Assert.Null(save.Problem);
+        }
+
+        Assert.Single(Directory.GetFiles(folder.Path, "save.damaged-*.db"));
+        using var reopened = SaveFile.Open(folder.Path, options);
+        Assert.Equal(SaveOutcome.Loaded, reopened.Report.Outcome);
+        Assert.Equal(repaired, CounterState.RecordsOf(reopened));
+    }
+
     private static string Play(string folder, int frame)
     {
         using var save = SaveFile.Open(folder);

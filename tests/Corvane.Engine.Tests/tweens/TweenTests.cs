@@ -153,6 +153,18 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void ANumberGivenItsStartRunsFromThereWhateverTheValueWas()
+    {
+        using var world = new World();
+        var idle = 0.7f;
+        var seen = new List<float>();
+        Tween.Number(0f, 1f, 1f, v => idle = v).Ease(Ease.Linear).OnUpdate(() => seen.Add(idle));
+        Run(world, 1f);
+        Assert.Equal(0.1f, seen[0], 4);
+        Assert.Equal(1f, idle);
+    }
+
+    [Fact]
     public void AFiniteYoyoEndsExactlyWhereItStarted()
     {
         using var world = new World();

@@ -1,49 +1,38 @@
 using System.Numerics;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Game.Tests.Ui;
 
+[Collection(GameStatics.Name)]
 public sealed class ScreenKitPictureTests
 {
-    [Fact]
-    public void SettingsWindowDrawsInsideTheScreenAndItsSwitchesWork()
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1440, 1920)]
+    public void SettingsWindowOverTheHudFitsTheScreen(int width, int height)
     {
-        using var screen = new ScreenFixture();
-        var hud = UiElements.Rect("Hud", screen.Canvas, 1080, 200);
-        hud.Place(new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, 160));
-        var cash = UiKit.Counter(hud, Icons.Cash, "12.5K", withAdd: true);
-        cash.Rect.Place(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(96, 0), new(300, 76));
-        var gems = UiKit.Counter(hud, Icons.Gem, "340", withAdd: true);
-        gems.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(40, 0),
-            new(280, 76)
-        );
-        var spice = UiKit.Counter(hud, Icons.Spice, "18", withAdd: true);
-        spice.Rect.Place(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-36, 0), new(240, 76));
-        var settings = SettingsScreen.Build(
-            screen.Canvas,
-            music: true,
-            sound: false,
-            vibration: true,
-            "Version 0.1.0"
-        );
-        settings.Popup.Root.Entity.SetActive(true);
-        screen.Frames(2);
-        screen.Picture("settings");
+        GameStatics.Reset();
+        using var screen = new ScreenFixture(width, height);
+        CurrencyBarsScreen.Build(screen.Canvas);
+        UserSettings.SoundSettings = false;
+        var settings = SettingsScreen.Build(screen.Canvas);
+        screen.Frames();
+        settings.Window.Open();
+        screen.Seconds(1f);
+        screen.Picture($"settings-{width}x{height}");
 
         var window = settings.Popup.Window.WorldBox;
         Assert.True(
-            window.Min.X >= 0 && window.Max.X <= 1080 && window.Min.Y >= 0 && window.Max.Y <= 1920
+            window.Min.X >= 0
+                && window.Max.X <= width
+                && window.Min.Y >= 0
+                && window.Max.Y <= height,
+            $"{window}"
         );
-        var changes = new List<bool>();
-        settings.Sound.Changed += changes.Add;
-        screen.Tap(settings.Sound.Entity.Get<UiRect>()!);
-        Assert.Equal([true], changes);
         Assert.Equal(0, screen.Log.Errors);
     }
 

@@ -11,6 +11,8 @@ public static class FolderFaults
 {
     private const string Filler = "zz-filler.bin";
     private const long FullSlackBytes = 256 * 1024;
+    private const long Page = 4096;
+    private const long MountSlackBytes = 64 * 1024;
     private static readonly Dictionary<string, Fault> s_faults = [];
 
     /// <summary>True when <see cref="Fill"/> can work here.</summary>
@@ -87,8 +89,12 @@ public static class FolderFaults
         if (fault.Tmpfs)
             return;
         var staged = Stage(folder);
-        var bytes = Directory.EnumerateFiles(staged).Sum(f => new FileInfo(f).Length);
-        Command.Run("mount", "-t", "tmpfs", "-o", $"size={bytes + freeBytes}", "tmpfs", folder);
+        // Files take whole pages, and the copy back must fit before the free bytes are counted.
+        var bytes = Directory
+            .EnumerateFiles(staged)
+            .Sum(f => (new FileInfo(f).Length + Page - 1) / Page * Page);
+        var size = bytes + MountSlackBytes + freeBytes;
+        Command.Run("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", folder);
         fault.Tmpfs = true;
         Unstage(staged, folder);
     }

@@ -283,7 +283,7 @@ public static class CharacterParts
             .Scale(new Vector3(0.038f, 0.055f, 0.022f))
             .Translate(0.092f, 0.245f, face);
         eye.Add(
-            Shapes.Sphere(0.013f, Palette.White, 3, 5).Translate(0.104f, 0.265f, face + 0.018f)
+            Shapes.Sphere(0.013f, Palette.White, 2, 5).Translate(0.104f, 0.265f, face + 0.018f)
         );
         head.Add(eye.Symmetric(Axis.X));
         head.Add(
@@ -360,7 +360,7 @@ public static class CharacterParts
             );
         }
 
-        return Shapes.Extrude(outline, 0.014f, Mouth, 0.003f).Translate(0f, 0.02f, 0f);
+        return Shapes.Extrude(outline, 0.014f, Mouth).Translate(0f, 0.02f, 0f);
     }
 
     private static MeshBuilder Hair(CharacterLook look)
@@ -371,26 +371,14 @@ public static class CharacterParts
             return hair;
         var covered = look.Hat is HatStyle.ChefToque or HatStyle.TopHat or HatStyle.Cap;
         // Crown and back of the head, then a fringe over the forehead.
-        hair.Add(
-            Shapes.Block(new(-0.264f, 0.34f, -0.245f), new(0.264f, 0.585f, 0.19f), 0.16f, c, 2)
-        );
-        hair.Add(Shapes.Block(new(-0.258f, 0.1f, -0.245f), new(0.258f, 0.44f, -0.06f), 0.1f, c));
-        hair.Add(
-            Shapes
-                .Block(new(0.2f, 0.2f, -0.2f), new(0.262f, 0.46f, 0.08f), 0.05f, c)
-                .Symmetric(Axis.X)
-        );
+        hair.Add(Shapes.Block(new(-0.264f, 0.34f, -0.245f), new(0.264f, 0.585f, 0.19f), 0.15f, c));
+        hair.Add(Shapes.Block(new(-0.262f, 0.12f, -0.245f), new(0.262f, 0.46f, 0.06f), 0.1f, c));
         if (!covered)
         {
             hair.Add(
                 Shapes
-                    .Block(new(-0.22f, 0.43f, 0.14f), new(0.02f, 0.555f, 0.25f), 0.05f, c)
-                    .Rotate(0f, 0f, -8f)
-            );
-            hair.Add(
-                Shapes
-                    .Block(new(-0.02f, 0.45f, 0.14f), new(0.23f, 0.565f, 0.248f), 0.05f, c)
-                    .Rotate(0f, 0f, 6f)
+                    .Block(new(-0.23f, 0.44f, 0.14f), new(0.23f, 0.56f, 0.25f), 0.05f, c)
+                    .Rotate(0f, 0f, -7f)
             );
         }
 
@@ -400,11 +388,7 @@ public static class CharacterParts
                 hair.Add(
                     Shapes.Block(new(-0.27f, -0.04f, -0.255f), new(0.27f, 0.36f, -0.02f), 0.09f, c)
                 );
-                hair.Add(
-                    Shapes
-                        .Block(new(0.22f, 0.02f, -0.16f), new(0.28f, 0.42f, 0.12f), 0.04f, c)
-                        .Symmetric(Axis.X)
-                );
+
                 break;
             case HairStyle.Bun:
                 hair.Add(Shapes.Sphere(0.12f, c, 6, 10).Translate(0f, 0.6f, -0.14f));
@@ -528,7 +512,7 @@ public static class CharacterParts
     {
         var sleeve = look.Top;
         var shortSleeve = Has(look, CharacterExtras.ShortSleeves);
-        var arm = Shapes.Sphere(0.066f, sleeve, 4, 8);
+        var arm = Shapes.Sphere(0.066f, sleeve, 3, 6);
         if (shortSleeve)
         {
             arm.Add(Shapes.Cylinder(0.066f, 0.08f, sleeve, 8, 0.01f).Translate(0f, -0.08f, 0f));
@@ -547,7 +531,7 @@ public static class CharacterParts
     private static MeshBuilder LowerArm(CharacterLook look)
     {
         var color = Has(look, CharacterExtras.ShortSleeves) ? look.Skin : look.Top;
-        var arm = Shapes.Sphere(0.052f, color, 4, 8);
+        var arm = Shapes.Sphere(0.052f, color, 3, 6);
         arm.Add(Shapes.Cylinder(0.047f, 0.13f, color, 8, 0f, 0.052f).Translate(0f, -0.13f, 0f));
         if (Has(look, CharacterExtras.Jacket) || Has(look, CharacterExtras.DoubleButtons))
             arm.Add(
@@ -566,7 +550,7 @@ public static class CharacterParts
     private static MeshBuilder Hand(CharacterLook look, float side)
     {
         var hand = Shapes
-            .Sphere(0.062f, look.Skin, 5, 8)
+            .Sphere(0.062f, look.Skin, 4, 8)
             .Scale(new Vector3(0.95f, 1.05f, 0.9f))
             .Translate(0f, -0.04f, 0f);
         hand.Add(Shapes.Sphere(0.026f, look.Skin, 3, 6).Translate(-side * 0.035f, -0.025f, 0.045f));
@@ -575,7 +559,7 @@ public static class CharacterParts
 
     private static MeshBuilder Thigh(CharacterLook look)
     {
-        var thigh = Shapes.Sphere(0.075f, look.Bottom, 4, 8);
+        var thigh = Shapes.Sphere(0.075f, look.Bottom, 3, 6);
         thigh.Add(
             Shapes.Cylinder(0.066f, 0.19f, look.Bottom, 8, 0f, 0.075f).Translate(0f, -0.19f, 0f)
         );
@@ -584,7 +568,7 @@ public static class CharacterParts
 
     private static MeshBuilder Shin(CharacterLook look)
     {
-        var shin = Shapes.Sphere(0.067f, look.Bottom, 4, 8);
+        var shin = Shapes.Sphere(0.067f, look.Bottom, 3, 6);
         shin.Add(
             Shapes.Cylinder(0.062f, 0.15f, look.Bottom, 8, 0f, 0.067f).Translate(0f, -0.15f, 0f)
         );

@@ -22,7 +22,10 @@ public static class Icons
         Booster = "booster",
         Music = "music",
         Sound = "sound",
-        Vibration = "vibration";
+        Vibration = "vibration",
+        MusicOff = "music_off",
+        SoundOff = "sound_off",
+        VibrationOff = "vibration_off";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -47,6 +50,9 @@ public static class Icons
         Music,
         Sound,
         Vibration,
+        MusicOff,
+        SoundOff,
+        VibrationOff,
     ];
 
     /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>

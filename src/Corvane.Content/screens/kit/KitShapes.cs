@@ -75,6 +75,20 @@ public static class KitShapes
     public static Sprite Knob() =>
         Box("knob", Rgba.White, Rgba.Hex("#D9D2C8"), radius: 28f, lip: 6f, highlight: false);
 
+    /// <summary>A whole on/off switch, track and knob, drawn as one picture of 180 x 96 units.</summary>
+    public static Sprite Switch(bool on)
+    {
+        lock (s_lock)
+        {
+            var key = on ? "switch on" : "switch off";
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
+            var sprite = DrawSwitch(key, on);
+            s_cache[key] = sprite;
+            return sprite;
+        }
+    }
+
     /// <summary>A plain white square, for flat colour images.</summary>
     public static Sprite White() =>
         Box("white", Rgba.White, Rgba.White, radius: 0f, lip: 0f, highlight: false, outline: 0f);
@@ -154,6 +168,56 @@ public static class KitShapes
         var texture = new Texture($"kit {key}", w, h, bitmap.Bytes);
         var px = Density;
         return Sprite.Of(texture, new Vector4(side * px, bottom * px, side * px, side * px), px);
+    }
+
+    private static Sprite DrawSwitch(string key, bool on)
+    {
+        const float width = 180f;
+        const float height = 96f;
+        const float lip = 6f;
+        var w = (int)(width * Density);
+        var h = (int)(height * Density);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Density);
+            var color = on ? Palette.Green : Palette.Grey;
+            var half = Outline * 0.5f;
+            var outer = new SKRect(half, half, width - half, height - half);
+            var radius = (height - Outline) * 0.5f;
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Color = Sk(color.Shade(0.75f));
+            canvas.DrawRoundRect(outer, radius, radius, paint);
+            paint.Color = Sk(color);
+            canvas.DrawRoundRect(
+                new SKRect(outer.Left, outer.Top, outer.Right, outer.Bottom - lip),
+                radius,
+                radius,
+                paint
+            );
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = Outline;
+            paint.Color = Sk(Palette.Ink);
+            canvas.DrawRoundRect(outer, radius, radius, paint);
+
+            var knobRadius = (height - lip) * 0.5f - Outline * 1.6f;
+            var cx = on ? width - Outline - 6f - knobRadius : Outline + 6f + knobRadius;
+            var cy = (height - lip) * 0.5f;
+            paint.Style = SKPaintStyle.Fill;
+            paint.Color = Sk(Rgba.Hex("#D9D2C8"));
+            canvas.DrawCircle(cx, cy + 4f, knobRadius, paint);
+            paint.Color = SKColors.White;
+            canvas.DrawCircle(cx, cy, knobRadius, paint);
+            paint.Style = SKPaintStyle.Stroke;
+            paint.Color = Sk(Palette.Ink);
+            canvas.DrawCircle(cx, cy, knobRadius, paint);
+        }
+
+        var texture = new Texture($"kit {key}", w, h, bitmap.Bytes);
+        return Sprite.Of(texture, default, Density);
     }
 
     private static SKColor Sk(Rgba c) => new(c.R, c.G, c.B, c.A);

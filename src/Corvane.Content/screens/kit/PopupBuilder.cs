@@ -18,9 +18,15 @@ public static class PopupBuilder
 
     private const float RibbonClearance = 84f;
 
-    /// <summary>Makes a popup under a canvas, inactive unless asked: opening it is its owner's business.</summary>
-    public static PopupParts Build(UiRect canvas, PopupLayout layout, bool active = false)
+    /// <summary>
+    /// Makes a popup under a canvas, inactive: its owner opens it with <see cref="Popup.Open"/>. The popup component
+    /// comes from <paramref name="make"/> and is given the window, the blocker and the layout's animation; the close
+    /// button closes it.
+    /// </summary>
+    public static PopupParts Build<T>(UiRect canvas, PopupLayout layout, Func<T> make, out T popup)
+        where T : Popup
     {
+        const bool active = false;
         var root = UiElements.Stretched($"Popup {layout.Name}", canvas, active: active);
 
         var blocker = root.Entity.Add(new Image { Color = Palette.Dim.WithAlpha(DimAlpha) });
@@ -105,6 +111,18 @@ public static class PopupBuilder
 
         // The close button is drawn above the body.
         close?.Rect.Transform.SetAsLastSibling();
-        return new PopupParts(root, blockerImage, window.Rect, title, close, body, footer);
+
+        popup = make();
+        popup.window = window.Rect;
+        popup.raycastBlock = blockerImage;
+        popup.showBlockRayWithPopup = true;
+        popup.popUpAnimation = layout.Animation;
+        popup.scaleEaseType = layout.OpenEase;
+        popup.popupAnimationTime = layout.AnimationTime;
+        root.Entity.Add(popup);
+        var owner = popup;
+        if (close is not null)
+            close.Button.Clicked += owner.Close;
+        return new PopupParts(popup, root, blockerImage, window.Rect, title, close, body, footer);
     }
 }

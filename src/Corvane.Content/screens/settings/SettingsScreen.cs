@@ -1,42 +1,72 @@
 using System.Numerics;
 using Corvane.Content.Screens.Kit;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Screens.Settings;
 
-/// <summary>The settings window: music, sound and vibration switches, each a row with its icon, and the version line.</summary>
+/// <summary>
+/// The settings window: music, sound and vibration switches, each a row with its icon, the camera zoom choices and the
+/// version line.
+/// </summary>
 public static class SettingsScreen
 {
     private const float RowHeight = 144f;
     private const float RowIcon = 96f;
+    private const float SwitchWidth = 180f;
+    private const float SwitchHeight = 96f;
+    private const float ChoiceWidth = 230f;
+    private const float ChoiceHeight = 120f;
 
-    /// <summary>The parts a caller wires: the popup and the three switches.</summary>
+    /// <summary>The zoom factors offered, closest first.</summary>
+    public static readonly float[] ZoomChoices = [0.8f, 1f, 1.2f];
+
+    /// <summary>The parts a caller may reach: the popup, the three switches and the zoom choices.</summary>
     public sealed record Parts(
         PopupParts Popup,
-        Toggle Music,
-        Toggle Sound,
-        Toggle Vibration,
+        SettingsPopup Window,
+        SettingsButton Music,
+        SettingsButton Sound,
+        SettingsButton Vibration,
+        SettingsToggleZoom Zoom,
         Text Version
     );
 
-    /// <summary>Builds the window under a canvas, inactive.</summary>
-    public static Parts Build(UiRect canvas, bool music, bool sound, bool vibration, string version)
+    /// <summary>Builds the window under a canvas, inactive; open it with <see cref="Popup.Open"/>.</summary>
+    public static Parts Build(UiRect canvas)
     {
         var popup = PopupBuilder.Build(
             canvas,
-            new PopupLayout("Settings", "SETTINGS") { Height = 820f }
+            new PopupLayout("Settings", "SETTINGS") { Height = 1090f },
+            static () => new SettingsPopup(),
+            out var window
         );
-        var musicSwitch = Row(popup.Body, Icons.Music, "Music", music);
-        var soundSwitch = Row(popup.Body, Icons.Sound, "Sound", sound);
-        var vibrationSwitch = Row(popup.Body, Icons.Vibration, "Vibration", vibration);
-        var versionText = UiKit.PanelText(popup.Body, version, UiKit.MinTextSize, 600f, 60f);
-        versionText.Entity.Name = "Version";
-        versionText.Weight = FontWeight.SemiBold;
-        versionText.Color = Palette.Ink.WithAlpha(0.6f);
-        return new Parts(popup, musicSwitch, soundSwitch, vibrationSwitch, versionText);
+        var music = Row(popup.Body, SettingsType.Music, "Music", Icons.Music, Icons.MusicOff);
+        var sound = Row(popup.Body, SettingsType.Sound, "Sound", Icons.Sound, Icons.SoundOff);
+        var vibration = Row(
+            popup.Body,
+            SettingsType.Haptic,
+            "Vibration",
+            Icons.Vibration,
+            Icons.VibrationOff
+        );
+        var zoom = ZoomRow(popup.Body);
+
+        var version = UiKit.PanelText(popup.Body, "Version", UiKit.MinTextSize, 600f, 60f);
+        version.Entity.Name = "Version";
+        version.Weight = FontWeight.SemiBold;
+        version.Color = Palette.Ink.WithAlpha(0.6f);
+        window._versionText = version;
+        return new Parts(popup, window, music, sound, vibration, zoom, version);
     }
 
-    private static Toggle Row(UiRect body, string icon, string label, bool on)
+    private static SettingsButton Row(
+        UiRect body,
+        SettingsType type,
+        string label,
+        string icon,
+        string iconOff
+    )
     {
         var row = UiKit.Well(body, 800f, RowHeight, label);
         var image = UiKit.Icon(row.Rect, icon, RowIcon);
@@ -50,7 +80,7 @@ public static class SettingsScreen
         var text = UiKit.PanelText(row.Rect, label, UiKit.BodyTextSize + 4f);
         text.Alignment = TextAnchor.Left;
         var left = UiKit.Margin * 2f + RowIcon;
-        const float switchRoom = 180f + UiKit.Margin * 2f;
+        const float switchRoom = SwitchWidth + UiKit.Margin * 2f;
         text.Rect.Place(
             Vector2.Zero,
             Vector2.One,
@@ -58,16 +88,123 @@ public static class SettingsScreen
             new(left, 0f),
             new(-left - switchRoom, -UiKit.Grid * 2f)
         );
-        var toggle = UiKit.Switch(row.Rect, on);
-        toggle
-            .Entity.Get<UiRect>()!
-            .Place(
-                new(1f, 0.5f),
-                new(1f, 0.5f),
-                new(1f, 0.5f),
-                new(-UiKit.Margin, 0f),
-                new(180f, 96f)
+
+        var face = UiElements.Image("Switch", row.Rect, KitShapes.Switch(true), Rgba.White);
+        face.Rect.Place(
+            new(1f, 0.5f),
+            new(1f, 0.5f),
+            new(1f, 0.5f),
+            new(-UiKit.Margin, 0f),
+            new(SwitchWidth, SwitchHeight)
+        );
+        var button = face.Entity.Add(new Button());
+        return row.Entity.Add(
+            new SettingsButton
+            {
+                _settingType = type,
+                _toggleBtn = button,
+                _btnImage = face,
+                _iconImage = image,
+                _btnEnabled = KitShapes.Switch(true),
+                _btnDisabled = KitShapes.Switch(false),
+                _iconEnabled = Icons.Get(icon, RowIcon),
+                _iconDisabled = Icons.Get(iconOff, RowIcon),
+            }
+        );
+    }
+
+    private static SettingsToggleZoom ZoomRow(UiRect body)
+    {
+        var well = UiKit.Well(body, 800f, ChoiceHeight + 190f, "Zoom");
+        var title = UiKit.PanelText(well.Rect, "Camera", UiKit.BodyTextSize);
+        title.Rect.Place(
+            new(0f, 1f),
+            new(1f, 1f),
+            new(0.5f, 1f),
+            new(0f, -UiKit.Grid),
+            new(-UiKit.Margin * 2f, 64f)
+        );
+        var row = UiElements.Rect("Choices", well.Rect);
+        row.Place(
+            new(0f, 0f),
+            new(1f, 0f),
+            new(0.5f, 0f),
+            new(0f, UiKit.Margin),
+            new(-UiKit.Margin * 2f, ChoiceHeight + 60f)
+        );
+        row.Entity.Add(
+            new LayoutGroup
+            {
+                Direction = LayoutDirection.Horizontal,
+                Spacing = new(UiKit.Grid * 2f, 0f),
+                ChildAlignment = TextAnchor.Center,
+            }
+        );
+        var group = row.Entity.Add(new ToggleGroup());
+        var zoom = row.Entity.Add(new SettingsToggleZoom());
+        foreach (var factor in ZoomChoices)
+            zoom._toggleGroup.Add(
+                new ItemToggleData
+                {
+                    Value = factor,
+                    ItemToggle = Choice(row, group),
+                    Default = factor == 1f,
+                }
             );
-        return toggle;
+        return zoom;
+    }
+
+    private static ItemToggleZoom Choice(UiRect row, ToggleGroup group)
+    {
+        var cell = UiElements.Rect("Choice", row, ChoiceWidth, ChoiceHeight + 60f);
+        var face = UiElements.Image(
+            "Face",
+            cell,
+            KitShapes.ButtonFace(Palette.PanelWell.Shade(0.9f)),
+            Rgba.White
+        );
+        face.Type = ImageType.Sliced;
+        face.Rect.Place(
+            new(0f, 1f),
+            new(1f, 1f),
+            new(0.5f, 1f),
+            Vector2.Zero,
+            new(0f, ChoiceHeight)
+        );
+        var chosen = UiElements.Image(
+            "Chosen",
+            face.Rect,
+            KitShapes.ButtonFace(Palette.Green),
+            Rgba.White
+        );
+        chosen.Type = ImageType.Sliced;
+        chosen.RaycastTarget = false;
+        chosen.Rect.Fill();
+        var value = UiKit.WorldText(face.Rect, "1", UiKit.BodyTextSize);
+        value.Rect.Place(
+            Vector2.Zero,
+            Vector2.One,
+            new(0.5f, 0.5f),
+            new(0f, UiKit.ButtonLip * 0.5f),
+            new(-UiKit.Margin, -UiKit.ButtonLip - UiKit.Grid)
+        );
+        value.Entity.Name = "Value";
+        value.Color = Palette.Panel;
+        var caption = UiKit.PanelText(cell, "", UiKit.MinTextSize, ChoiceWidth, 70f);
+        caption.Rect.Place(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0f, 70f));
+        caption.Weight = FontWeight.SemiBold;
+        caption.Entity.Name = "Caption";
+
+        cell.Entity.Add(new Toggle { Checkmark = chosen, Group = group });
+        chosen.Entity.SetActive(false);
+        return cell.Entity.Add(
+            new ItemToggleZoom
+            {
+                _zoomValue = value,
+                _zoomText = caption,
+                _colorActive = Rgba.White,
+                _colorDisable = Palette.Panel,
+            }
+        );
     }
 }

@@ -94,6 +94,10 @@ public sealed class MeshBuilder
     public MeshBuilder Add(MeshBuilder other, Matrix4x4 transform) =>
         Add(other.Copy().Transform(transform));
 
+    /// <summary>Appends a finished mesh moved by a transform, as when batching placed pieces into one mesh.</summary>
+    public MeshBuilder Add(Mesh mesh, Matrix4x4 transform) =>
+        Add(new MeshBuilder().Add(mesh).Transform(transform));
+
     /// <summary>An independent copy.</summary>
     public MeshBuilder Copy() => new MeshBuilder().Add(this);
 

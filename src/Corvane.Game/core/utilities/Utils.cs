@@ -11,8 +11,8 @@ namespace Corvane;
 public static class Utils
 {
     /// <summary>Keys the save wipe keeps, with the default each comes back with when it was missing.</summary>
-    private const string KeyAssetDataPath = "AddressablesRuntimeDataPath";
-    private const string KeyConsentStatus = "GoogleMobileAds.Ump.ConsentStatus";
+    private const string KeyAssetDataPath = "AssetRuntimeDataPath";
+    private const string KeyConsentStatus = "ConsentStatus";
 
     /// <summary>The epoch of <see cref="GetSecondsTotal"/>: 2020-01-01 00:00 local time.</summary>
     public static readonly DateTime StartDay = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Local);
@@ -112,6 +112,9 @@ public static class Utils
         Prefs.SetInt(KeyConsentStatus, consent);
         Prefs.SetInt(RemoteConfig.EnableRemoteSyncKey, remoteSync);
     }
+
+    /// <summary>The select sound every button makes.</summary>
+    public static void ButtonClickSound() => SoundManager.Instance?.PlayUIClick();
 
     /// <summary>True for any value but 0.</summary>
     public static bool IntToBool(int value) => value != 0;

@@ -8,4 +8,7 @@ public interface ICharacterPose
 
     /// <summary>Sets an integer parameter, such as "Hand" or "Vehicle".</summary>
     void SetInteger(string name, int value);
+
+    /// <summary>Plays the current state again from its beginning, so that two animators keep in step.</summary>
+    void RestartState();
 }

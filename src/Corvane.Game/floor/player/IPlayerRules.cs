@@ -1,3 +1,5 @@
+using Corvane.Engine.Scenes;
+
 namespace Corvane;
 
 /// <summary>
@@ -23,6 +25,30 @@ public interface IPlayerRules
 
     /// <summary>The finger (or the keys) went down: the guided "move" step is told.</summary>
     void TouchedDown();
+
+    /// <summary>The vehicle id of the running speed booster, -1 on foot.</summary>
+    int SupplySpeedId { get; }
+
+    /// <summary>
+    /// Loads the player's character model under a parent. The answer (the model, its animator and its pivot holder, or
+    /// nulls when the load failed) comes later, never inside the call.
+    /// </summary>
+    void LoadModel(Transform parent, Action<Entity?, ICharacterPose?, IPivotHolder?> loaded);
+
+    /// <summary>
+    /// Loads a vehicle model by asset key under a parent. The answer (the model and its animator, or nulls when the
+    /// load failed) comes later, never inside the call.
+    /// </summary>
+    void LoadVehicle(string key, Transform parent, Action<Entity?, ICharacterPose?> loaded);
+
+    /// <summary>The radius of the player's pickup reach before skin bonuses.</summary>
+    float PickupRadius { get; }
+
+    /// <summary>
+    /// Stores the equipped skin's move-speed, action-time and cash-income percents in the preferences and makes the
+    /// move-speed percent count in <see cref="MoveSpeed"/>.
+    /// </summary>
+    void StoreSkinPercents(int moveSpeed, int actionTime, int cashIncome);
 
     /// <summary>The player started walking; reports the start of play once per run of the app.</summary>
     void WalkStarted();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Physics;
@@ -9,7 +10,7 @@ namespace Corvane;
 /// The player's character: a one-finger floating joystick (or the keys) walks it along the facing it turns toward,
 /// it slides along walls and floor edges, and it tells the floor whether it is walking. It is moved by setting its
 /// position; the physics body's push-out keeps it out of solid colliders and its contacts arm the wall probe.
-/// The model is placed under the turning child by <see cref="AttachModel"/>.
+/// On its first frame it asks the rules for its model, which goes under the turning child (<see cref="AttachModel"/>).
 /// </summary>
 public sealed class MainCharacterController : Component
 {
@@ -21,6 +22,24 @@ public sealed class MainCharacterController : Component
 
     /// <summary>Name of the animator's walking speed parameter.</summary>
     public const string SpeedParameter = "Speed";
+
+    /// <summary>Name of the animator's carrying parameter: 0 empty-handed, 1 one hand, 2 both hands.</summary>
+    public const string HandParameter = "Hand";
+
+    /// <summary>Name of the animators' vehicle parameter.</summary>
+    public const string VehicleParameter = "Vehicle";
+
+    /// <summary>Asset key of a vehicle model by its id.</summary>
+    public const string VehicleKeyFormat = "Prefab_Vehicle_{0:D2}";
+
+    /// <summary>Skin bonus kinds by their stored numbers.</summary>
+    public const int MoveSpeedBonus = 0;
+    public const int ActionSpeedBonus = 1;
+    public const int StackBonus = 2;
+    public const int PickupRadiusBonus = 3;
+    public const int CashIncomeBonus = 4;
+
+    private const int CentreHand = 2;
 
     private const float ProbeRadius = 0.3f;
     private const float ProbeBackOffset = 0.5f;
@@ -36,6 +55,16 @@ public sealed class MainCharacterController : Component
     private int _edgeLayer;
     private Transform? _rotateTransform;
     private IActionRing? _actionTimerScript;
+    private IPopLabel? _maxScript;
+    private IPopLabel? _addMoneyEffect;
+    private ICarrier? _mcCarrierScript;
+    private IStackFollower[] _carriersFollow = [];
+    private IPivotHolder? _pivotTransformHolder;
+    private Action? _vfxVehicle;
+    private SphereCollider? _sphereCollider;
+    private Entity? _vehicle;
+    private int _currentVehicleId = -1;
+    private bool _hasSpeedEffect;
     private float _rotateSpeed = 100f;
     private float _mouseThreshold = 5f;
     private bool _applyMovePercentage;
@@ -84,12 +113,56 @@ public sealed class MainCharacterController : Component
         set => _actionTimerScript = value;
     }
 
-    /// <summary>The animator of a ridden vehicle, which gets the same walking speed.</summary>
-    public ICharacterPose? VehicleAnimator
+    /// <summary>The "MAX" label over the character.</summary>
+    public IPopLabel? MaxLabel
     {
-        get => _vehicleAnimator;
-        set => _vehicleAnimator = value;
+        get => _maxScript;
+        set => _maxScript = value;
     }
+
+    /// <summary>The floating label that shows a gained amount over the character.</summary>
+    public IPopLabel? MoneyLabel
+    {
+        get => _addMoneyEffect;
+        set => _addMoneyEffect = value;
+    }
+
+    /// <summary>The character's carrying component.</summary>
+    public ICarrier? MCCarrierScript
+    {
+        get => _mcCarrierScript;
+        set => _mcCarrierScript = value;
+    }
+
+    /// <summary>The two followers that carry the item stacks.</summary>
+    public IStackFollower[] CarriersFollow
+    {
+        get => _carriersFollow;
+        init => _carriersFollow = value;
+    }
+
+    /// <summary>The pickup-reach collider, on only while the equipped skin widens the reach.</summary>
+    public SphereCollider? PickupCollider
+    {
+        get => _sphereCollider;
+        init => _sphereCollider = value;
+    }
+
+    /// <summary>Restarts the effect played when a vehicle has loaded.</summary>
+    public Action? VehicleEffect
+    {
+        get => _vfxVehicle;
+        set => _vfxVehicle = value;
+    }
+
+    /// <summary>The animator of the ridden vehicle, if any.</summary>
+    public ICharacterPose? VehicleAnimator => _vehicleAnimator;
+
+    /// <summary>The ridden vehicle's model, if one has loaded.</summary>
+    public Entity? Vehicle => _vehicle.OrNone();
+
+    /// <summary>The vehicle id ridden or loading, -1 on foot.</summary>
+    public int CurrentVehicleId => _currentVehicleId;
 
     /// <summary>The joystick radius in pixels of the reference screen width.</summary>
     public float MoveThreshold
@@ -107,7 +180,11 @@ public sealed class MainCharacterController : Component
     public bool LastMovingState => _lastMovingState;
 
     /// <summary>Set by the speed booster while it runs.</summary>
-    public bool HasSpeedEffect { get; set; }
+    public bool HasSpeedEffect
+    {
+        get => _hasSpeedEffect;
+        set => _hasSpeedEffect = value;
+    }
 
     /// <summary>Cleared on the first frame.</summary>
     public bool HasMax { get; set; }
@@ -132,16 +209,140 @@ public sealed class MainCharacterController : Component
     }
 
     /// <summary>
-    /// Puts a loaded model under the turning child with its rotation reset, takes its animator, and reports the
-    /// character ready; walking starts only after that report.
+    /// Puts a loaded model under the turning child with its rotation reset, takes its animator and pivot holder, puts
+    /// a vehicle already loaded in step with it, and reports the character ready; walking starts only after that.
     /// </summary>
-    public void AttachModel(Entity model, ICharacterPose? animator)
+    public void AttachModel(Entity model, ICharacterPose? animator, IPivotHolder? pivots = null)
     {
         model.Transform.SetParent(RotateTransform, keepWorldPose: false);
         model.Transform.LocalRotation = Quaternion.Identity;
         _animator = animator;
+        _pivotTransformHolder = pivots;
+        if (_vehicle.IsAlive())
+        {
+            _animator?.RestartState();
+            _vehicleAnimator?.RestartState();
+            _pivotTransformHolder?.SetVehicle(_currentVehicleId);
+        }
+
+        if (_hasSpeedEffect)
+            BoostSpeed();
         _rules.ModelReady();
     }
+
+    /// <summary>Every stack follows the centre hand target; "Hand" = 1.</summary>
+    public void SetCarryingOneHand()
+    {
+        var centre = _pivotTransformHolder?.HandTarget(CentreHand);
+        if (centre is not null)
+        {
+            foreach (var follower in _carriersFollow)
+                follower.Follow(centre);
+        }
+
+        _animator?.SetInteger(HandParameter, 1);
+    }
+
+    /// <summary>The first stack follows the left hand target and the second the right; "Hand" = 2.</summary>
+    public void SetCarryingBothHand()
+    {
+        for (var i = 0; i < Math.Min(2, _carriersFollow.Length); i++)
+        {
+            var hand = _pivotTransformHolder?.HandTarget(i);
+            if (hand is not null)
+                _carriersFollow[i].Follow(hand);
+        }
+
+        _animator?.SetInteger(HandParameter, 2);
+    }
+
+    /// <summary>"Hand" = 0.</summary>
+    public void SetNotCarrying() => _animator?.SetInteger(HandParameter, 0);
+
+    /// <summary>
+    /// Called when the speed booster starts or ends: the walk animation takes the bonus speed (or 0 when standing),
+    /// the booster's vehicle is loaded (or put away) and the carrier re-reads its action time.
+    /// </summary>
+    public void BoostSpeed()
+    {
+        SetMoving(_lastMovingState ? _rules.BonusMoveSpeed : 0f);
+        LoadVehicle(_rules.SupplySpeedId);
+        _mcCarrierScript?.LoadActionTime();
+    }
+
+    /// <summary>
+    /// Rides vehicle <paramref name="id"/> (-1: on foot). The same id again changes nothing; another one puts the
+    /// current vehicle away and loads the new one under the turning child. A load that ends after the id changed is
+    /// thrown away, so an old vehicle never stays under the player.
+    /// </summary>
+    public void LoadVehicle(int id)
+    {
+        _animator?.SetInteger(VehicleParameter, Math.Max(id, 0));
+        if (id == _currentVehicleId)
+            return;
+        _currentVehicleId = id;
+        if (_vehicle.IsAlive())
+            World.Destroy(_vehicle);
+        _vehicle = null;
+        _vehicleAnimator = null;
+        if (id < 0)
+        {
+            _pivotTransformHolder?.SetVehicle(0);
+            return;
+        }
+
+        var key = string.Format(CultureInfo.InvariantCulture, VehicleKeyFormat, id);
+        _rules.LoadVehicle(key, RotateTransform, (model, pose) => OnVehicleLoaded(id, model, pose));
+    }
+
+    /// <summary>
+    /// Applies the equipped skin's bonuses, given as (kind, value) pairs in the skin's order; a later bonus of a kind
+    /// overrides an earlier one. Kinds not listed are reset, and a skin without a stack bonus gives a stack bonus of 0.
+    /// </summary>
+    public void ApplySkinBonuses(IEnumerable<(int Kind, int Value)> bonuses)
+    {
+        if (_sphereCollider is not null)
+            _sphereCollider.Enabled = false;
+        var moveSpeed = 0;
+        var actionTime = 0;
+        var cashIncome = 0;
+        var stack = 0;
+        foreach (var (kind, value) in bonuses)
+        {
+            switch (kind)
+            {
+                case MoveSpeedBonus:
+                    moveSpeed = value;
+                    break;
+                case ActionSpeedBonus:
+                    actionTime = value;
+                    break;
+                case StackBonus:
+                    stack = value;
+                    break;
+                case PickupRadiusBonus when _sphereCollider is not null:
+                    var radius = _rules.PickupRadius;
+                    _sphereCollider.Radius = radius + radius * value / 100f;
+                    _sphereCollider.Enabled = true;
+                    break;
+                case CashIncomeBonus:
+                    cashIncome = value;
+                    break;
+            }
+        }
+
+        _rules.StoreSkinPercents(moveSpeed, actionTime, cashIncome);
+        _mcCarrierScript?.LoadAllStats(stack);
+    }
+
+    /// <summary>Shows or hides the "MAX" label.</summary>
+    public void MaxPop(bool show) => _maxScript?.OnShow(show);
+
+    /// <summary>Floats a gained amount over the character.</summary>
+    public void PlayAddMoneyEffects(float value) => _addMoneyEffect?.OnInit(value);
+
+    /// <summary>The carrier re-reads its action time.</summary>
+    public void SetActionTime() => _mcCarrierScript?.LoadActionTime();
 
     /// <summary>Moves the character to a local position, for a model choice made at a floor spot at start-up.</summary>
     public void SelectBuildingModelAtStart(Vector3 position) => Transform.LocalPosition = position;
@@ -164,6 +365,7 @@ public sealed class MainCharacterController : Component
                 camera.Transform.LocalEulerAngles.Y * MathF.PI / 180f
             );
         _currentRotation = RotateTransform.LocalRotation;
+        _rules.LoadModel(RotateTransform, OnModelLoaded);
     }
 
     protected override void OnUpdate()
@@ -219,6 +421,39 @@ public sealed class MainCharacterController : Component
     }
 
     private void OnReady() => _mcReady = true;
+
+    /// <summary>A failed load leaves him without a model, so he never walks.</summary>
+    private void OnModelLoaded(Entity? model, ICharacterPose? pose, IPivotHolder? pivots)
+    {
+        if (model is null)
+            return;
+        if (!this.IsAlive() || IsDestroyPending)
+        {
+            model.World.Destroy(model);
+            return;
+        }
+
+        AttachModel(model, pose, pivots);
+    }
+
+    private void OnVehicleLoaded(int id, Entity? model, ICharacterPose? pose)
+    {
+        if (model is null)
+            return;
+        if (!this.IsAlive() || IsDestroyPending || id != _currentVehicleId || _vehicle.IsAlive())
+        {
+            model.World.Destroy(model);
+            return;
+        }
+
+        _vehicle = model;
+        _vfxVehicle?.Invoke();
+        _vehicleAnimator = pose;
+        pose?.SetInteger(VehicleParameter, id);
+        _animator?.RestartState();
+        _vehicleAnimator?.RestartState();
+        _pivotTransformHolder?.SetVehicle(id);
+    }
 
     private void StandStill()
     {

@@ -58,15 +58,15 @@ public sealed class UtilsTests
     public void TheWipeKeepsOnlyThePathTheConsentAndTheSyncSwitchWhichComesBackAsZero()
     {
         using var life = new CoreLife();
-        Prefs.SetString("AddressablesRuntimeDataPath", "assets");
-        Prefs.SetInt("GoogleMobileAds.Ump.ConsentStatus", 3);
+        Prefs.SetString("AssetRuntimeDataPath", "assets");
+        Prefs.SetInt("ConsentStatus", 3);
         Prefs.SetFloat("MAP_0_CASH", 99f);
 
         Utils.ClearData();
 
         Assert.Equal(3, Prefs.Store.Count);
-        Assert.Equal("assets", Prefs.GetString("AddressablesRuntimeDataPath"));
-        Assert.Equal(3, Prefs.GetInt("GoogleMobileAds.Ump.ConsentStatus"));
+        Assert.Equal("assets", Prefs.GetString("AssetRuntimeDataPath"));
+        Assert.Equal(3, Prefs.GetInt("ConsentStatus"));
         Assert.True(Prefs.HasKey("EnableRemoteSync"));
         Assert.Equal(0, Prefs.GetInt("EnableRemoteSync", 7));
     }

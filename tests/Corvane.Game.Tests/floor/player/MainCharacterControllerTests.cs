@@ -21,10 +21,14 @@ public sealed class MainCharacterControllerTests : IDisposable
     private sealed class Pose : ICharacterPose
     {
         public Dictionary<string, float> Floats { get; } = [];
+        public Dictionary<string, int> Ints { get; } = [];
+        public int Restarts { get; private set; }
 
         public void SetFloat(string name, float value) => Floats[name] = value;
 
-        public void SetInteger(string name, int value) { }
+        public void SetInteger(string name, int value) => Ints[name] = value;
+
+        public void RestartState() => Restarts++;
     }
 
     private sealed class Ring : IActionRing
@@ -57,8 +61,9 @@ public sealed class MainCharacterControllerTests : IDisposable
             }
         );
         _controller.ActionTimer = _ring;
+        _rules.Model = parent => (new Entity("model", parent.Entity), _pose, null);
         _world.Step(Frame);
-        _controller.AttachModel(new Entity("model"), _pose);
+        _world.Step(Frame);
     }
 
     public void Dispose() => _world.Dispose();
@@ -203,6 +208,27 @@ public sealed class MainCharacterControllerTests : IDisposable
         var step = Position - before;
         Assert.Equal(Speed * Frame, step.X, 3);
         Assert.Equal(0f, step.Z, 3);
+    }
+
+    [Fact]
+    public void WithoutAModelHeNeverWalks()
+    {
+        using var world = new World();
+        var rules = new PlayerRules();
+        var player = new Entity("player");
+        var turning = new Entity("turning", player);
+        player.Add(
+            new MainCharacterController { Rules = rules, RotateTransform = turning.Transform }
+        );
+        for (var i = 0; i < 3; i++)
+        {
+            world.Input.BeginFrame();
+            world.Input.SetPointer(Press + new Vector2(0, 40 * i), held: true);
+            world.Step(Frame);
+        }
+
+        Assert.Equal(Vector3.Zero, player.Transform.Position);
+        Assert.Equal(0, rules.TouchDowns);
     }
 
     [Fact]
