@@ -20,9 +20,6 @@ public sealed class MCActionScript : Component
     /// <summary>The ring over the player, shared with the controller and the carrier.</summary>
     public required ActionTimerScript ActionTimer { get; init; }
 
-    /// <summary>Raised when the player finished cleaning a seat (the funnel and pulses listen).</summary>
-    public Action? onCleanFinished;
-
     /// <summary>Zones the player is inside, with his state at each.</summary>
     public IReadOnlyDictionary<Collider, CleanData> CleanList => _cleanList;
 
@@ -108,7 +105,7 @@ public sealed class MCActionScript : Component
 
     private void FinishClean()
     {
-        onCleanFinished?.Invoke();
+        HapticManager.Instance?.TriggerHaptic();
         GlobalValues.isMCWorking = false;
         if (!GlobalValues.isTutorial)
             return;

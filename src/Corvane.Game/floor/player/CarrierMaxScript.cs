@@ -5,7 +5,7 @@ using Corvane.Engine.Tweens;
 namespace Corvane;
 
 /// <summary>The "MAX" label over the player: it faces the camera and pops in when shown.</summary>
-public sealed class CarrierMaxScript : Component
+public sealed class CarrierMaxScript : Component, IPopLabel
 {
     /// <summary>Seconds of the pop-in.</summary>
     public const float PopSeconds = 0.5f;
@@ -26,6 +26,9 @@ public sealed class CarrierMaxScript : Component
         Transform.LocalScale = System.Numerics.Vector3.Zero;
         Tween.Scale(Transform, 1f, PopSeconds).Ease(Ease.OutElastic);
     }
+
+    /// <summary>The label carries no amount: it only shows.</summary>
+    public void OnInit(float value) => OnShow(true);
 
     protected override void OnFirstFrame()
     {

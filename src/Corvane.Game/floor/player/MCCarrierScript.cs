@@ -8,7 +8,7 @@ namespace Corvane;
 /// at a source fills them one timed pick at a time; walking through a receptacle empties them one item per drop
 /// cool-down; standing at a trash box throws items away. Food and wine may be carried together, paper only alone.
 /// </summary>
-public sealed class MCCarrierScript : Component
+public sealed class MCCarrierScript : Component, ICarrier
 {
     /// <summary>Tags of the triggers the carrier answers.</summary>
     public const string FoodSpawnerTag = "FoodSpawner",
@@ -19,14 +19,8 @@ public sealed class MCCarrierScript : Component
         PaperReceptacleTag = "PaperReceptacle",
         TrashBoxTag = "TrashBox";
 
-    /// <summary>Name of the animator's carrying parameter: 0 empty-handed, 1 one hand, 2 both hands.</summary>
-    public const string HandParameter = "Hand";
-
     /// <summary>Raised after each dish picked up, with the items carried and the dish's product.</summary>
     public Action<int, SubItemType>? onPickup;
-
-    /// <summary>Raised after each item picked, served, dropped or thrown: the pulse and the sound follow it.</summary>
-    public Action<ItemScript>? onItemMoved;
 
     private float _lastTimeDrop;
     private float _nextTimeDrop;
@@ -208,13 +202,14 @@ public sealed class MCCarrierScript : Component
         GlobalValues.isMCWorking = false;
         if (!kitchen.IsAlive())
             return;
+        SoundManager.Instance?.PlayActionSound();
         var item = kitchen.SpawnItem(true);
         if (item is null)
             return;
         _itemCount++;
         item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         FoodContainer.Push(item, true);
-        onItemMoved?.Invoke(item);
+        Feedback();
         SetHand(WineContainer.ItemCount == 0 ? 1 : 2);
         if (CanPickFood)
         {
@@ -261,13 +256,14 @@ public sealed class MCCarrierScript : Component
         GlobalValues.isMCWorking = false;
         if (!source.IsAlive())
             return;
+        SoundManager.Instance?.PlayActionSound();
         var item = source.SpawnItem(true);
         if (item is null)
             return;
         _itemCount++;
         item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         stack.Push(item, true);
-        onItemMoved?.Invoke(item);
+        Feedback();
         if (stack == WineContainer)
         {
             GameEvents.onMCCarryWineUpdated.Raise(stack.ItemCount);
@@ -316,7 +312,7 @@ public sealed class MCCarrierScript : Component
         _itemCount--;
         order.current++;
         slot.Push(item);
-        onItemMoved?.Invoke(item);
+        Feedback();
         TutorialEvents.callStep.Raise(TutorialStep.ShowTrash);
         Dropped();
         var foodEmpty = FoodContainer.ItemCount == 0;
@@ -344,7 +340,7 @@ public sealed class MCCarrierScript : Component
             return;
         _itemCount--;
         receptacle.Push(item, true);
-        onItemMoved?.Invoke(item);
+        Feedback();
         Dropped();
         if (stack.ItemCount > 0)
             return;
@@ -369,7 +365,7 @@ public sealed class MCCarrierScript : Component
             return;
         _itemCount--;
         box.Push(item, true);
-        onItemMoved?.Invoke(item);
+        Feedback();
         TutorialEvents.removeStep.Raise(TutorialStep.ShowTrash);
         Dropped();
         if (stack == WineContainer)
@@ -411,6 +407,27 @@ public sealed class MCCarrierScript : Component
         MaxLabel.OrNone()?.OnShow(true);
     }
 
-    private void SetHand(int hands) =>
-        MainCharacterController.Animator?.SetInteger(HandParameter, hands);
+    private void SetHand(int hands)
+    {
+        switch (hands)
+        {
+            case 0:
+                MainCharacterController.SetNotCarrying();
+                break;
+            case 1:
+                MainCharacterController.SetCarryingOneHand();
+                break;
+            default:
+                MainCharacterController.SetCarryingBothHand();
+                break;
+        }
+    }
+
+    /// <summary>The pulse and the sound of an item changing hands.</summary>
+    private static void Feedback()
+    {
+        HapticManager.Instance?.TriggerHaptic();
+        var sound = SoundManager.Instance;
+        sound?.PlayOnShot(sound.sfx_food_taking);
+    }
 }
