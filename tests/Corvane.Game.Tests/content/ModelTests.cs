@@ -185,6 +185,11 @@ public sealed class ModelTests
         );
         // No view shows the void: the ground reaches every edge.
         Assert.True(coverage > 0.97f, $"the picture shows the void in {1f - coverage:P0}");
+
+        // Closer, at about the zoom of play, where faces and table tops must read.
+        camera.OrthographicSize = 2.6f;
+        camera.Transform.Position = new Vector3(3.6f, 0.8f, 2.2f) - camera.Transform.Forward * 30f;
+        Assert.True(PreviewStudio.Shoot(world, "corner-closeup", 960, 720) > 0.99f);
     }
 
     [Theory]
