@@ -99,6 +99,23 @@ public sealed class ModelTests
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
+        ["scooter"] = (() => Street.Scooter(), 1200),
+        ["bench"] = (() => Street.Bench(), 500),
+        ["wall in other colours"] = (
+            () =>
+                Walls.Segment(
+                    2f,
+                    WallFeature.Window,
+                    0,
+                    new WallColors(
+                        Rgba.Hex("#E3F1EC"),
+                        Rgba.Hex("#4E8F83"),
+                        Rgba.Hex("#FFFFFF"),
+                        Rgba.Hex("#2F5D55")
+                    )
+                ),
+            1200
+        ),
     };
 
     public static TheoryData<string> ModelNames => new(Models.Keys);
@@ -165,6 +182,8 @@ public sealed class ModelTests
         var renderers = root.GetAllInChildren<MeshRenderer>();
         var triangles = renderers.Sum(r => r.Mesh!.TriangleCount);
         var coverage = PreviewStudio.Shoot(world, "corner", 540, 960);
+        if (PreviewStudio.Folder is { } folder)
+            File.WriteAllText(Path.Combine(folder, "corner-triangles.txt"), $"{triangles}");
         Assert.InRange(triangles, 10000, 40000);
         foreach (var renderer in renderers)
         {

@@ -113,6 +113,7 @@ public static class FurnishedCorner
         Place(root, "Tree", Street.Street.Tree(2), new Vector3(6.5f, 0f, -8.4f));
         Place(root, "Tree", Street.Street.Tree(0), new Vector3(10.2f, 0f, 2.5f));
         Place(root, "Street lamp", Street.Street.Lamp(), new Vector3(5.0f, 0f, -2.5f));
+        Place(root, "Scooter", Street.Street.Scooter(), new Vector3(3.2f, 0f, -1.9f), 90f);
     }
 
     private static void AddDining(Entity root)
