@@ -36,7 +36,7 @@ public sealed class CharacterBodyTests
         }
 
         // A crowd of twenty stays well inside a view's budget.
-        Assert.InRange(triangles, 800, 3600);
+        Assert.InRange(triangles, 800, 2600);
     }
 
     [Theory]

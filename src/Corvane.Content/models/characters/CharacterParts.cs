@@ -551,7 +551,7 @@ public static class CharacterParts
     private static MeshBuilder Hand(CharacterLook look, float side)
     {
         var hand = Shapes
-            .Sphere(0.062f, look.Skin, 4, 8)
+            .Sphere(0.068f, look.Skin, 4, 8)
             .Scale(new Vector3(0.95f, 1.05f, 0.9f))
             .Translate(0f, -0.04f, 0f);
         hand.Add(Shapes.Sphere(0.026f, look.Skin, 3, 6).Translate(-side * 0.035f, -0.025f, 0.045f));

@@ -219,6 +219,13 @@ public static class FurnishedCorner
             new Vector3(5.2f, 0f, 6.0f),
             180f
         );
+        Person(
+            root,
+            "Receptionist",
+            CharacterLook.For(CharacterRole.Receptionist),
+            new Vector3(6.0f, 0f, 3.4f),
+            180f
+        );
 
         Person(
             root,
