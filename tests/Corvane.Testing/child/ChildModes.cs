@@ -11,8 +11,8 @@ namespace Corvane.Testing.Child;
 /// The helper program's modes. <c>counter --data DIR</c> plays the counter game over the folder and speaks the lines of
 /// <see cref="GameProcess"/>, in game seconds. Options: <c>--frames N</c> (then quit), <c>--commit-every K</c> frames,
 /// <c>--pace-ms M</c> after each commit, <c>--good-copy-seconds S</c>, and <c>--fault F</c> to put in a fault on purpose,
-/// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (half a
-/// purchase committed alone), <c>freeze</c> (play stops after 2 s), <c>error</c> (an error is logged). SIGTERM ends the
+/// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (a purchase
+/// paid and committed before the item is owned), <c>freeze</c> (play stops after 2 s), <c>error</c> (an error is logged). SIGTERM ends the
 /// life as closing the window does. A refused folder prints <c>refused MESSAGE</c> and exits with 3.
 /// </summary>
 public static class ChildModes
