@@ -54,6 +54,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Multiplies the line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Width and height of the lines as drawn, outline included, in canvas units (known after the first draw).</summary>
+    public Vector2 ShownTextSize { get; private set; }
+
     /// <summary>The font size actually drawn after shrinking, in canvas units (known after the first draw).</summary>
     public float ShownFontSize => _shownSize;
 
@@ -158,6 +161,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var layout = Fit(key.Box, out var scale);
         _shownSize = FontSize * scale;
+        ShownTextSize = new Vector2(layout.Width, layout.Height) + new Vector2(Padding * 2f);
         var scalePx = key.PixelsPerUnit;
         var widthPx = Math.Clamp((int)MathF.Ceiling(key.Box.X * scalePx), 1, MaxTexturePixels);
         var heightPx = Math.Clamp((int)MathF.Ceiling(key.Box.Y * scalePx), 1, MaxTexturePixels);
