@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Corvane.Desktop.Hosting;
 
 namespace Corvane.Desktop;
 
@@ -19,21 +20,100 @@ internal static class CommandLine
         {
             Description = "A file or address of the remote configuration",
         };
-        var root = new RootCommand("Corvane, a 3D idle restaurant game.") { dataDir, size, remote };
-        root.SetAction(result =>
+        var scene = new Option<string?>("--scene")
         {
-            if (!HasDisplay())
+            Description = "Address of the first scene (for tests)",
+            Hidden = true,
+        };
+        var root = new RootCommand("Corvane, a 3D idle restaurant game.")
+        {
+            dataDir,
+            size,
+            remote,
+            scene,
+        };
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(
+                $"{parsed.Errors[0].Message} Run with --help to see the options."
+            );
+            return 2;
+        }
+
+        root.SetAction(result =>
+            Start(result.GetValue(dataDir), result.GetValue(size), result.GetValue(scene))
+        );
+        return parsed.Invoke();
+    }
+
+    private static int Start(string? dataDir, string? sizeText, string? scene)
+    {
+        WindowSize? size = null;
+        if (sizeText is not null)
+        {
+            size = WindowSize.Parse(sizeText, out var error);
+            if (size is null)
             {
-                Console.Error.WriteLine(
-                    "Corvane needs a display. With none, run it under a virtual one: xvfb-run ./play"
-                );
+                Console.Error.WriteLine($"--size: {error}");
                 return 2;
             }
+        }
 
-            Console.Error.WriteLine("The window is not built yet.");
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine(
+                "Corvane needs a display. With none, run it under a virtual one: xvfb-run ./play"
+            );
+            return 2;
+        }
+
+        if (!DisplayProbe.CanOpen())
+        {
+            Console.Error.WriteLine(
+                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With none, run under a virtual one: xvfb-run ./play"
+            );
+            return 2;
+        }
+
+        var options = new GameSessionOptions
+        {
+            DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
+            StartScene = scene ?? GameScenes.Start,
+        };
+        var probe = new Engine.Scenes.World();
+        GameScenes.Register(probe);
+        var known = probe.HasScene(options.StartScene);
+        probe.Dispose();
+        if (!known)
+        {
+            Console.Error.WriteLine($"--scene: there is no scene called '{options.StartScene}'.");
+            return 2;
+        }
+
+        WindowHost window;
+        try
+        {
+            window = WindowHost.Open(new WindowOptions { Size = size });
+        }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
             return 1;
-        });
-        return root.Parse(args).Invoke();
+        }
+        catch (DllNotFoundException)
+        {
+            Console.Error.WriteLine(
+                "The window library could not be loaded: the game's files are incomplete, or OpenGL (libGL) is missing."
+            );
+            return 1;
+        }
+
+        using (window)
+        {
+            using var session = new GameSession(options);
+            return window.Run(session);
+        }
     }
 
     private static bool HasDisplay() =>

@@ -1,11 +1,97 @@
+using System.CommandLine;
+using Corvane.Desktop.Hosting;
+using Corvane.Dev.Autoplay;
+using Corvane.Dev.Bench;
+using Corvane.Dev.Tour;
+
 namespace Corvane.Dev;
 
-/// <summary>Developer commands: autoplay, tour, bench and torture.</summary>
+/// <summary>Developer commands: autoplay, tour and bench. Progress goes to stderr, one JSON object ends stdout.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: ./dev autoplay|tour|bench|torture");
-        return 2;
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Game minutes to play",
+            Required = true,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game and the bot",
+            DefaultValueFactory = _ => 1,
+        };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Data folder to play in (a fresh one by default)",
+        };
+        var frugal = new Option<bool>("--frugal")
+        {
+            Description = "Spend no gems and take no rewarded ads or purchases",
+        };
+        var autoplay = new Command("autoplay", "A bot plays with pointer input only, no window")
+        {
+            minutes,
+            seed,
+            dataDir,
+            frugal,
+        };
+        autoplay.SetAction(r =>
+            AutoplayCommand.Run(
+                r.GetValue(minutes),
+                r.GetValue(seed),
+                r.GetValue(dataDir),
+                r.GetValue(frugal)
+            )
+        );
+
+        var outDir = new Option<string>("--out")
+        {
+            Description = "Folder for the pictures",
+            Required = true,
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "Picture size as WIDTHxHEIGHT",
+            DefaultValueFactory = _ => "540x960",
+        };
+        var tour = new Command("tour", "A picture of every scene, drawn by the real renderer")
+        {
+            outDir,
+            size,
+        };
+        tour.SetAction(r =>
+        {
+            var parsed = WindowSize.Parse(r.GetValue(size) ?? "", out var error);
+            if (parsed is null)
+            {
+                Console.Error.WriteLine($"--size: {error}");
+                return 2;
+            }
+
+            return TourCommand.Run(r.GetValue(outDir)!, parsed.Value);
+        });
+
+        var quick = new Option<bool>("--quick")
+        {
+            Description = "Fewer frames: done within 40 seconds",
+        };
+        var bench = new Command("bench", "The speed figures, each a ratio within one run")
+        {
+            quick,
+        };
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(quick)));
+
+        var root = new RootCommand("Corvane developer commands.") { autoplay, tour, bench };
+        var parsedArgs = root.Parse(args);
+        if (parsedArgs.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(
+                $"{parsedArgs.Errors[0].Message} Run with --help to see the commands."
+            );
+            return 2;
+        }
+
+        return parsedArgs.Invoke();
     }
 }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Corvane.Engine.Graphics;
 
-/// <summary>One textured, tinted rectangle of the 2D layer, in play-area pixels from the bottom left.</summary>
+/// <summary>
+/// One textured, tinted rectangle of the 2D layer, in play-area pixels from the bottom left. <c>UvMin</c> lands on
+/// <c>Min</c> and <c>UvMax</c> on <c>Max</c>; v counts up from the image's bottom row as y does on screen, so
+/// (0,0)-(1,1) shows the whole image upright.
+/// </summary>
 public readonly record struct Quad2D(
     Texture? Texture,
     Vector2 Min,

@@ -41,6 +41,8 @@ public sealed class Mesh
     public Vector3[] Positions { get; }
     public Vector3[] Normals { get; }
     public Rgba[] Colors { get; }
+
+    /// <summary>Texture coordinates; v counts up from the image's bottom row, as on the 2D layer.</summary>
     public Vector2[] Uvs { get; }
     public int[] Indices { get; }
 

@@ -90,14 +90,17 @@ public class Transform
                 : Vector3.Transform(value, Inverse(Parent.WorldMatrix));
     }
 
-    /// <summary>World-space rotation.</summary>
+    /// <summary>World-space rotation: the local rotation first, then the parent's (as in <see cref="WorldMatrix"/>).</summary>
     public Quaternion Rotation
     {
         get =>
             Parent is null
                 ? _localRotation
-                : Quaternion.Normalize(_localRotation * Parent.Rotation);
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+                : Quaternion.Normalize(Quaternion.Concatenate(_localRotation, Parent.Rotation));
+        set =>
+            LocalRotation = Parent is null
+                ? value
+                : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     /// <summary>World rotation as Euler degrees (z, x, y order), each in 0..360.</summary>
@@ -221,7 +224,7 @@ public class Transform
 
     /// <summary>Rotates by Euler degrees about the local axes.</summary>
     public void Rotate(Vector3 eulerDegrees) =>
-        LocalRotation = EulerMath.FromEuler(eulerDegrees) * _localRotation;
+        LocalRotation = Quaternion.Concatenate(EulerMath.FromEuler(eulerDegrees), _localRotation);
 
     /// <summary>True when this transform is the other one or lies below it.</summary>
     public bool IsChildOf(Transform other)

@@ -89,6 +89,9 @@ public sealed class World : IDisposable
     public void RegisterScene(string address, Action<World> build) =>
         _sceneBuilders[address] = build;
 
+    /// <summary>The addresses of all registered scenes, in registration order.</summary>
+    public IReadOnlyCollection<string> SceneAddresses => _sceneBuilders.Keys;
+
     /// <summary>True when a scene of this address is registered.</summary>
     public bool HasScene(string address) => _sceneBuilders.ContainsKey(address);
 

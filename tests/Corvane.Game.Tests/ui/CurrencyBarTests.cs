@@ -27,7 +27,7 @@ public sealed class CurrencyBarTests : IDisposable
         _screen.Dispose();
     }
 
-    private int MoneyTicks => _sounds.Count(s => s == SoundManager.sfx_ui_cash);
+    private int MoneyTicks => _sounds.Count(s => s == "sfx_ui_cash");
 
     [Fact]
     public void SameAmountSetsTheTextAndStillTicks()
@@ -151,7 +151,7 @@ public sealed class CurrencyBarTests : IDisposable
             [("btncash", ViewType.Cash), ("btngem", ViewType.Gem), ("btnspice", ViewType.Spice)],
             asked
         );
-        Assert.Equal(["shop", SoundManager.sfx_ui_select], _sounds.Take(2));
+        Assert.Equal(["shop", "sfx_ui_select"], _sounds.Take(2));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Overlays;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
 using Corvane.Iap;
 using Corvane.Services.Device;
@@ -15,7 +16,7 @@ public sealed class LoadingAndOverlayTests : IDisposable
     public LoadingAndOverlayTests()
     {
         GameStatics.Reset();
-        TutRecipeNew.IsCompleted = false;
+        Prefs.SetInt(TutRecipeNew.Key, 0);
         RemoteConfig.Current.RequireInternet = true;
         _screen = new ScreenFixture();
     }
@@ -23,7 +24,7 @@ public sealed class LoadingAndOverlayTests : IDisposable
     public void Dispose()
     {
         GameTime.Scale = 1f;
-        TutRecipeNew.IsCompleted = false;
+        Prefs.SetInt(TutRecipeNew.Key, 0);
         _screen.Dispose();
     }
 
@@ -104,7 +105,7 @@ public sealed class LoadingAndOverlayTests : IDisposable
     )
     {
         RemoteConfig.Current.RequireInternet = required;
-        TutRecipeNew.IsCompleted = tutorialDone;
+        Prefs.SetInt(TutRecipeNew.Key, tutorialDone ? 1 : 0);
         var loading = LoadingScreen.Build();
         var overlays = OverlayScreens.Build();
         var network = new Network();

@@ -67,7 +67,7 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(1, GlobalValues.popupCount);
         Assert.Equal(-1920f, popup.window!.AnchoredPosition.Y);
         Assert.Equal(1f / 255f, popup.raycastBlock!.Color.A / 255f, 0.002f);
-        Assert.Equal([SoundManager.sfx_ui_open_popup], _sounds);
+        Assert.Equal(["sfx_ui_open_popup"], _sounds);
         _screen.Seconds(0.4f);
         Assert.InRange(popup.window.AnchoredPosition.Y, -1000f, -1f);
         _screen.Seconds(0.4f);
@@ -147,7 +147,7 @@ public sealed class PopupTests : IDisposable
         _screen.Seconds(0.2f);
 
         Assert.Contains("close", popup.Log);
-        Assert.Equal([SoundManager.sfx_ui_select], _sounds);
+        Assert.Equal(["sfx_ui_select"], _sounds);
         _screen.Seconds(0.8f);
         Assert.False(popup.Entity.ActiveSelf);
     }
@@ -164,7 +164,7 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(1, GlobalValues.popupCount);
         Assert.Equal(0f, popup.window!.AnchoredPosition.Y);
-        Assert.Equal(2, _sounds.Count(s => s == SoundManager.sfx_ui_open_popup));
+        Assert.Equal(2, _sounds.Count(s => s == "sfx_ui_open_popup"));
     }
 
     [Fact]

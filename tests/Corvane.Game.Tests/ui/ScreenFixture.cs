@@ -14,7 +14,20 @@ internal sealed class ScreenFixture : IDisposable
         World.Screen.Width = width;
         World.Screen.Height = height;
         Canvas = UiElements.Canvas("Canvas");
+        Sounds = new Entity("sounds").Add(
+            new SoundManager
+            {
+                sfx_ui_select = Silence("sfx_ui_select"),
+                sfx_ui_cash = Silence("sfx_ui_cash"),
+                sfx_ui_open_popup = Silence("sfx_ui_open_popup"),
+            }
+        );
     }
+
+    public SoundManager Sounds { get; }
+
+    private static Engine.Audio.AudioClip Silence(string name) =>
+        new(name, new float[480], 1, 48_000);
 
     public Engine.Diagnostics.MemoryLogSink Log { get; } = new();
     public World World { get; }

@@ -53,19 +53,19 @@ public sealed class SettingsTests : IDisposable
 
         settings.Window.Open();
 
-        Assert.Equal([SoundManager.sfx_ui_open_popup, SoundManager.sfx_ui_select], _sounds);
+        Assert.Equal(["sfx_ui_open_popup", "sfx_ui_select"], _sounds);
         Assert.Equal("Version 1.4.2", settings.Version.Content);
         Assert.Equal(1, GlobalValues.popupCount);
     }
 
     [Theory]
-    [InlineData(SettingsType.Music, "KEY_MUSIC_SETTINGS", "music state")]
-    [InlineData(SettingsType.Sound, "KEY_SOUND_SETTINGS", "sound state")]
+    [InlineData(SettingsType.Music, "KEY_MUSIC_SETTINGS", "Music")]
+    [InlineData(SettingsType.Sound, "KEY_SOUND_SETTINGS", "SFX")]
     [InlineData(SettingsType.Haptic, "KEY_VIBRATION_SETTINGS", null)]
     public void TappingASwitchTwiceRestoresTheStoredValue(
         SettingsType type,
         string key,
-        string? update
+        string? group
     )
     {
         var settings = OpenSettings();
@@ -78,16 +78,20 @@ public sealed class SettingsTests : IDisposable
         var face = button._btnImage.Rect;
         _sounds.Clear();
 
+        var mixer = Corvane.Engine.Audio.AudioMixer.Of(_screen.World);
         _screen.Tap(face);
         Assert.Equal(0, Prefs.GetInt(key, 7));
+        if (group is not null)
+            Assert.Equal(-80f, mixer.FindGroup(group)!.VolumeDb);
         Assert.Same(button._btnDisabled, button._btnImage.Sprite);
         Assert.Same(button._iconDisabled, button._iconImage!.Sprite);
         _screen.Tap(face);
 
         Assert.Equal(1, Prefs.GetInt(key, 7));
         Assert.Same(button._btnEnabled, button._btnImage.Sprite);
-        Assert.Equal(2, _sounds.Count(s => s == SoundManager.sfx_ui_select));
-        Assert.Equal(update is null ? 0 : 2, _sounds.Count(s => s == update));
+        Assert.Equal(2, _sounds.Count(s => s == "sfx_ui_select"));
+        if (group is not null)
+            Assert.Equal(0f, mixer.FindGroup(group)!.VolumeDb);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public class CurrencyView : Component
         {
             _lastValue = newValue;
             _textValue.Content = Utils.FormatNumber(newValue);
-            SoundManager.PlayMoneySound();
+            SoundManager.Instance?.PlayMoneySound();
             return;
         }
 
@@ -121,7 +121,7 @@ public class CurrencyView : Component
     public void ClickButtonAdd()
     {
         GameEvents.ShopOpen?.Invoke(Location, ViewType);
-        SoundManager.PlayOnShot(SoundManager.sfx_ui_select);
+        SoundManager.Instance?.PlayUIClick();
     }
 
     /// <summary>Lifts the bar above other windows.</summary>
@@ -152,7 +152,7 @@ public class CurrencyView : Component
             );
             _textValue.Content = Utils.FormatNumber(shown);
             elapsed += GameTime.Delta;
-            SoundManager.PlayMoneySound();
+            SoundManager.Instance?.PlayMoneySound();
             yield return null;
         }
 

@@ -94,7 +94,8 @@ public class Popup : Component
     }
 
     /// <summary>The open sound.</summary>
-    public virtual void PlayOpenPopup() => SoundManager.PlayOnShot(SoundManager.sfx_ui_open_popup);
+    public virtual void PlayOpenPopup() =>
+        SoundManager.Instance?.PlayOnShot(SoundManager.Instance.sfx_ui_open_popup);
 
     /// <summary>Plays the open sound, then activates the object (which opens it). On an open popup only the sound plays.</summary>
     public virtual void Open()
@@ -111,7 +112,7 @@ public class Popup : Component
     {
         if (!Entity.IsAlive() || !Entity.ActiveSelf)
             return;
-        SoundManager.PlayUIClick();
+        SoundManager.Instance?.PlayUIClick();
         OnStartClose?.Invoke();
         if (!Entity.ActiveInHierarchy)
         {

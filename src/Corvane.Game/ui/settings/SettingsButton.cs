@@ -47,11 +47,11 @@ public sealed class SettingsButton : Component
         {
             case SettingsType.Music:
                 UserSettings.MusicSettings = _currentToggleState;
-                SoundManager.UpdateMusicState();
+                SoundManager.Instance?.UpdateMusicState();
                 break;
             case SettingsType.Sound:
                 UserSettings.SoundSettings = _currentToggleState;
-                SoundManager.UpdateSoundState();
+                SoundManager.Instance?.UpdateSoundState();
                 break;
             default:
                 UserSettings.VibrationSettings = _currentToggleState;

@@ -13,7 +13,7 @@ public sealed class SettingsPopup : Popup
     public override void Open()
     {
         base.Open();
-        SoundManager.PlayOnShot(SoundManager.sfx_ui_select);
+        SoundManager.Instance?.PlayUIClick();
         if (_versionText is not null)
             _versionText.Content = "Version " + AppVersion;
     }

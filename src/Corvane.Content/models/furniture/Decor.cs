@@ -1,0 +1,172 @@
+using System.Numerics;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Graphics.Kit;
+
+namespace Corvane.Content.Models.Furniture;
+
+/// <summary>Plants and lamps that make a room a place; each stands on the origin.</summary>
+public static class Decor
+{
+    /// <summary>A potted plant: 0 a round bush, 1 a tall leafy plant, 2 a small cactus.</summary>
+    public static Mesh Plant(int variant = 0) =>
+        ModelCache.Get($"Plant {Math.Abs(variant) % 3}", () => BuildPlant(Math.Abs(variant) % 3));
+
+    /// <summary>A standing lamp with a warm shade.</summary>
+    public static Mesh FloorLamp() => ModelCache.Get("Floor lamp", BuildFloorLamp);
+
+    /// <summary>A lamp for the room face of a wall (facing -z), its bracket at the origin.</summary>
+    public static Mesh WallLamp() => ModelCache.Get("Wall lamp", BuildWallLamp);
+
+    private static MeshBuilder Pot(float radius, float height, Rgba color)
+    {
+        var pot = Shapes.Lathe(
+            [
+                new(0f, 0f),
+                new(radius * 0.75f, 0f),
+                new(radius, height * 0.85f),
+                new(radius * 1.12f, height * 0.87f),
+                new(radius * 1.12f, height),
+                new(radius * 0.92f, height),
+                new(0f, height * 0.92f),
+            ],
+            color,
+            12,
+            smoothAngle: 30f
+        );
+        pot.Add(
+            Shapes
+                .Cylinder(radius * 0.9f, 0.02f, Rgba.Hex("#6B4A33"), 12)
+                .Translate(0f, height * 0.9f, 0f)
+        );
+        return pot;
+    }
+
+    private static MeshBuilder BuildPlant(int variant)
+    {
+        switch (variant)
+        {
+            case 1:
+            {
+                var plant = Pot(0.18f, 0.34f, Rgba.Hex("#F2F0EA"));
+                var leaf = Shapes.Extrude(
+                    [
+                        new(0f, 0f),
+                        new(0.09f, 0.16f),
+                        new(0.07f, 0.42f),
+                        new(0f, 0.55f),
+                        new(-0.07f, 0.42f),
+                        new(-0.09f, 0.16f),
+                    ],
+                    0.025f,
+                    Palette.Leaf,
+                    0.008f
+                );
+                for (var i = 0; i < 7; i++)
+                {
+                    var tilt = 18f + i % 3 * 14f;
+                    var colour = i % 2 == 0 ? Palette.Leaf : Palette.LeafDark;
+                    plant.Add(
+                        leaf.Copy()
+                            .Paint(colour)
+                            .Rotate(-tilt, 0f, 0f)
+                            .Translate(0f, 0f, 0.02f)
+                            .RotateY(i * 360f / 7f + 10f)
+                            .Translate(0f, 0.3f, 0f)
+                            .Scale(new Vector3(1f, 1f + i % 2 * 0.25f, 1f))
+                    );
+                }
+
+                return plant;
+            }
+            case 2:
+            {
+                var plant = Pot(0.12f, 0.18f, Palette.Terracotta);
+                plant.Add(
+                    Shapes
+                        .Sphere(0.09f, Palette.LeafDark, 5, 8)
+                        .Scale(new Vector3(1f, 1.9f, 1f))
+                        .Translate(0f, 0.33f, 0f)
+                );
+                plant.Add(
+                    Shapes
+                        .Sphere(0.05f, Palette.Leaf, 4, 8)
+                        .Scale(new Vector3(1f, 1.6f, 1f))
+                        .Translate(0.1f, 0.35f, 0f)
+                );
+                plant.Add(Shapes.Sphere(0.03f, Rgba.Hex("#FF6F91"), 3, 6).Translate(0f, 0.5f, 0f));
+                return plant;
+            }
+            default:
+            {
+                var plant = Pot(0.2f, 0.3f, Palette.Terracotta);
+                plant.Add(Shapes.Sphere(0.26f, Palette.Leaf, 5, 9).Translate(0f, 0.52f, 0f));
+                plant.Add(
+                    Shapes.Sphere(0.17f, Palette.LeafDark, 4, 8).Translate(0.16f, 0.42f, 0.06f)
+                );
+                plant.Add(
+                    Shapes
+                        .Sphere(0.16f, Palette.Leaf.Lerp(Palette.White, 0.15f), 4, 8)
+                        .Translate(-0.12f, 0.66f, -0.05f)
+                );
+                plant.Add(
+                    Shapes.Sphere(0.15f, Palette.LeafDark, 4, 8).Translate(-0.12f, 0.44f, 0.12f)
+                );
+                return plant;
+            }
+        }
+    }
+
+    private static MeshBuilder BuildFloorLamp()
+    {
+        var lamp = Shapes.Cylinder(0.2f, 0.05f, Palette.Ink, 14, 0.02f);
+        lamp.Add(Shapes.Cylinder(0.025f, 1.45f, Palette.Gold, 8).Translate(0f, 0.05f, 0f));
+        lamp.Add(Shapes.Sphere(0.07f, Palette.LampGlow, 4, 8).Translate(0f, 1.5f, 0f));
+        lamp.Add(
+            Shapes.Lathe(
+                [
+                    new(0.34f, 1.34f),
+                    new(0.2f, 1.72f),
+                    new(0.17f, 1.72f),
+                    new(0.31f, 1.34f),
+                    new(0.34f, 1.34f),
+                ],
+                Palette.Cream,
+                14,
+                smoothAngle: 20f,
+                caps: false
+            )
+        );
+        lamp.Add(Shapes.Torus(0.33f, 0.015f, Palette.Gold, 14, 4).Translate(0f, 1.34f, 0f));
+        return lamp;
+    }
+
+    private static MeshBuilder BuildWallLamp()
+    {
+        var lamp = Shapes.Cylinder(0.07f, 0.03f, Palette.Gold, 10).Rotate(-90f, 0f, 0f);
+        lamp.Add(
+            Shapes
+                .Cylinder(0.015f, 0.18f, Palette.Gold, 6)
+                .Rotate(-90f, 0f, 0f)
+                .Translate(0f, 0f, -0.02f)
+        );
+        lamp.Add(
+            Shapes
+                .Lathe(
+                    [
+                        new(0.12f, -0.08f),
+                        new(0.07f, 0.12f),
+                        new(0.05f, 0.12f),
+                        new(0.1f, -0.08f),
+                        new(0.12f, -0.08f),
+                    ],
+                    Palette.LampGlow,
+                    10,
+                    smoothAngle: 20f,
+                    caps: false
+                )
+                .Translate(0f, 0.02f, -0.2f)
+        );
+        lamp.Add(Shapes.Sphere(0.045f, Palette.White, 4, 8).Translate(0f, 0f, -0.2f));
+        return lamp;
+    }
+}

@@ -1,0 +1,105 @@
+using Corvane.Engine.Diagnostics;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Desktop.Hosting;
+
+/// <summary>What a host hands a new life of the game.</summary>
+public sealed record GameSessionOptions
+{
+    /// <summary>Folder of the saved game and logs.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Address of the first scene.</summary>
+    public string StartScene { get; init; } = GameScenes.Start;
+
+    /// <summary>Seed of the game's randomness.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The wall clock the game reads.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Scenes to register besides the game's own, such as the tools' measuring scenes.</summary>
+    public Action<World>? ExtraScenes { get; init; }
+
+    /// <summary>Where log lines go besides the data folder's log file.</summary>
+    public ILogSink Console { get; init; } = new ConsoleLogSink();
+}
+
+/// <summary>
+/// One life of the game as both hosts run it: the world with every scene registered, its log in the data folder, and
+/// the frame step. The window feeds it real input and draws it; the tools feed it a bot and may not draw at all.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly FileLogSink _log;
+    private bool _shutDown;
+
+    /// <summary>Starts a life: opens the log, makes the world and asks for the first scene.</summary>
+    public GameSession(GameSessionOptions options)
+    {
+        Options = options;
+        Log = new MemoryLogSink(options.Console);
+        var problem = DataFolder.Prepare(options.DataFolder);
+        _log = FileLogSink.Open(
+            Path.Combine(options.DataFolder, DataFolder.LogFileName),
+            Log,
+            out var logProblem
+        );
+        World = new World(
+            new WorldOptions
+            {
+                Seed = options.Seed,
+                WallClock = options.WallClock,
+                LogSink = _log,
+            }
+        );
+        if ((problem ?? logProblem) is { } reason)
+            Engine.Scenes.Log.Warning(
+                $"The data folder '{options.DataFolder}' cannot be written ({reason}); nothing will be saved."
+            );
+        World.SceneLoaded += static scene =>
+            Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
+        GameScenes.Register(World);
+        options.ExtraScenes?.Invoke(World);
+        World.LoadScene(options.StartScene);
+    }
+
+    public GameSessionOptions Options { get; }
+
+    /// <summary>The world of this life.</summary>
+    public World World { get; }
+
+    /// <summary>Every line logged in this life, kept for the tools.</summary>
+    public MemoryLogSink Log { get; }
+
+    /// <summary>Path of the saved game in the data folder.</summary>
+    public string SaveFile => Path.Combine(Options.DataFolder, DataFolder.SaveFileName);
+
+    /// <summary>Starts a frame: forgets last frame's presses and the 2D layer, before the host reports new input.</summary>
+    public void BeginFrame()
+    {
+        World.Input.BeginFrame();
+        GraphicsRegistry.Of(World).Overlay.Clear();
+    }
+
+    /// <summary>Advances the game by one frame of the given real seconds.</summary>
+    public void Step(float seconds) => World.Step(seconds);
+
+    /// <summary>Ends this life as closing the window does: pause, quit, teardown, last commit.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+            return;
+        _shutDown = true;
+        World.Shutdown();
+        Engine.Scenes.Log.Info("The game shut down.");
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        World.Dispose();
+        _log.Dispose();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Corvane.Engine.Storage;
+
+/// <summary>How long commits and good copies took, for the benchmark and the tests.</summary>
+public sealed class CommitTimes
+{
+    /// <summary>Commits that wrote at least one change.</summary>
+    public int Commits { get; private set; }
+
+    public double TotalMilliseconds { get; private set; }
+
+    public double WorstMilliseconds { get; private set; }
+
+    public double AverageMilliseconds => Commits == 0 ? 0 : TotalMilliseconds / Commits;
+
+    /// <summary>Good copies taken (each one backed up and verified).</summary>
+    public int GoodCopies { get; private set; }
+
+    public double WorstGoodCopyMilliseconds { get; private set; }
+
+    internal void AddCommit(double milliseconds)
+    {
+        Commits++;
+        TotalMilliseconds += milliseconds;
+        WorstMilliseconds = Math.Max(WorstMilliseconds, milliseconds);
+    }
+
+    internal void AddGoodCopy(double milliseconds)
+    {
+        GoodCopies++;
+        WorstGoodCopyMilliseconds = Math.Max(WorstGoodCopyMilliseconds, milliseconds);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Corvane.Engine.Storage;
+
+/// <summary>What reading a saved file found: its records, the keys of records that failed their sum, or why it is unusable.</summary>
+internal sealed class SaveInspection
+{
+    private SaveInspection(
+        string? damage,
+        Dictionary<string, PrefValue> records,
+        List<string> badKeys,
+        DateTimeOffset? copiedAt
+    )
+    {
+        Damage = damage;
+        Records = records;
+        BadKeys = badKeys;
+        CopiedAt = copiedAt;
+    }
+
+    /// <summary>Why the file as a whole cannot be used, or null when it can.</summary>
+    public string? Damage { get; }
+
+    /// <summary>The records that passed their sum.</summary>
+    public Dictionary<string, PrefValue> Records { get; }
+
+    /// <summary>Keys (as far as they could be read) of records that failed their sum.</summary>
+    public List<string> BadKeys { get; }
+
+    /// <summary>When a good copy was taken, read from its marker table.</summary>
+    public DateTimeOffset? CopiedAt { get; }
+
+    public bool IsWhole => Damage is null && BadKeys.Count == 0;
+
+    public static SaveInspection Damaged(string reason) => new(reason, [], [], null);
+
+    public static SaveInspection Read(
+        Dictionary<string, PrefValue> records,
+        List<string> badKeys,
+        DateTimeOffset? copiedAt
+    ) => new(null, records, badKeys, copiedAt);
+}

@@ -1,0 +1,7 @@
+namespace Corvane;
+
+/// <summary>A customer stats table.</summary>
+public sealed class CharacterStatsConfig
+{
+    public CharacterStatLevel[] Stats = [];
+}

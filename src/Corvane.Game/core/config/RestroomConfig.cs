@@ -1,0 +1,4 @@
+namespace Corvane;
+
+/// <summary>Restroom tuning (no fields).</summary>
+public sealed class RestroomConfig { }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane;
+
+/// <summary>The carrying points of a character model and the centre position for each vehicle.</summary>
+public sealed class PivotTransformHolder : Component
+{
+    public required Transform _centerPivot;
+    public Transform[] _targets = [];
+    public Vector3[] _centerPositions = [Vector3.Zero];
+
+    /// <summary>The hand targets: left, right, centre.</summary>
+    public Transform[] Targets => _targets;
+
+    /// <summary>Moves the centre pivot to the position of a vehicle id (wrapping round the list).</summary>
+    public void SetVehicle(int id)
+    {
+        if (_centerPositions.Length == 0)
+            return;
+        var index =
+            ((id % _centerPositions.Length) + _centerPositions.Length) % _centerPositions.Length;
+        _centerPivot.LocalPosition = _centerPositions[index];
+    }
+}

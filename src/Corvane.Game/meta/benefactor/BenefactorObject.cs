@@ -1,0 +1,4 @@
+namespace Corvane;
+
+/// <summary>The benefactor visitor.</summary>
+public abstract class BenefactorObject : CustomerBase { }

@@ -1,0 +1,11 @@
+namespace Corvane.Iap;
+
+/// <summary>A play trigger that may raise a timed offer.</summary>
+public sealed class TriggerData
+{
+    /// <summary>The trigger's value.</summary>
+    public float Value;
+
+    /// <summary>The restaurant it applies to; 0 for any.</summary>
+    public int MapId;
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Services.Purchases;
+
+/// <summary>How a purchase ended.</summary>
+public enum PurchaseOutcome
+{
+    Completed,
+    Cancelled,
+    Failed,
+}

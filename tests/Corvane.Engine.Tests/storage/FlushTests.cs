@@ -1,0 +1,44 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+using Corvane.Testing.Folders;
+using Corvane.Testing.Game;
+using Corvane.Testing.Lives;
+
+namespace Corvane.Engine.Tests.Storage;
+
+public sealed class FlushTests
+{
+    private sealed class Pile : Component
+    {
+        public int Coins;
+
+        protected internal override void OnSave() => Prefs.SetInt("pile", Coins);
+    }
+
+    [Fact]
+    public void FlushBecomesACheckpointAtTheEndOfTheFrameWithEveryRecordWritten()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal("before: none; after: 1 and pile 5", Life.Run(FlushOnce, folder.Path));
+    }
+
+    private static string FlushOnce(string dataDir)
+    {
+        using var game = new HeadlessGame(
+            dataDir,
+            new WorldOptions { CheckpointInterval = float.MaxValue }
+        );
+        var pile = new Entity("pile").Add(new Pile());
+        game.Step();
+        pile.Coins = 5;
+        Prefs.SetInt("tutorial.done", 1);
+        Prefs.Save();
+        var before =
+            SaveFile.ReadWhole(game.Save.FilePath)?.ContainsKey("tutorial.done") == true
+                ? "written"
+                : "none";
+        game.Step();
+        var after = SaveFile.ReadWhole(game.Save.FilePath);
+        return $"before: {before}; after: {after?["tutorial.done"].Int} and pile {after?["pile"].Int}";
+    }
+}

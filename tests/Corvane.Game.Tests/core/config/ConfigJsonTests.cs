@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Corvane.Tests;
+
+public sealed class ConfigJsonTests
+{
+    [Fact]
+    public void OverwritingKeepsAbsentMembersIgnoresUnknownOnesAndReplacesArraysWhole()
+    {
+        var ads = new AdsConfig();
+        var ok = ConfigJson.TryOverwrite(
+            ads,
+            """{"LevelShowInter":5,"Unknown":1,"InterstitialIntervalByDays":[10],"BannerAdsLogic":{"LevelShow":7}}""",
+            out _
+        );
+
+        Assert.True(ok);
+        Assert.Equal(5, ads.LevelShowInter);
+        Assert.Equal(10, ads.CountFullAdsMax);
+        Assert.Equal([10f], ads.InterstitialIntervalByDays);
+        Assert.Equal(7, ads.BannerAdsLogic.LevelShow);
+        Assert.True(ads.BannerAdsLogic.Collapsible);
+        Assert.Equal(4, ads.BannerAdsLogic.Screens.Count);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"LevelShowInter":9,"CountFullAdsMax":"many"}""")]
+    [InlineData("""{"LevelShowInter":9,"InterstitialIntervalByDays":null}""")]
+    [InlineData("""{"LevelShowInter":9,"BannerAdsLogic":{"LevelShow":"x"}}""")]
+    public void TextThatDoesNotFitChangesNothing(string json)
+    {
+        var ads = new AdsConfig();
+        Assert.False(ConfigJson.TryOverwrite(ads, json, out var error));
+        Assert.NotEmpty(error);
+        Assert.Equal(2, ads.LevelShowInter);
+        Assert.Equal([120f, 100f, 80f, 60f], ads.InterstitialIntervalByDays);
+        Assert.Equal(3, ads.BannerAdsLogic.LevelShow);
+    }
+
+    [Fact]
+    public void EnumerationsAreIntegersAndVectorsAreLowerCaseObjects()
+    {
+        var banner = new BannerAdsConfigData
+        {
+            Position = BannerAdsPosition.WorldMap,
+            Enable = true,
+        };
+        Assert.Equal("""{"Position":2,"Enable":true}""", ConfigJson.Serialize(banner));
+
+        var camera = new CameraSettingsConfig { distance = 16, angles = new Vector3(45, 36, 0) };
+        var json = ConfigJson.Serialize(camera);
+        Assert.Contains("\"angles\":{\"x\":45,\"y\":36,\"z\":0}", json);
+        var read = new CameraSettingsConfig();
+        Assert.True(ConfigJson.TryOverwrite(read, json, out _));
+        Assert.Equal(new Vector3(45, 36, 0), read.angles);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Corvane.Engine.Storage;
+using Corvane.Testing.Child;
+using Corvane.Testing.Counter;
+
+namespace Corvane.Testing.Torture;
+
+/// <summary>
+/// The counter game of the helper program as the torture subject: it commits every few frames and runs as fast as it
+/// can, so that rounds cover many game seconds. Extra arguments (such as <c>--fault rare-commits</c>) go to every life.
+/// </summary>
+public sealed class CounterSubject(params string[] extraArgs) : ITortureSubject
+{
+    /// <summary>Frames between two checkpoints: a tenth of a game second.</summary>
+    public const int CommitEvery = 6;
+
+    public ProcessStartInfo StartInfo(string dataDir, int seed) =>
+        GameProcess.Helper([
+            "counter",
+            "--data",
+            dataDir,
+            "--commit-every",
+            $"{CommitEvery}",
+            .. extraArgs,
+        ]);
+
+    public SavedProgress Read(IReadOnlyDictionary<string, PrefValue> records)
+    {
+        var (state, fault) = CounterState.Read(records);
+        return state is { } s
+            ? new SavedProgress(s.Seconds, null)
+            : SavedProgress.Broken(fault ?? "unreadable");
+    }
+}

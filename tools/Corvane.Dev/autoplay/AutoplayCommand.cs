@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Corvane.Desktop.Hosting;
+using Corvane.Dev.Common;
+
+namespace Corvane.Dev.Autoplay;
+
+/// <summary>
+/// Plays the game with no window for a number of game minutes at 60 frames a game second, with a bot that has only the
+/// pointer, and reports what happened.
+/// </summary>
+internal static class AutoplayCommand
+{
+    public static int Run(double minutes, int seed, string? dataDir, bool frugal)
+    {
+        var data = DataDirectory.Resolve(dataDir, "autoplay");
+        var frames = (long)Math.Round(minutes * 60 * HeadlessHost.FramesPerSecond);
+        Report.Progress(
+            $"Autoplay: {minutes} game minutes ({frames} frames), seed {seed}, data in {data}."
+        );
+        var bot = new PointerBot(seed, frugal);
+        var clock = Stopwatch.StartNew();
+        JsonObject result;
+        using (
+            var session = new GameSession(new GameSessionOptions { DataFolder = data, Seed = seed })
+        )
+        {
+            var host = new HeadlessHost(session);
+            var width = session.World.Screen.Width;
+            var height = session.World.Screen.Height;
+            var nextReport = HeadlessHost.FramesPerSecond * 60L;
+            for (long frame = 0; frame < frames; frame++)
+            {
+                host.Frame(input => bot.Drive(input, width, height));
+                if (frame + 1 >= nextReport)
+                {
+                    Report.Progress(
+                        $"  {(frame + 1) / (60.0 * HeadlessHost.FramesPerSecond):0.#} game minutes, {clock.Elapsed.TotalSeconds:0.0} s"
+                    );
+                    nextReport += HeadlessHost.FramesPerSecond * 60L;
+                }
+            }
+
+            var gameMinutes = session.World.Clock.RealTime / 60.0;
+            session.Shutdown();
+            var errors = session.World.ErrorCount;
+            result = new JsonObject
+            {
+                ["command"] = "autoplay",
+                ["gameMinutes"] = Math.Round(gameMinutes, 3),
+                ["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 3),
+                // The restaurant rules are not in the game yet, so there is no map, level or guest to report.
+                ["map"] = null,
+                ["level"] = 0,
+                ["mapsFinished"] = 0,
+                ["customersServed"] = 0,
+                ["stuck"] = 0,
+                ["errors"] = errors,
+                ["checksum"] = Checksum(session.SaveFile),
+                ["seed"] = seed,
+                ["frugal"] = frugal,
+                ["scene"] = session.World.ActiveScene?.Address,
+                ["taps"] = bot.Taps,
+                ["walks"] = bot.Walks,
+                ["dataDir"] = data,
+            };
+        }
+
+        Report.Result(result);
+        return result["errors"]!.GetValue<int>() == 0 ? 0 : 1;
+    }
+
+    /// <summary>SHA-256 of the saved game, or null while the game has saved nothing.</summary>
+    private static string? Checksum(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        using var stream = new FileStream(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        return Convert.ToHexStringLower(SHA256.HashData(stream));
+    }
+}

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Corvane.Desktop.Hosting;
+using Corvane.Desktop.Rendering;
+using Corvane.Dev.Common;
+
+namespace Corvane.Dev.Bench;
+
+/// <summary>
+/// The speed figures, each a ratio of two measurements taken in the same run so that the machine's speed cancels out.
+/// Figures that need parts of the game not built yet are listed as not measured, with the reason.
+/// </summary>
+internal static class BenchCommand
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    public static int Run(bool quick)
+    {
+        using var display = Display.Ensure(out var problem);
+        if (display is null)
+        {
+            Report.Progress(problem ?? "No display.");
+            Report.Result(new JsonObject { ["command"] = "bench", ["error"] = problem });
+            return 2;
+        }
+
+        var frames = quick ? 90 : 600;
+        var data = DataDirectory.Resolve(null, "bench");
+        var errors = 0;
+        var result = new JsonObject
+        {
+            ["command"] = "bench",
+            ["quick"] = quick,
+            ["width"] = Width,
+            ["height"] = Height,
+        };
+        using var window = WindowHost.Open(
+            new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane bench" }
+        );
+
+        Report.Progress(
+            $"Drawing {BenchScenes.Triangles} triangles as many renderers and as one mesh..."
+        );
+        var many = Drawn(window, data, BenchScenes.Many, frames, ref errors);
+        var single = Drawn(window, data, BenchScenes.Single, frames, ref errors);
+        result["frameVsFloor"] = Ratio(many.Times.Median, single.Times.Median);
+        result["frameMs"] = Round(many.Times.Median);
+        result["floorMs"] = Round(single.Times.Median);
+        // Processor time over all threads (the software rasteriser's too): steadier than wall time on a busy machine.
+        result["frameCpuMs"] = Round(many.CpuMilliseconds);
+        result["floorCpuMs"] = Round(single.CpuMilliseconds);
+        result["triangles"] = many.Stats.Triangles;
+        result["shadowTriangles"] = many.Stats.ShadowTriangles;
+        result["drawCalls"] = many.Stats.DrawCalls + many.Stats.ShadowDrawCalls;
+        result["floorDrawCalls"] = single.Stats.DrawCalls + single.Stats.ShadowDrawCalls;
+
+        Report.Progress("Drawing the preview room in steady play...");
+        var preview = Drawn(window, data, GameScenes.Start, frames, ref errors);
+        result["bytesPerFrame"] = Math.Round(preview.BytesPerFrame);
+        result["worstFrameVsMedian"] = Ratio(preview.Times.Percentile(0.999), preview.Times.Median);
+        result["previewFrameMs"] = Round(preview.Times.Median);
+        result["previewCpuMs"] = Round(preview.CpuMilliseconds);
+
+        Report.Progress("Stepping the game with no window...");
+        result["simSpeed"] = Math.Round(SimSpeed(data, quick ? 3_600 : 36_000, ref errors), 1);
+
+        Report.Progress("Changing scenes 50 times...");
+        result["memoryGrowth"] = MemoryGrowth(window, data, ref errors);
+        result["residentMegabytes"] = Math.Round(
+            Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
+            1
+        );
+
+        result["notMeasured"] = new JsonObject
+        {
+            ["crowdScaling"] = "the game has no guests yet",
+            ["startVsEmptyWindow"] = "there is no returning player's restaurant yet",
+        };
+        result["errors"] = errors;
+        Report.Result(result);
+        return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Whole frames (step, draw, wait for the driver) of one scene; also its managed allocation per frame.</summary>
+    private static SceneRun Drawn(
+        WindowHost window,
+        string data,
+        string scene,
+        int frames,
+        ref int errors
+    )
+    {
+        using var session = new GameSession(
+            new GameSessionOptions
+            {
+                DataFolder = data,
+                StartScene = scene,
+                ExtraScenes = BenchScenes.Register,
+            }
+        );
+        var host = new HeadlessHost(session, Width, Height);
+        RenderStats stats = default;
+        for (var i = 0; i < 30; i++)
+        {
+            host.Frame();
+            stats = window.Renderer.Draw(session.World, Width, Height);
+        }
+
+        Renderer.Finish();
+        var times = new List<double>(frames);
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Frame();
+            stats = window.Renderer.Draw(session.World, Width, Height);
+            Renderer.Finish();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        var bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+        process.Refresh();
+        var cpuMilliseconds = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+        session.Shutdown();
+        errors += session.World.ErrorCount;
+        return new SceneRun(new FrameTimes(times), stats, bytesPerFrame, cpuMilliseconds);
+    }
+
+    private static double SimSpeed(string data, int frames, ref int errors)
+    {
+        using var session = new GameSession(new GameSessionOptions { DataFolder = data });
+        var host = new HeadlessHost(session);
+        host.Frame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+            host.Frame();
+        var wall = clock.Elapsed.TotalSeconds;
+        session.Shutdown();
+        errors += session.World.ErrorCount;
+        return (double)frames / HeadlessHost.FramesPerSecond / Math.Max(wall, 1e-6);
+    }
+
+    private static double MemoryGrowth(WindowHost window, string data, ref int errors)
+    {
+        using var session = new GameSession(new GameSessionOptions { DataFolder = data });
+        var host = new HeadlessHost(session, Width, Height);
+        string[] scenes = [GameScenes.Start, "window-test"];
+        long afterFive = 0;
+        long afterFifty = 0;
+        for (var change = 1; change <= 50; change++)
+        {
+            session.World.LoadScene(scenes[change % scenes.Length]);
+            for (var frame = 0; frame < 10; frame++)
+            {
+                host.Frame();
+                window.Renderer.Draw(session.World, Width, Height);
+            }
+
+            if (change == 5)
+                afterFive = SettledMemory(window, host, session);
+            if (change == 50)
+                afterFifty = SettledMemory(window, host, session);
+        }
+
+        session.Shutdown();
+        errors += session.World.ErrorCount;
+        return Ratio(afterFifty, afterFive);
+    }
+
+    /// <summary>Process memory once dropped meshes are collected and the renderer has let their copies go.</summary>
+    private static long SettledMemory(WindowHost window, HeadlessHost host, GameSession session)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        for (var frame = 0; frame < 130; frame++)
+        {
+            host.Frame();
+            window.Renderer.Draw(session.World, Width, Height);
+        }
+
+        Renderer.Finish();
+        return Process.GetCurrentProcess().WorkingSet64;
+    }
+
+    private readonly record struct SceneRun(
+        FrameTimes Times,
+        RenderStats Stats,
+        double BytesPerFrame,
+        double CpuMilliseconds
+    );
+
+    private static double Ratio(double a, double b) => b <= 0 ? 0 : Math.Round(a / b, 3);
+
+    private static double Round(double ms) => Math.Round(ms, 2);
+}
