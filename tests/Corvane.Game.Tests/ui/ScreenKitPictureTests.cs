@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Overlays;
 using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Ui;
 
@@ -87,8 +89,8 @@ public sealed class ScreenKitPictureTests
     {
         GameStatics.Reset();
         using var screen = new ScreenFixture();
-        Content.Screens.Loading.LoadingScreen.Build();
-        var overlays = Content.Screens.Overlays.OverlayScreens.Build();
+        LoadingScreen.Build();
+        var overlays = OverlayScreens.Build();
         overlays.NoAd.Entity.SetActive(true);
         overlays.NoInternet.SetActive(true);
         overlays.Loading.SetActive(true);
