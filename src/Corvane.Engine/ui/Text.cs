@@ -17,6 +17,8 @@ public sealed class Text : Graphic, ILayoutElement
     private RenderKey? _renderedKey;
     private float _shownSize;
     private bool _warnedTooLong;
+    private (string, float, FontWeight, float, float, bool, float)? _preferredKey;
+    private Vector2 _preferred;
 
     public Text() => RaycastTarget = false;
 
@@ -67,8 +69,14 @@ public sealed class Text : Graphic, ILayoutElement
         {
             var pad = Padding * 2f;
             var width = Wrap ? MathF.Max(1f, Rect.Size.X - pad) : float.PositiveInfinity;
+            // Fitters ask every frame; measuring is redone only when the question changes.
+            var key = (Content, FontSize, Weight, width, LineSpacing, RichTextTags, pad);
+            if (_preferredKey == key)
+                return _preferred;
             var layout = TextLayout.Build(Runs(), FontSize, 1f, Weight, width, LineSpacing);
-            return new Vector2(layout.Width + pad, layout.Height + pad);
+            _preferredKey = key;
+            _preferred = new Vector2(layout.Width + pad, layout.Height + pad);
+            return _preferred;
         }
     }
 
