@@ -52,11 +52,11 @@ public sealed class ModelTests
                 ),
             3000
         ),
-        ["pavement"] = (() => Street.Pavement(4, 2), 200),
-        ["road"] = (() => Street.Road(8f), 200),
-        ["tree"] = (() => Street.Tree(0), 600),
-        ["street lamp"] = (() => Street.Lamp(), 400),
-        ["hedge"] = (() => Street.Hedge(2f), 600),
+        ["pavement"] = (() => StreetModels.Pavement(4, 2), 200),
+        ["road"] = (() => StreetModels.Road(8f), 200),
+        ["tree"] = (() => StreetModels.Tree(0), 600),
+        ["street lamp"] = (() => StreetModels.Lamp(), 400),
+        ["hedge"] = (() => StreetModels.Hedge(2f), 600),
         ["bill"] = (() => CashModels.Bill(), 300),
         ["cash pile"] = (() => CashModels.Pile(20), 5000),
         ["burger"] = (() => Foods.Get("burger"), 900),
@@ -99,8 +99,8 @@ public sealed class ModelTests
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
-        ["scooter"] = (() => Street.Scooter(), 1200),
-        ["bench"] = (() => Street.Bench(), 500),
+        ["scooter"] = (() => StreetModels.Scooter(), 1200),
+        ["bench"] = (() => StreetModels.Bench(), 500),
         ["wall in other colours"] = (
             () =>
                 Walls.Segment(
