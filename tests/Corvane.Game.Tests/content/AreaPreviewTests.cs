@@ -31,6 +31,35 @@ public sealed class AreaPreviewTests
         CharacterBody.Build(holder, CharacterLook.For(role, variant));
     }
 
+    // A guest sitting on a chair of a level: thighs level, shins hanging, hands on the table.
+    private static void Seated(int level, float x, float z, float yaw, int variant)
+    {
+        var holder = new Entity("Seated");
+        holder.Transform.LocalPosition = new Vector3(
+            x,
+            Tables.SeatTop(level) + CharacterJoints.HipsAboveSeat - CharacterJoints.HipHeight,
+            z
+        );
+        holder.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var body = CharacterBody.Build(holder, CharacterLook.For(CharacterRole.Guest, variant));
+        foreach (
+            var (joint, pitch) in (ReadOnlySpan<(string, float)>)
+                [
+                    ("HipL", -90f),
+                    ("HipR", -90f),
+                    ("KneeL", 90f),
+                    ("KneeR", 90f),
+                    ("ShoulderL", -60f),
+                    ("ShoulderR", -60f),
+                ]
+        )
+            CharacterBody.Find(body, joint)!.Transform.LocalEulerAngles = new Vector3(
+                pitch,
+                0f,
+                0f
+            );
+    }
+
     [Theory]
     [InlineData("areas-kitchen-reception")]
     [InlineData("areas-vip-wine")]
@@ -99,6 +128,11 @@ public sealed class AreaPreviewTests
                         Put(Tables.Table(level, option), x, z);
                         Put(Tables.Chair(level, option), x - Tables.SeatOffset, z, 90f);
                         Put(Tables.Chair(level, option), x + Tables.SeatOffset, z, 270f);
+                        if (option == 1)
+                        {
+                            Seated(level, x - Tables.SeatOffset, z, 90f, level);
+                            Seated(level, x + Tables.SeatOffset, z, 270f, level + 3);
+                        }
                     }
                 }
 

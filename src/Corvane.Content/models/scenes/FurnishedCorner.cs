@@ -137,8 +137,10 @@ public static class FurnishedCorner
                 // Where a seated guest's body root goes, facing the table.
                 var seat = new Entity($"Seat {side}", table);
                 seat.Transform.LocalPosition = new Vector3(
-                    x * 0.92f,
-                    Tables.SeatHeight - CharacterJoints.HipHeight + 0.04f,
+                    x,
+                    Tables.SeatTop(level)
+                        + CharacterJoints.HipsAboveSeat
+                        - CharacterJoints.HipHeight,
                     0f
                 );
                 seat.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
