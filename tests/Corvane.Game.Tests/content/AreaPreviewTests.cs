@@ -143,6 +143,8 @@ public sealed class AreaPreviewTests
                 Put(Plots.Outline(2.4f, 1.2f), 9.6f, 0.8f);
                 Put(StreetModels.Scooter(), 6.6f, 0.8f, 120f);
                 Put(StreetModels.Bench(), 11f, 6f, 270f);
+                Put(Plots.Barrier(2.4f), 8.4f, 1.5f);
+                Put(Decor.MenuBoard("pizza"), 11.2f, 3.6f, 200f);
                 target = new Vector3(6.5f, 0.3f, 4.5f);
                 break;
         }

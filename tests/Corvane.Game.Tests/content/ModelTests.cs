@@ -101,6 +101,8 @@ public sealed class ModelTests
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
         ["scooter"] = (() => StreetModels.Scooter(), 1200),
         ["bench"] = (() => StreetModels.Bench(), 500),
+        ["barrier"] = (() => Plots.Barrier(2f), 400),
+        ["menu board"] = (() => Decor.MenuBoard(), 1200),
         ["wall in other colours"] = (
             () =>
                 Walls.Segment(

@@ -115,6 +115,7 @@ public static class FurnishedCorner
         Place(root, "Tree", StreetModels.Tree(0), new Vector3(10.2f, 0f, 2.5f));
         Place(root, "Street lamp", StreetModels.Lamp(), new Vector3(5.0f, 0f, -2.5f));
         Place(root, "Scooter", StreetModels.Scooter(), new Vector3(3.2f, 0f, -1.9f), 90f);
+        Place(root, "Menu board", Decor.MenuBoard(), new Vector3(5.6f, 0f, -0.9f), 20f);
     }
 
     private static void AddDining(Entity root)
@@ -271,7 +272,7 @@ public static class FurnishedCorner
     {
         var entity = new Entity("Main camera", root) { Tag = "MainCamera" };
         entity.Transform.LocalEulerAngles = CameraAngles;
-        var target = new Vector3(4.4f, 0.6f, 2.6f);
+        var target = new Vector3(4.8f, 0.6f, 2.4f);
         entity.Transform.Position = target - entity.Transform.Forward * 30f;
         entity.Add(
             new Camera
