@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Models;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Cash;
 using Corvane.Content.Models.Food;
@@ -153,6 +154,26 @@ public sealed class ModelTests
         Assert.Same(Tables.Table(3), Tables.Table(9));
         var refused = Assert.Throws<ArgumentException>(() => Foods.Get("sushi"));
         Assert.Contains("sushi", refused.Message);
+    }
+
+    [Fact]
+    public void EveryCatalogKeyBuildsASoundModelAndUnknownKeysAreRefused()
+    {
+        Assert.Contains("table_3_2", ModelCatalog.Keys);
+        Assert.Contains("food_burger", ModelCatalog.Keys);
+        foreach (var key in ModelCatalog.Keys)
+        {
+            var mesh = ModelCatalog.Get(key);
+            Assert.True(mesh.TriangleCount is > 0 and < 5000, key);
+            Assert.True(
+                MeshChecks.DegenerateTriangles(mesh) + MeshChecks.InsideOutTriangles(mesh) == 0,
+                key
+            );
+        }
+
+        Assert.False(ModelCatalog.Has("table_4_0"));
+        var refused = Assert.Throws<KeyNotFoundException>(() => ModelCatalog.Get("table_4_0"));
+        Assert.Contains("table_4_0", refused.Message);
     }
 
     [Fact]
