@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
 
@@ -25,6 +26,7 @@ public sealed class ServiceFloor : IDisposable
         GlobalValues.isMCWorking = false;
         GlobalValues.characterSet = new CharacterSetData();
         GlobalValues.customerStat = new CharacterStatLevel();
+        new Entity("floor").Add(new NavFloor { Size = new Vector2(40, 40) });
     }
 
     public World World => _life.World;

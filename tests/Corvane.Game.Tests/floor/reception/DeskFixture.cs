@@ -17,7 +17,7 @@ public sealed class DeskFixture : IDisposable
             points.Add(point.Transform);
         }
 
-        Pile = new Entity("desk pile", active: false).Add(new FakePile());
+        Pile = new Entity("desk pile", active: false).Add(new MoneyArea());
         var shelfSlot = new Entity("shelf slot").Add(new TableContainerScript());
         Shelf = new FoodShelfScript
         {
@@ -40,7 +40,7 @@ public sealed class DeskFixture : IDisposable
 
     public ReceptionManager Desk { get; }
 
-    public FakePile Pile { get; }
+    public MoneyArea Pile { get; }
 
     public FoodShelfScript Shelf { get; }
 
@@ -58,8 +58,7 @@ public sealed class DeskFixture : IDisposable
     /// <summary>A customer at a world position that joins the queue as it enters its paying step.</summary>
     public FakeCustomer Join(Vector3 from, bool arrive = true)
     {
-        var customer = new Entity("customer").Add(new FakeCustomer());
-        customer.Transform.Position = from;
+        var customer = FakeCustomer.At(from);
         GameEvents.onCustomerGoPaying.Raise(customer);
         if (arrive)
             customer.Arrive();

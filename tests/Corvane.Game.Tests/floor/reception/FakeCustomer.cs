@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Scenes;
 
 namespace Corvane.Tests.Floor.Reception;
 
@@ -9,23 +11,40 @@ public sealed class FakeCustomer : CustomerBase
 
     public ActionType Step { get; set; } = ActionType.Pay;
 
-    public Vector3 Target { get; private set; }
+    /// <summary>Where it was last sent or re-targeted.</summary>
+    public Vector3 Target => Get<NavAgent>()!.Destination;
 
-    public Vector3 Facing { get; private set; }
+    public Vector3 Facing => PayDirection;
 
     public FoodShelfScript? Shelf { get; private set; }
 
-    public bool IdleOn { get; private set; }
+    public bool IdleOn => RandomIdle!.Enabled;
 
-    public bool NoSeatShown { get; private set; }
+    public bool NoSeatShown => NoSeatView!.ActiveSelf;
 
     public float Payment { get; init; } = 12f;
 
     public int Served { get; private set; }
 
-    public override Vector3 PayDirection
+    /// <summary>A customer at a floor point, with a walker, an idle switch and a no-seat sign.</summary>
+    public static FakeCustomer At(Vector3 position)
     {
-        set => Facing = value;
+        var entity = new Entity("customer");
+        entity.Transform.Position = position;
+        entity.Add(new NavAgent());
+        entity.Add(new AgentMover());
+        var walker = entity.Add(new MovementScript());
+        var idle = new Entity("idle", entity).Add(new TableModel());
+        idle.Enabled = false;
+        var sign = new Entity("no seat", entity, active: false);
+        return entity.Add(
+            new FakeCustomer
+            {
+                MovementScript = walker,
+                RandomIdle = idle,
+                NoSeatView = sign,
+            }
+        );
     }
 
     public override ActionType CurrentAction => Step;
@@ -42,23 +61,11 @@ public sealed class FakeCustomer : CustomerBase
 
     public override void MoveTo(Vector3 destination, Action? onComplete)
     {
-        Target = destination;
         _onArrival = onComplete;
+        Get<NavAgent>()!.SetDestination(destination);
     }
 
     public override void SetFoodShelf(FoodShelfScript shelf) => Shelf = shelf;
-
-    public override void WarpPosition(Vector3 position)
-    {
-        Transform.Position = position;
-        Target = position;
-    }
-
-    public override void ChangeMoveTarget(Vector3 newTarget) => Target = newTarget;
-
-    public override void RandomIdleState(bool active) => IdleOn = active;
-
-    public override void NoSeat(bool value) => NoSeatShown = value;
 
     /// <summary>Arrives at the walking target.</summary>
     public void Arrive()

@@ -36,9 +36,9 @@ public sealed class ReceptionManagerTests : IDisposable
     {
         OpenRows(2);
         for (var i = 0; i < first; i++)
-            Desk.AddToRow(0, new Entity("c").Add(new FakeCustomer()), null);
+            Desk.AddToRow(0, FakeCustomer.At(Vector3.Zero), null);
         for (var i = 0; i < second; i++)
-            Desk.AddToRow(1, new Entity("c").Add(new FakeCustomer()), null);
+            Desk.AddToRow(1, FakeCustomer.At(Vector3.Zero), null);
 
         var newcomer = _desk.Join(new Vector3(0, 0, -20), arrive: false);
 
@@ -57,7 +57,7 @@ public sealed class ReceptionManagerTests : IDisposable
         Assert.Equal([a, b, newcomer, walker], Desk.Row(0));
         Assert.Equal(Desk.SlotPosition(0, 2), newcomer.Target);
         Assert.Equal(Desk.SlotPosition(0, 3), walker.Target);
-        Assert.Equal(new Vector3(0, 0, 1), newcomer.Facing);
+        Assert.Equal(new Vector3(0, 0, CustomerBase.PayDistance), newcomer.Facing);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class ReceptionManagerTests : IDisposable
     {
         OpenRows(3);
         _desk.PublishTable(1);
-        var head = new Entity("head").Add(new FakeCustomer());
+        var head = FakeCustomer.At(Vector3.Zero);
         head.HomePosition = new Vector3(10, 0, 0);
         Desk.AddToRow(row, head, null);
 
@@ -150,10 +150,7 @@ public sealed class ReceptionManagerTests : IDisposable
 
         head.SetOff();
 
-        var pay = Assert.Single(_desk.Pile.Adds);
-        Assert.Equal(12f, pay.Amount);
-        Assert.Equal(head.Transform.LocalPosition + new Vector3(0, 2, 0), pay.Origin);
-        Assert.True(pay.Flying);
+        Assert.Equal(12f, _desk.Pile.CurrentMoney);
         Assert.Equal([next], Desk.Row(0));
         Assert.Equal(1, received);
         Assert.False(Desk.IsRowReady(0));
@@ -174,7 +171,7 @@ public sealed class ReceptionManagerTests : IDisposable
         head.Step = ActionType.GoHome;
         GameEvents.onCustomerTakeSeat.Raise();
 
-        Assert.Single(_desk.Pile.Adds);
+        Assert.Equal(12f, _desk.Pile.CurrentMoney);
         Assert.Equal([next], Desk.Row(0));
         Assert.True(next.NoSeatShown);
     }
@@ -222,8 +219,8 @@ public sealed class ReceptionManagerTests : IDisposable
     [Fact]
     public void RestoredCustomersTakeTheNextSlotAtOnce()
     {
-        var first = new Entity("restored").Add(new FakeCustomer());
-        var second = new Entity("restored").Add(new FakeCustomer());
+        var first = FakeCustomer.At(new Vector3(0, 0, -20));
+        var second = FakeCustomer.At(new Vector3(0, 0, -20));
 
         Desk.LoadSavedCustomer(first);
         Desk.LoadSavedCustomer(second);

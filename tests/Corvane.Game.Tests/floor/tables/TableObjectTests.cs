@@ -59,7 +59,7 @@ public sealed class TableObjectTests : IDisposable
     [Fact]
     public void SavingIdNamesTheSlotsAndThePile()
     {
-        var pile = new Entity("tips", active: false).Add(new FakePile());
+        var pile = new Entity("tips", active: false).Add(new MoneyArea());
         var table = ReadyTable(2, pile: pile);
 
         Assert.All(table.DropSlots, slot => Assert.Equal("table_0", slot.OwnerId));
