@@ -9,8 +9,12 @@ public sealed class ShelfBuilder
     public const int Capacity = 10;
 
     public ShelfBuilder(RestaurantSize size, CoreLife life)
+        : this(size, life.World) { }
+
+    public ShelfBuilder(RestaurantSize size, World world)
     {
-        var config = life.AddLocalConfig(new RestaurantConfig { Size = size });
+        var config = new Entity("local config").Add(new LocalConfig());
+        config.RestaurantList.Restaurants = [new RestaurantConfig { Size = size }];
         config.RecipeList.Recipes =
         [
             new RecipeConfig
