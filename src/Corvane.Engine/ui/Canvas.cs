@@ -15,6 +15,12 @@ public sealed class Canvas : Component
     /// <summary>For a nested canvas: draw by its own sort order instead of its place among its siblings.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// The camera that shows this canvas, for code that places world things against it (a coin that flies from the
+    /// floor to a counter). The canvas itself is drawn over the screen either way.
+    /// </summary>
+    public Graphics.Camera? WorldCamera { get; set; }
+
     /// <summary>True when no element above it carries a rectangle.</summary>
     public bool IsRoot => Transform.Parent?.Entity.Get<UiRect>() is null;
 

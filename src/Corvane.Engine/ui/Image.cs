@@ -62,6 +62,9 @@ public sealed class Image : Graphic, ILayoutElement
                 if (filled is not null)
                     draw.Add(filled, box, Color);
                 break;
+            case ImageType.Filled when Sprite is { HasBorder: true }:
+                DrawSlicedFill(draw, box, Sprite);
+                break;
             case ImageType.Filled:
                 DrawLinearFill(draw, box, texture, uvMin, uvMax);
                 break;
@@ -100,6 +103,39 @@ public sealed class Image : Graphic, ILayoutElement
         }
 
         draw.Add(texture, new UiBox(min, max), uv0, uv1, Color);
+    }
+
+    /// <summary>A bordered sprite fills by showing its nine-slice drawing up to the amount, so its ends stay round.</summary>
+    private void DrawSlicedFill(UiDrawContext draw, UiBox box, Sprite sprite)
+    {
+        var t = FillAmount;
+        if (t <= 0f)
+            return;
+        var shown = box;
+        if (FillMethod == FillMethod.Vertical)
+            shown = FillReversed
+                ? box with
+                {
+                    Min = new(box.Min.X, box.Max.Y - box.Height * t),
+                }
+                : box with
+                {
+                    Max = new(box.Max.X, box.Min.Y + box.Height * t),
+                };
+        else
+            shown = FillReversed
+                ? box with
+                {
+                    Min = new(box.Max.X - box.Width * t, box.Min.Y),
+                }
+                : box with
+                {
+                    Max = new(box.Min.X + box.Width * t, box.Max.Y),
+                };
+        var outer = draw.Clip;
+        draw.Clip = outer is { } clip ? clip.Intersect(shown) : shown;
+        DrawSliced(draw, box, sprite);
+        draw.Clip = outer;
     }
 
     private void DrawSliced(UiDrawContext draw, UiBox box, Sprite sprite)

@@ -106,6 +106,8 @@ public sealed class AreaPreviewTests
                 Person(CharacterRole.Waiter, 0, 3.4f, 0.9f, 216f);
                 Person(CharacterRole.Worker, 0, 1.6f, 0.9f, 216f);
                 Put(Plots.Outline(2.4f, 1.2f), 9.6f, 0.8f);
+                Put(Corvane.Content.Models.Street.Street.Scooter(), 6.6f, 0.8f, 120f);
+                Put(Corvane.Content.Models.Street.Street.Bench(), 11f, 6f, 270f);
                 target = new Vector3(6.5f, 0.3f, 4.5f);
                 break;
         }

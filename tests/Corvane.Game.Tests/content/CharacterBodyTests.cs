@@ -36,7 +36,7 @@ public sealed class CharacterBodyTests
         }
 
         // A crowd of twenty stays well inside a view's budget.
-        Assert.InRange(triangles, 800, 3600);
+        Assert.InRange(triangles, 800, 2600);
     }
 
     [Theory]
@@ -44,16 +44,19 @@ public sealed class CharacterBodyTests
     public void BodyIsAboutTwoAndAHalfHeadsTallAndStandsOnItsSoles(CharacterRole role)
     {
         using var world = new World();
-        var root = CharacterBody.Build(new Entity("Holder"), CharacterLook.For(role));
-        var bounds = WorldBounds(root);
-        Assert.InRange(bounds.Min.Y, -0.01f, 0.01f);
-        var head = WorldBounds(CharacterBody.Find(root, "Head")!, recurse: false);
-        var headHeight = head.Max.Y - CharacterBody.Find(root, "Head")!.Transform.Position.Y;
-        // The hat may rise above; the bare head sets the proportion.
-        var bodyHeight = CharacterJoints.Height;
-        Assert.InRange(bodyHeight / CharacterJoints.HeadHeight, 2.3f, 2.7f);
-        Assert.True(headHeight >= CharacterJoints.HeadHeight - 0.01f);
-        Assert.InRange(bounds.Max.Y, bodyHeight - 0.05f, bodyHeight + 0.6f);
+        var dressed = CharacterBody.Build(new Entity("Dressed"), CharacterLook.For(role));
+        Assert.InRange(WorldBounds(dressed).Min.Y, -0.01f, 0.01f);
+        // Measured bare, so that hats and hair do not count.
+        var bare = CharacterLook.For(role) with
+        {
+            Hair = HairStyle.None,
+            Hat = HatStyle.None,
+        };
+        var root = CharacterBody.Build(new Entity("Bare"), bare);
+        var top = WorldBounds(root).Max.Y;
+        var chin = CharacterBody.Find(root, "Head")!.Transform.Position.Y;
+        Assert.InRange(top / (top - chin), 2.3f, 2.7f);
+        Assert.InRange(WorldBounds(dressed).Max.Y, top, top + 0.6f);
     }
 
     [Fact]
@@ -93,6 +96,18 @@ public sealed class CharacterBodyTests
             .ToList();
         // Staff roles differ in hat or clothes, so no two share both head and chest geometry.
         Assert.Equal(heads.Count, heads.Distinct().Count());
+
+        using var world = new World();
+        var body = CharacterBody.Build(
+            new Entity("Holder"),
+            CharacterLook.For(CharacterRole.Guest)
+        );
+        var chef = CharacterLook.For(CharacterRole.Chef);
+        CharacterBody.Dress(body, chef);
+        Assert.Same(
+            CharacterParts.MeshFor("Head", chef),
+            CharacterBody.Find(body, "Head")!.Get<MeshRenderer>()!.Mesh
+        );
     }
 
     [Fact]

@@ -99,6 +99,23 @@ public sealed class ModelTests
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
+        ["scooter"] = (() => Street.Scooter(), 1200),
+        ["bench"] = (() => Street.Bench(), 500),
+        ["wall in other colours"] = (
+            () =>
+                Walls.Segment(
+                    2f,
+                    WallFeature.Window,
+                    0,
+                    new WallColors(
+                        Rgba.Hex("#E3F1EC"),
+                        Rgba.Hex("#4E8F83"),
+                        Rgba.Hex("#FFFFFF"),
+                        Rgba.Hex("#2F5D55")
+                    )
+                ),
+            1200
+        ),
     };
 
     public static TheoryData<string> ModelNames => new(Models.Keys);
@@ -165,6 +182,8 @@ public sealed class ModelTests
         var renderers = root.GetAllInChildren<MeshRenderer>();
         var triangles = renderers.Sum(r => r.Mesh!.TriangleCount);
         var coverage = PreviewStudio.Shoot(world, "corner", 540, 960);
+        if (PreviewStudio.Folder is { } folder)
+            File.WriteAllText(Path.Combine(folder, "corner-triangles.txt"), $"{triangles}");
         Assert.InRange(triangles, 10000, 40000);
         foreach (var renderer in renderers)
         {
@@ -185,6 +204,11 @@ public sealed class ModelTests
         );
         // No view shows the void: the ground reaches every edge.
         Assert.True(coverage > 0.97f, $"the picture shows the void in {1f - coverage:P0}");
+
+        // Closer, at about the zoom of play, where faces and table tops must read.
+        camera.OrthographicSize = 2.6f;
+        camera.Transform.Position = new Vector3(3.6f, 0.8f, 2.2f) - camera.Transform.Forward * 30f;
+        Assert.True(PreviewStudio.Shoot(world, "corner-closeup", 960, 720) > 0.99f);
     }
 
     [Theory]

@@ -26,5 +26,7 @@ public sealed class GameStatics
         GameEvents.OnToolToggleGameUI = null;
         GameEvents.onNoRewardAdsAvailable = null;
         GameEvents.callLoadingPopup = null;
+        GameEvents.ClaimRewardPopup = null;
+        GameEvents.CameraUIActive = null;
     }
 }

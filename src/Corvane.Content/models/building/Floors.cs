@@ -67,7 +67,7 @@ public static class Floors
                     {
                         var z0 = MathF.Max(z, 0f);
                         var z1 = MathF.Min(z + length, depth);
-                        var tone = 0.93f + ((r * 31 + n * 17) % 5) * 0.035f;
+                        var tone = 0.95f + ((r * 31 + n * 17) % 5) * 0.02f;
                         if (z1 - z0 > 0.06f)
                             Slab(
                                 floor,

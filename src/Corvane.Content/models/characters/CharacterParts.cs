@@ -280,11 +280,9 @@ public static class CharacterParts
         // Eyes: tall dark ovals with a spark of light.
         var eye = Shapes
             .Sphere(1f, Palette.Ink, 4, 8)
-            .Scale(new Vector3(0.038f, 0.055f, 0.022f))
-            .Translate(0.092f, 0.245f, face);
-        eye.Add(
-            Shapes.Sphere(0.013f, Palette.White, 2, 5).Translate(0.104f, 0.265f, face + 0.018f)
-        );
+            .Scale(new Vector3(0.044f, 0.062f, 0.024f))
+            .Translate(0.095f, 0.25f, face);
+        eye.Add(Shapes.Sphere(0.015f, Palette.White, 2, 5).Translate(0.108f, 0.274f, face + 0.02f));
         head.Add(eye.Symmetric(Axis.X));
         head.Add(
             Shapes
@@ -454,14 +452,17 @@ public static class CharacterParts
                     c,
                     16
                 );
-                hat.Add(
-                    Shapes.Block(
-                        new(-0.2f, 0.38f, 0.15f),
-                        new(0.2f, 0.415f, 0.44f),
+                // The brim tips up a little so the face shows from above; the player wears it backwards.
+                var brim = Shapes
+                    .Block(
+                        new(-0.2f, -0.0175f, 0f),
+                        new(0.2f, 0.0175f, 0.22f),
                         0.015f,
                         c.Shade(0.85f)
                     )
-                );
+                    .Rotate(-12f, 0f, 0f)
+                    .Translate(0f, 0.4f, 0.17f);
+                hat.Add(look.Role == CharacterRole.Player ? brim.RotateY(180f) : brim);
                 hat.Add(Shapes.Sphere(0.03f, c.Shade(0.85f), 4, 8).Translate(0f, 0.64f, 0f));
                 if (look.Role == CharacterRole.Player)
                     hat.Add(
@@ -550,7 +551,7 @@ public static class CharacterParts
     private static MeshBuilder Hand(CharacterLook look, float side)
     {
         var hand = Shapes
-            .Sphere(0.062f, look.Skin, 4, 8)
+            .Sphere(0.068f, look.Skin, 4, 8)
             .Scale(new Vector3(0.95f, 1.05f, 0.9f))
             .Translate(0f, -0.04f, 0f);
         hand.Add(Shapes.Sphere(0.026f, look.Skin, 3, 6).Translate(-side * 0.035f, -0.025f, 0.045f));

@@ -107,10 +107,13 @@ public static class FurnishedCorner
         Place(root, "Street", street.ToMesh("Corner street"), Vector3.Zero)
             .Get<MeshRenderer>()!
             .CastsShadow = false;
-        Place(root, "Tree", Street.Street.Tree(0), new Vector3(-1.4f, 0f, -2.3f));
-        Place(root, "Tree", Street.Street.Tree(1), new Vector3(2.8f, 0f, -2.3f));
-        Place(root, "Tree", Street.Street.Tree(2), new Vector3(9.2f, 0f, -2.6f));
+        // Trees stand beyond the road and at the sides, where they hide nothing of the room.
+        Place(root, "Tree", Street.Street.Tree(0), new Vector3(-1.6f, 0f, -1.8f));
+        Place(root, "Tree", Street.Street.Tree(1), new Vector3(1.5f, 0f, -8.2f));
+        Place(root, "Tree", Street.Street.Tree(2), new Vector3(6.5f, 0f, -8.4f));
+        Place(root, "Tree", Street.Street.Tree(0), new Vector3(10.2f, 0f, 2.5f));
         Place(root, "Street lamp", Street.Street.Lamp(), new Vector3(5.0f, 0f, -2.5f));
+        Place(root, "Scooter", Street.Street.Scooter(), new Vector3(3.2f, 0f, -1.9f), 90f);
     }
 
     private static void AddDining(Entity root)
@@ -214,6 +217,13 @@ public static class FurnishedCorner
             "Chef",
             CharacterLook.For(CharacterRole.Chef),
             new Vector3(5.2f, 0f, 6.0f),
+            180f
+        );
+        Person(
+            root,
+            "Receptionist",
+            CharacterLook.For(CharacterRole.Receptionist),
+            new Vector3(6.0f, 0f, 3.4f),
             180f
         );
 

@@ -9,6 +9,9 @@ public static class GameLayers
     /// <summary>The player's trigger: spots, the desk zone, booster areas and talk zones count only this layer.</summary>
     public const int PlayerTrigger = 8;
 
+    /// <summary>Customers and other characters the player does not steer; doors open for this layer.</summary>
+    public const int Npc = 9;
+
     /// <summary>The booster areas' analytics trigger.</summary>
     public const int AnalyticBoosterTrigger = 20;
 }

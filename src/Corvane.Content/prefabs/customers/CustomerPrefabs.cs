@@ -1,0 +1,154 @@
+using System.Numerics;
+using Corvane.Content.Models;
+using Corvane.Content.Models.Characters;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Graphics.Kit;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+using Corvane.Serving;
+
+namespace Corvane.Content.Prefabs.Customers;
+
+/// <summary>
+/// The regular customer templates, one per asset key in <see cref="Keys"/> (the character set lists them in this
+/// order). Every template has the same number of looks; the first two guests of the fixed-looks choice wear looks 1
+/// and 4, so there are at least five.
+/// </summary>
+public static class CustomerPrefabs
+{
+    /// <summary>Templates made.</summary>
+    public const int TemplateCount = 5;
+
+    /// <summary>Looks of each template.</summary>
+    public const int LooksPerTemplate = 5;
+
+    /// <summary>Walking speed of the navigation agent before the customer sets its own.</summary>
+    public const float AgentSpeed = 3f;
+
+    /// <summary>Pause after each item the customer takes or puts down, in seconds.</summary>
+    public const float CarryCooldown = 0.2f;
+
+    private const float HandsHeight = 1.0f;
+    private const float HandsForward = 0.35f;
+    private const float BubbleHeight = 2.45f;
+    private const float ColliderRadius = 0.3f;
+    private const float ColliderHeight = 1.8f;
+    private const int HandsCapacity = 8;
+
+    /// <summary>The asset key of each template, by model id.</summary>
+    public static IReadOnlyList<string> Keys { get; } =
+    [.. Enumerable.Range(0, TemplateCount).Select(i => $"Customer_{i}")];
+
+    /// <summary>Registers every template with a world's assets.</summary>
+    public static void Register(AssetRegistry registry)
+    {
+        for (var i = 0; i < Keys.Count; i++)
+        {
+            var modelId = i;
+            registry.RegisterPrefab(Keys[i], parent => Build(parent, modelId));
+        }
+    }
+
+    /// <summary>The looks of a template: guest variants no other template wears.</summary>
+    public static IReadOnlyList<CharacterLook> LooksOf(int modelId) =>
+        [
+            .. Enumerable
+                .Range(0, LooksPerTemplate)
+                .Select(k =>
+                    CharacterLook.For(CharacterRole.Guest, modelId * LooksPerTemplate + k)
+                ),
+        ];
+
+    /// <summary>Builds one customer of a template under a parent, or at the root.</summary>
+    public static Entity Build(Entity? parent, int modelId)
+    {
+        var looks = LooksOf(modelId);
+        var root = new Entity(Keys[modelId], parent) { Layer = GameLayers.Npc };
+        root.Add(new NavAgent { Speed = AgentSpeed, Radius = ColliderRadius });
+        root.Add(new AgentMover());
+        root.Add(
+            new CapsuleCollider
+            {
+                Radius = ColliderRadius,
+                Height = ColliderHeight,
+                Center = new Vector3(0f, ColliderHeight / 2f, 0f),
+                IsTrigger = true,
+            }
+        );
+
+        var model = new Entity("Model", root);
+        var body = CharacterBody.Build(model, looks[0]);
+        var animator = model.Add(new Animator(CustomerAnimator.Build()));
+        var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
+
+        var hands = new Entity("Hands", root);
+        hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
+        var stack = hands.Add(
+            new ContainerItem { LimitedCapacity = HandsCapacity, CanPushAll = true }
+        );
+        var container = hands.Add(new ContainerGroup { Containers = [stack] });
+
+        var bubble = Bubble(root, "OrderBubble");
+        var orders = bubble.Add(
+            new OrdersScript { Background = bubble.Transform, OrderViews = [] }
+        );
+        var noSeat = Bubble(root, "NoSeat");
+        noSeat.Add(new NoSeatScript());
+
+        var movement = root.Add(new MovementScript { Animator = animator });
+        var restroom = root.Add(new RestroomScript());
+        var carry = root.Add(
+            new CustomerCarryScript
+            {
+                Container = container,
+                Animator = animator,
+                Cooldown = CarryCooldown,
+            }
+        );
+        var eat = root.Add(
+            new EatScript
+            {
+                Model = model.Transform,
+                Animator = animator,
+                OrdersScript = orders,
+                CarryScript = carry,
+                // Off until the guest sits: food a waiter brings early must not be eaten in the queue.
+                Enabled = false,
+            }
+        );
+        var customer = root.Add(
+            new CustomerObject
+            {
+                Animator = animator,
+                MovementScript = movement,
+                RestroomScript = restroom,
+                NoSeatView = noSeat,
+                EatScript = eat,
+                CharacterBaseSkin = skin,
+                ModelId = modelId,
+            }
+        );
+        carry.onTakeItemCompleted += customer.NextAction;
+        carry.onTakeItem += eat.OnTakeFoodFromShelf;
+        return root;
+    }
+
+    private static Entity Bubble(Entity root, string name)
+    {
+        var bubble = new Entity(name, root, active: false);
+        bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
+        bubble.Add(
+            new MeshRenderer
+            {
+                Mesh = ModelCache.Get(
+                    "customer bubble",
+                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.5f, 0.08f), 0.12f, Palette.White, 2)
+                ),
+            }
+        );
+        return bubble;
+    }
+}
