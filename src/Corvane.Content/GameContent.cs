@@ -1,3 +1,4 @@
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Showcase;
@@ -21,6 +22,7 @@ public static class GameContent
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
+        FloorItemPrefabs.Register(assets);
         foreach (var name in Restaurants)
             world.RegisterScene(
                 name,
