@@ -18,10 +18,18 @@ public static class ShelfPrefab
     /// <summary>Dishes one shelf holds; above the refill threshold of 5.</summary>
     public const int ShelfCapacity = 10;
 
-    /// <summary>Distance between two shelves.</summary>
-    public const float Spacing = 0.9f;
+    /// <summary>Distance between two shelves: one tray's counter each.</summary>
+    public const float Spacing = Kitchen.ShelfTrayWidth + 0.1f;
 
-    private const float SignHeight = 2.2f;
+    // The counter's model starts at its left end; its tray's centre is half a counter in.
+    private const float ModelOffset = -Spacing / 2f;
+
+    // The stack stands on the front half of the tray, before the glass guard.
+    private const float StackFront = -0.12f;
+
+    // The "MAX" sign floats over a full stack of the tallest dish; the empty notice over the bare tray.
+    private const float MaxSignHeight = 4f;
+    private const float NoticeHeight = 1.6f;
     private const float SignScale = 0.32f;
     private static readonly Vector3 SlotSize = new(3f, 2f, 1.4f);
 
@@ -42,23 +50,29 @@ public static class ShelfPrefab
             var shelf = new Entity($"Shelf {i}", root);
             shelf.Transform.LocalPosition = new Vector3((i - 1) * Spacing, 0f, 0f);
             var model = new Entity("Model", shelf);
+            model.Transform.LocalPosition = new Vector3(ModelOffset, 0f, 0f);
             model.Add(new MeshRenderer { Mesh = Kitchen.FoodShelf(1) });
             var stackEntity = new Entity("Stack", shelf);
-            stackEntity.Transform.LocalPosition = new Vector3(0f, Kitchen.ShelfTrayHeight, 0f);
+            stackEntity.Transform.LocalPosition = new Vector3(
+                0f,
+                Kitchen.ShelfTrayHeight + 0.03f,
+                StackFront
+            );
             stacks[i] = stackEntity.Add(
                 new ContainerItem { Capacity = ShelfCapacity, ItemSubTypes = [product] }
             );
+            // The food's picture sits on the label at the counter's front.
             var picture = new Entity("Picture", model);
-            picture.Transform.LocalPosition = new Vector3(0f, SignHeight - 0.4f, -0.25f);
-            picture.Transform.LocalScale = new Vector3(1.4f);
+            picture.Transform.LocalPosition = new Vector3(-ModelOffset, 0.47f, -0.36f);
+            picture.Transform.LocalScale = new Vector3(0.7f);
             var pictureRenderer = picture.Add(new MeshRenderer());
             singles[i] = shelf.Add(
                 new FoodShelfSingle
                 {
                     Container = stacks[i],
                     Model = model,
-                    MaxText = Sign(shelf, "MAX", Palette.Gold),
-                    Notice = Sign(shelf, "!", Palette.Red),
+                    MaxText = Sign(shelf, "MAX", Palette.Gold, MaxSignHeight),
+                    Notice = Sign(shelf, "!", Palette.Red, NoticeHeight),
                     ShowPicture = name => ShowFood(pictureRenderer, name),
                 }
             );
@@ -98,10 +112,10 @@ public static class ShelfPrefab
         );
     }
 
-    private static Entity Sign(Entity shelf, string text, Rgba color)
+    private static Entity Sign(Entity shelf, string text, Rgba color, float height)
     {
         var sign = new Entity(text, shelf, active: false);
-        sign.Transform.LocalPosition = new Vector3(0f, SignHeight + 0.5f, -0.2f);
+        sign.Transform.LocalPosition = new Vector3(0f, height, StackFront);
         sign.Transform.LocalScale = new Vector3(SignScale);
         sign.Add(new MeshRenderer { Mesh = BlockText.Get(text, color), CastsShadow = false });
         return sign;
