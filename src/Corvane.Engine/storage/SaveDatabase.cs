@@ -22,10 +22,10 @@ internal static class SaveDatabase
         CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value, sum INTEGER NOT NULL) WITHOUT ROWID;
         """;
 
-    public const string UpsertSql =
+    private const string UpsertSql =
         "INSERT OR REPLACE INTO prefs (key, kind, value, sum) VALUES ($key, $kind, $value, $sum)";
 
-    public const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
+    private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
 
     /// <summary>A connection that really closes the file when disposed (no pooling).</summary>
     public static SqliteConnection Connect(string path, SqliteOpenMode mode)

@@ -17,11 +17,13 @@ namespace Corvane.Testing.Child;
 /// </summary>
 public static class ChildModes
 {
+    /// <summary>The exit code of a life refused because another copy holds the folder.</summary>
     public const int RefusedExitCode = 3;
     private const int UsageExitCode = 2;
     private const int FramesPerSecond = 60;
     private const int ReportEvery = 6;
 
+    /// <summary>Runs the mode the arguments name and returns the exit code.</summary>
     public static int Run(string[] args)
     {
         if (args is ["torture", .. var tortureArgs])

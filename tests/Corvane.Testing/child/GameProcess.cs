@@ -194,6 +194,7 @@ public sealed partial class GameProcess : IDisposable
         return _outputClosed.Task.Wait(timeout);
     }
 
+    /// <summary>Kills the process if it still runs.</summary>
     public void Dispose()
     {
         if (!_process.HasExited)
