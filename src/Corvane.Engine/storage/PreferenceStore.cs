@@ -68,6 +68,9 @@ public class PreferenceStore
     /// <summary>Keys changed since the last commit, for subclasses that write them.</summary>
     protected IReadOnlyCollection<string> DirtyKeys => _dirty;
 
+    /// <summary>Marks a requested commit as served, whether or not its write succeeded.</summary>
+    protected void ClearCommitRequest() => CommitRequested = false;
+
     /// <summary>Forgets the change list after a successful write.</summary>
     protected void ClearDirty()
     {

@@ -131,6 +131,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         if (_disposed)
             return;
+        // A failed write is retried by the next checkpoint, not by a checkpoint every frame.
+        ClearCommitRequest();
         if (_connection is null)
         {
             if (_lastFailure is { } failed && Since(failed) < _options.RetryInterval)
