@@ -61,14 +61,19 @@ internal static class ShaderSources
                 return 1.0;
             if (fragShadow.x <= 0.0 || fragShadow.x >= 1.0 || fragShadow.y <= 0.0 || fragShadow.y >= 1.0 || fragShadow.z >= 1.0)
                 return 1.0;
-            // Four filtered taps on a rotated grid: sixteen depth comparisons, blended into a soft edge.
+            // Eight filtered taps on two rotated rings: thirty-two depth comparisons, blended into a soft edge
+            // without the blocky steps of fewer, wider taps.
             float r = shadowTexel;
             vec3 p = fragShadow - vec3(0.0, 0.0, depthBias);
-            float sum = texture(texture1, p + vec3(-0.6 * r, -1.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(1.6 * r, -0.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(0.6 * r, 1.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(-1.6 * r, 0.6 * r, 0.0));
-            return sum * 0.25;
+            float sum = texture(texture1, p + vec3(-0.5 * r, -1.3 * r, 0.0));
+            sum += texture(texture1, p + vec3(1.3 * r, -0.5 * r, 0.0));
+            sum += texture(texture1, p + vec3(0.5 * r, 1.3 * r, 0.0));
+            sum += texture(texture1, p + vec3(-1.3 * r, 0.5 * r, 0.0));
+            sum += texture(texture1, p + vec3(-2.4 * r, -2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(2.4 * r, -2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(2.4 * r, 2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(-2.4 * r, 2.4 * r, 0.0));
+            return sum * 0.125;
         }
 
         // Sunlit tops come out a little over full; roll them off smoothly instead of clipping their colour away.
