@@ -74,6 +74,29 @@ public sealed class WindowTests : IDisposable
         Thread.Sleep(500);
         Assert.False(LogHas(log, "Test button pressed (2)"));
 
+        // Resized wider, the picture keeps its shape and is drawn at the new size.
+        _display.Run("xdotool", $"windowsize {window.Id} 900 700");
+        var wide = Letterbox.Fit(900, 700);
+        var wideButton = ButtonCentre(wide);
+        Screenshot resized = _display.Grab();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (
+            Colour(resized.At(window.X + (int)wideButton.X, window.Y + (int)wideButton.Y))
+                != TestButton.Pressed.ToVector()
+            && DateTime.UtcNow < deadline
+        )
+        {
+            Thread.Sleep(200);
+            resized = _display.Grab();
+        }
+
+        Assert.Equal(
+            TestButton.Pressed.ToVector(),
+            Colour(resized.At(window.X + (int)wideButton.X, window.Y + (int)wideButton.Y))
+        );
+        Assert.Equal((24, 20, 30), Rgb(resized.At(window.X + wide.X / 2, window.Y + 350)));
+        Assert.Equal((24, 20, 30), Rgb(resized.At(window.X + 900 - wide.X / 2, window.Y + 350)));
+
         game.Signal(15);
         Assert.Equal(0, game.WaitForExit(15000));
         Assert.True(LogHas(log, "The game shut down."), game.Errors);
