@@ -39,9 +39,11 @@ public sealed class WindowTests : IDisposable
         var window = FindWindow(game);
         var area = Letterbox.Fit(window.Width, window.Height);
         Assert.Equal(new Letterbox(90, 0, 540, 960), area);
-        Thread.Sleep(1500);
-
-        var before = _display.Grab();
+        var button = ButtonCentre(area);
+        var before = GrabUntil(shot =>
+            Colour(shot.At(window.X + (int)button.X, window.Y + (int)button.Y))
+            == TestButton.Idle.ToVector()
+        );
         Assert.Equal((24, 20, 30), Rgb(before.At(window.X + 10, window.Y + 500)));
         Assert.Equal((24, 20, 30), Rgb(before.At(window.X + WindowWidth - 10, window.Y + 500)));
 
@@ -54,7 +56,6 @@ public sealed class WindowTests : IDisposable
             Assert.True(colour(r, g, b), $"{name} at {p} is drawn as ({r}, {g}, {b})");
         }
 
-        var button = ButtonCentre(area);
         Assert.Equal(
             TestButton.Idle.ToVector(),
             Colour(before.At(window.X + (int)button.X, window.Y + (int)button.Y))
@@ -62,8 +63,10 @@ public sealed class WindowTests : IDisposable
 
         Click(window.Id, (int)button.X, (int)button.Y);
         WaitFor(() => LogHas(log, "Test button pressed (1)"), game, "the click to arrive");
-        Thread.Sleep(500);
-        var after = _display.Grab();
+        var after = GrabUntil(shot =>
+            Colour(shot.At(window.X + (int)button.X, window.Y + (int)button.Y))
+            == TestButton.Pressed.ToVector()
+        );
         Assert.Equal(
             TestButton.Pressed.ToVector(),
             Colour(after.At(window.X + (int)button.X, window.Y + (int)button.Y))
@@ -107,6 +110,20 @@ public sealed class WindowTests : IDisposable
     {
         _display.Dispose();
         Directory.Delete(_data, true);
+    }
+
+    /// <summary>The screen once a condition holds on it (or after ten seconds, for the asserts to explain).</summary>
+    private Screenshot GrabUntil(Func<Screenshot, bool> ready)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var shot = _display.Grab();
+        while (!ready(shot) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(200);
+            shot = _display.Grab();
+        }
+
+        return shot;
     }
 
     /// <summary>
