@@ -94,12 +94,13 @@ internal static class ShaderSources
                 // Walls see more sky than floor, so the sky weighs more than half on upright faces.
                 float up = n.y * 0.5 + 0.5;
                 vec3 ambient = mix(groundColor, skyColor, up * (2.0 - up));
-                float facing = max(dot(n, sunTowards), 0.0);
+                // The sun wraps a little past the terminator: soft, toy-like shading, and upright faces that read light.
+                float facing = max((dot(n, sunTowards) + 0.3) / 1.3, 0.0);
                 float lit = facing > 0.0 ? sunVisibility() : 1.0;
                 vec3 light = ambient + sunColor * facing;
                 // Where the sun is blocked, darken by the shadow's strength and lean towards the sky's cool hue, so a
                 // shadow reads the same on any colour.
-                float shade = (1.0 - lit) * smoothstep(0.0, 0.3, facing);
+                float shade = (1.0 - lit) * smoothstep(0.23, 0.45, facing);
                 vec3 skyHue = skyColor / max(max(skyColor.r, skyColor.g), max(skyColor.b, 1e-3));
                 light *= (1.0 - shadowStrength * shade) * mix(vec3(1.0), skyHue, shade);
                 colour *= light;
