@@ -82,6 +82,25 @@ internal static class BenchCommand
             errors += preview.Errors;
         }
 
+        Report.Progress("Weighing edge smoothing...");
+        using (var smooth = new DrawnScene(window, data, BenchScenes.Many, Width, Height))
+        {
+            var with = new DrawnScene.Tally();
+            var without = new DrawnScene.Tally();
+            for (var round = 0; round < Rounds; round++)
+            {
+                window.Renderer.EdgeSmoothing = true;
+                with.Add(smooth.MeasureApart(frames / Rounds));
+                window.Renderer.EdgeSmoothing = false;
+                without.Add(smooth.MeasureApart(frames / Rounds));
+            }
+
+            window.Renderer.EdgeSmoothing = true;
+            result["edgeSmoothingCost"] = Ratio(with.Median, without.Median);
+            result["edgeSmoothingCpuCost"] = Ratio(with.CpuMilliseconds, without.CpuMilliseconds);
+            errors += smooth.Errors;
+        }
+
         Report.Progress("Stepping the game with no window...");
         result["simSpeed"] = Math.Round(SimSpeed(data, quick ? 3_600 : 36_000, ref errors), 1);
 

@@ -55,6 +55,18 @@ internal sealed class DrawnScene : IDisposable
     /// <summary>Errors the game logged.</summary>
     public int Errors => _session.World.ErrorCount;
 
+    /// <summary>Measures a number of frames into a tally of their own, apart from this scene's totals.</summary>
+    public Tally MeasureApart(int frames)
+    {
+        var times = _times.Count;
+        var cpu = _cpuMilliseconds;
+        Measure(frames);
+        var tally = new Tally();
+        tally.Times.AddRange(_times.Skip(times));
+        tally.Cpu = _cpuMilliseconds - cpu;
+        return tally;
+    }
+
     /// <summary>Measures a number of frames.</summary>
     public void Measure(int frames)
     {
@@ -72,6 +84,23 @@ internal sealed class DrawnScene : IDisposable
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         process.Refresh();
         _cpuMilliseconds += (process.TotalProcessorTime - cpu).TotalMilliseconds;
+    }
+
+    /// <summary>Frame times and processor time gathered over several rounds.</summary>
+    public sealed class Tally
+    {
+        public List<double> Times { get; } = [];
+        public double Cpu { get; set; }
+
+        public double Median => new FrameTimes(Times).Median;
+
+        public double CpuMilliseconds => Times.Count == 0 ? 0 : Cpu / Times.Count;
+
+        public void Add(Tally other)
+        {
+            Times.AddRange(other.Times);
+            Cpu += other.Cpu;
+        }
     }
 
     public void Dispose()
