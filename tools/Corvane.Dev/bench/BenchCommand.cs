@@ -145,7 +145,7 @@ internal static class BenchCommand
         for (var change = 1; change <= 50; change++)
         {
             session.World.LoadScene(scenes[change % scenes.Length]);
-            for (var frame = 0; frame < 10; frame++)
+            for (var frame = 0; frame < 4; frame++)
             {
                 host.Frame();
                 window.Renderer.Draw(session.World, Width, Height);
