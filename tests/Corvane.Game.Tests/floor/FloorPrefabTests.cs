@@ -116,4 +116,30 @@ public sealed class FloorPrefabTests : IDisposable
         Assert.False(shelf.Shelfs[2].Model!.ActiveSelf);
         Assert.True(PreviewStudio.Shoot(_life.World, "food-shelf") > 0.05f);
     }
+
+    [Fact]
+    public void TheOrderBubbleShowsADishAndACountPerOpenOrder()
+    {
+        var config = _life.AddLocalConfig();
+        config.RecipeList.Recipes =
+        [
+            new RecipeConfig { Id = 0, Name = "Burger" },
+            new RecipeConfig { Id = 1, Name = "Steak" },
+        ];
+        config.BuildLookups();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.recipeIdByFoodTypes[SubItemType.Food_1] = 1;
+        PreviewStudio.AddCamera(new Vector3(0f, 3.2f, 0f), 1.6f);
+        var bubble = OrderBubblePrefab.Build(new Entity("customer"));
+        bubble.Show([
+            new Order { subItemType = SubItemType.Food_0, required = 2 },
+            new Order { subItemType = SubItemType.Food_1, required = 1 },
+        ]);
+        for (var i = 0; i < 60; i++)
+            _life.World.Step(Frame);
+
+        Assert.Equal(["Burger", "Steak"], bubble.Rows.Select(r => r.Icon));
+        Assert.Equal(["2", "1"], bubble.Rows.Select(r => r.Count));
+        Assert.True(PreviewStudio.Shoot(_life.World, "order-bubble") > 0.05f);
+    }
 }

@@ -63,6 +63,8 @@ public static class BlockText
     {
         var face = new MeshBuilder();
         var rim = new MeshBuilder();
+        // Bright letters get the dark outline of text over the world; dark letters on a panel get a light one.
+        var rimColor = color == Palette.Ink ? Palette.White : Palette.Ink;
         var x = 0f;
         foreach (var c in text)
         {
