@@ -45,11 +45,10 @@ public sealed class GameSession : IDisposable
     public GameSession(GameSessionOptions options)
     {
         Options = options;
-        Log = new MemoryLogSink(options.Console);
         var problem = DataFolder.Prepare(options.DataFolder);
         _log = FileLogSink.Open(
             Path.Combine(options.DataFolder, DataFolder.LogFileName),
-            Log,
+            options.Console,
             out var logProblem
         );
         World = new World(
@@ -90,9 +89,6 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The world of this life.</summary>
     public World World { get; }
-
-    /// <summary>Every line logged in this life, kept for the tools.</summary>
-    public MemoryLogSink Log { get; }
 
     /// <summary>Path of the saved game in the data folder.</summary>
     public string SaveFile => _save.FilePath;
