@@ -58,6 +58,9 @@ public static class BlockText
     public static Mesh Get(string text, Rgba color) =>
         ModelCache.Get($"Block text {text} {color}", () => Build(text, color), shade: false);
 
+    /// <summary>The mesh of a passing text (an amount), built anew and not kept, so that amounts do not pile up.</summary>
+    public static Mesh Make(string text, Rgba color) => Build(text, color).ToMesh($"Text {text}");
+
     /// <summary>A fresh builder of a text, centred on x and standing on y = 0.</summary>
     public static MeshBuilder Build(string text, Rgba color)
     {

@@ -110,7 +110,7 @@ public static class FloorItemPrefabs
         root.Add(
             new MoneyView
             {
-                ShowText = value => renderer.Mesh = BlockText.Get(value, Models.Palette.Cash),
+                ShowText = value => renderer.Mesh = BlockText.Make(value, Models.Palette.Cash),
             }
         );
         return root;
