@@ -203,4 +203,37 @@ public sealed class FloorPrefabTests : IDisposable
         Assert.True(stack.Transform.Position.Y > 0.5f);
         Assert.True(PreviewStudio.Shoot(_life.World, "player-carrying") > 0.05f);
     }
+
+    [Fact]
+    public void APlacedPileShowsItsBillsAndTheTrashBinTakesWhatIsThrown()
+    {
+        _life.AddLocalConfig(new RestaurantConfig { MoneyUnitValue = 5f });
+        GlobalValues.mapSuffixIds = [0];
+        GamePrefs.MapId = 0;
+        PreviewStudio.AddCamera(new Vector3(1f, 0.5f, 0f), 2f);
+        var owner = new Entity("Table");
+        var pile = FloorObjectPrefabs.CashPile(owner, Vector3.Zero, UpgradeType.Table);
+        pile.ID = "table_0";
+        pile.Entity.SetActive(true);
+        var bin = FloorObjectPrefabs.TrashBox(null, new Vector3(2.2f, 0f, 0f));
+        for (var i = 0; i < 5; i++)
+            _life.World.Step(Frame);
+        pile.AddMoneyToStack(new Vector3(0f, 1f, -2f), 100f, true, false);
+        var dish = FloorItemPrefabs
+            .Template(SubItemType.Food_0)
+            .Create(new Vector3(2.2f, 1.5f, -1f));
+        bin.Push(dish, true);
+        for (var i = 0; i < 30; i++)
+            _life.World.Step(Frame);
+
+        Assert.Equal(20, pile.BillCount);
+        Assert.Contains(bin, GlobalValues.trashBoxes);
+        Assert.False(dish.IsAlive());
+        Assert.True(PreviewStudio.Shoot(_life.World, "cash-pile") > 0.02f);
+        pile.ReceiveMoney();
+        _life.World.Step(Frame);
+        _life.World.Step(Frame);
+        Assert.Equal(0, pile.BillCount);
+        Assert.True(pile.LastBurstCount > 0);
+    }
 }
