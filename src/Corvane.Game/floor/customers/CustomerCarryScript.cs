@@ -37,14 +37,18 @@ public sealed class CustomerCarryScript : Component
 
     /// <summary>Starts taking the order's items from the shelf.</summary>
     public void TakeItems(FoodShelfScript foodShelf, List<Order>? orders) =>
-        StartRoutine(Taking(foodShelf, orders ?? []));
+        TakeItems(foodShelf.PopItem, orders);
+
+    /// <summary>Starts taking the order's items from any source that answers none while it has none.</summary>
+    public void TakeItems(Func<SubItemType, ItemScript?> source, List<Order>? orders) =>
+        StartRoutine(Taking(source, orders ?? []));
 
     /// <summary>Starts putting everything in the hands onto a slot.</summary>
     public void DropItem(TableContainerScript? table) => StartRoutine(Dropping(table));
 
     protected override void OnCreate() => _waitCooldown = Wait.Seconds(Cooldown);
 
-    private IEnumerator Taking(FoodShelfScript shelf, List<Order> orders)
+    private IEnumerator Taking(Func<SubItemType, ItemScript?> source, List<Order> orders)
     {
         var retry = Wait.Seconds(RetrySeconds);
         // A copy: the lines may be replaced while the customer is still at the shelf.
@@ -52,14 +56,14 @@ public sealed class CustomerCarryScript : Component
         {
             for (var n = 0; n < order.required; n++)
             {
-                var item = shelf.IsAlive() ? shelf.PopItem(order.subItemType) : null;
+                var item = source(order.subItemType);
                 if (item is null)
                 {
                     // An empty shelf is no fault: the customer waits for the refill.
                     while (item is null)
                     {
                         yield return null;
-                        item = shelf.IsAlive() ? shelf.PopItem(order.subItemType) : null;
+                        item = source(order.subItemType);
                     }
 
                     yield return retry;

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Scenes;
+using Corvane.Serving;
+
+namespace Corvane.Tests.Floor;
+
+/// <summary>
+/// A walkable floor in a fresh world with empty hubs and registries, and the small stand-ins that the customers meet
+/// on it: tables with seats and slots, a tip pile, a desk.
+/// </summary>
+public sealed class FloorRig : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly CoreLife _life = new();
+
+    public FloorRig()
+    {
+        GlobalValues.customers.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.restrooms.Clear();
+        GlobalValues.availableFoods.Clear();
+        GlobalValues.recipeByIds.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+        GlobalValues.hasTableSeat = false;
+        GlobalValues.isTutorial = false;
+        GlobalValues.eatingCount = 0;
+        GlobalValues.npcBonusWorkSpeed = 0f;
+        GlobalValues.isCustomerSpawn = false;
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        new Entity("floor").Add(new NavFloor { Size = new Vector2(60f, 60f) });
+    }
+
+    public World World => _life.World;
+
+    public Engine.Diagnostics.MemoryLogSink Log => _life.Log;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            World.Step(Frame);
+    }
+
+    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        GlobalValues.customers.Clear();
+        GlobalValues.tables.Clear();
+        GlobalValues.roomVips.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+    }
+
+    /// <summary>A walker of the simplest kind: the base machine with no steps of its own.</summary>
+    public static LineWalker Walker(Vector3 at, string name = "walker")
+    {
+        var entity = new Entity(name);
+        entity.Transform.Position = at;
+        entity.Add(new NavAgent { Speed = 4f });
+        entity.Add(new AgentMover());
+        var animator = entity.Add(
+            new Animator(new AnimatorController("walker").Bool(MovementScript.IsMovingParameter))
+        );
+        var movement = entity.Add(new MovementScript { Animator = animator });
+        return entity.Add(new LineWalker { MovementScript = movement, Animator = animator });
+    }
+
+    /// <summary>A food slot with its own carry objective and stacks.</summary>
+    public static TableContainerScript Slot(Entity parent, string name = "slot")
+    {
+        var entity = new Entity(name, parent);
+        var stack = entity.Add(new ContainerItem { CanPushAll = true, LimitedCapacity = 8 });
+        var group = entity.Add(new ContainerGroup { Containers = [stack] });
+        var objective = entity.Add(
+            new CarryObjective { Container = group, RemoveCompletedOrder = true }
+        );
+        var slot = entity.Add(new TableContainerScript { CarryObjective = objective });
+        objective.TableFood = slot;
+        return slot;
+    }
+
+    /// <summary>A dish of a product.</summary>
+    public static ItemScript Item(SubItemType product) =>
+        new Entity($"item {product}").Add(
+            new ItemScript
+            {
+                SubItemType = product,
+                ItemType = ItemType.Food,
+                Height = 0.2f,
+            }
+        );
+
+    public sealed class LineWalker : CustomerBase
+    {
+        public LineWalker() => _actions.Add(new ActionData(ActionType.Pool, Pool));
+
+        public ActionData Add(ActionType type, Action action)
+        {
+            var step = new ActionData(type, action);
+            _actions.Insert(_actions.Count - 1, step);
+            return step;
+        }
+
+        public override ActionType CurrentAction => ListAction;
+
+        public Vector3 StoredPayDirection => PayDirection;
+    }
+
+    public sealed class Pile : MoneyArea
+    {
+        public List<(Vector3 Origin, float Amount, bool Flying)> Adds { get; } = [];
+
+        public override void AddMoneyToStack(
+            Vector3 origin,
+            float amount,
+            bool flyingEffect,
+            bool isLoaded
+        ) => Adds.Add((origin, amount, flyingEffect));
+    }
+
+    public sealed class Desk : ReceptionManager
+    {
+        public bool HasRoom { get; set; } = true;
+
+        public List<CustomerBase> Restored { get; } = [];
+
+        public override bool CanAddCustommer => HasRoom;
+
+        public override void LoadSavedCustomer(CustomerBase customer) => Restored.Add(customer);
+
+        protected override void OnCreate() => Instance = this;
+    }
+
+    public sealed class Table : TableObject
+    {
+        public float Income { get; init; } = 10f;
+
+        public float UseDuration { get; init; } = 2f;
+
+        public override bool IsDirty => CleaningTriggers.Any(z => z.ActiveSelf);
+
+        public override float GetIncome() => Income;
+
+        public override float GetUseDuration() => UseDuration;
+    }
+
+    public sealed class Room : RoomVipObject
+    {
+        public float Income { get; init; } = 10f;
+
+        public override bool IsDirty => CleaningTriggers.Any(z => z.ActiveSelf);
+
+        public override float GetIncome() => Income;
+
+        public override float GetUseDuration() => 2f;
+    }
+
+    /// <summary>A table (or VIP room) with seats in a row along x, a slot and a cleaning zone for each.</summary>
+    public static TableObject NewTable(
+        string id,
+        int seats,
+        Vector3 at,
+        BuildingType type = BuildingType.Table,
+        float seatYaw = 0f,
+        MoneyArea? pile = null,
+        float income = 10f,
+        bool register = true
+    )
+    {
+        var entity = new Entity(id);
+        entity.Transform.Position = at;
+        var seatList = new List<Transform>();
+        var slots = new List<TableContainerScript>();
+        var zones = new List<Entity>();
+        for (var i = 0; i < seats; i++)
+        {
+            var seat = new Entity($"seat {i}", entity);
+            seat.Transform.LocalPosition = new Vector3(i * 1.5f, 0f, 0f);
+            seat.Transform.Rotation = EulerMath.FromYaw(seatYaw);
+            seatList.Add(seat.Transform);
+            slots.Add(Slot(entity, $"slot {i}"));
+            zones.Add(new Entity($"clean {i}", entity, active: false));
+        }
+
+        TableObject table =
+            type == BuildingType.RoomVip
+                ? entity.Add(
+                    new Room
+                    {
+                        BuildingType = type,
+                        Seats = seatList,
+                        DropSlots = slots,
+                        CleaningTriggers = zones,
+                        MoneyArea = pile,
+                        Income = income,
+                    }
+                )
+                : entity.Add(
+                    new Table
+                    {
+                        BuildingType = type,
+                        Seats = seatList,
+                        DropSlots = slots,
+                        CleaningTriggers = zones,
+                        MoneyArea = pile,
+                        Income = income,
+                    }
+                );
+        table.SetSavingID(id);
+        if (!register)
+            return table;
+        if (table is RoomVipObject room)
+            GlobalValues.AddRoomVip(room);
+        else
+            GlobalValues.AddTable(table);
+        return table;
+    }
+}
