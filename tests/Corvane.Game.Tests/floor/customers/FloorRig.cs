@@ -75,7 +75,14 @@ public sealed class FloorRig : IDisposable
     public static TableContainerScript Slot(Entity parent, string name = "slot")
     {
         var entity = new Entity(name, parent);
-        var stack = entity.Add(new ContainerItem { CanPushAll = true, LimitedCapacity = 8 });
+        var stack = entity.Add(
+            new ContainerItem
+            {
+                CanPushAll = true,
+                LimitedCapacity = 8,
+                Capacity = 8,
+            }
+        );
         var group = entity.Add(new ContainerGroup { Containers = [stack] });
         var objective = entity.Add(
             new CarryObjective { Container = group, RemoveCompletedOrder = true }
