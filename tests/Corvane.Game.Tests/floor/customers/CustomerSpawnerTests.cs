@@ -1,3 +1,4 @@
+using Corvane.Content.Prefabs.Customers;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Tests.Floor;
@@ -51,13 +52,8 @@ public sealed class CustomerSpawnerTests
     {
         using var rig = new FloorRig();
         GamePrefs.MapId = 0;
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. Content.Prefabs.Customers.CustomerPrefabs.Keys],
-        };
-        Content.Prefabs.Customers.CustomerPrefabs.Register(
-            Engine.Assets.AssetRegistry.Of(rig.World)
-        );
+        GlobalValues.characterSet = new CharacterSetData { Customers = [.. CustomerPrefabs.Keys] };
+        CustomerPrefabs.Register(Engine.Assets.AssetRegistry.Of(rig.World));
         new Entity("desk").Add(new FloorRig.Desk());
         var spawner = new Entity("spawner").Add(new CustomerSpawner { Cooldown = 1f });
         GlobalValues.isCustomerSpawn = true;
