@@ -42,12 +42,17 @@ internal static class CommandLine
         }
 
         root.SetAction(result =>
-            Start(result.GetValue(dataDir), result.GetValue(size), result.GetValue(scene))
+            Start(
+                result.GetValue(dataDir),
+                result.GetValue(size),
+                result.GetValue(scene),
+                result.GetValue(remote)
+            )
         );
         return parsed.Invoke();
     }
 
-    private static int Start(string? dataDir, string? sizeText, string? scene)
+    private static int Start(string? dataDir, string? sizeText, string? scene, string? remoteConfig)
     {
         WindowSize? size = null;
         if (sizeText is not null)
@@ -80,6 +85,7 @@ internal static class CommandLine
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             StartScene = scene ?? GameScenes.Start,
+            RemoteConfig = remoteConfig,
         };
         var probe = new Engine.Scenes.World();
         GameScenes.Register(probe);

@@ -1,3 +1,4 @@
+using Corvane.Content;
 using Corvane.Desktop.Preview;
 using Corvane.Engine.Scenes;
 
@@ -7,11 +8,12 @@ namespace Corvane.Desktop.Hosting;
 public static class GameScenes
 {
     /// <summary>The scene a new life of the game opens on.</summary>
-    public const string Start = PreviewScene.Address;
+    public const string Start = GameContent.StartScene;
 
     /// <summary>Registers all scenes with a world.</summary>
     public static void Register(World world)
     {
+        GameContent.Install(world);
         world.RegisterScene(PreviewScene.Address, PreviewScene.Build);
         world.RegisterScene(WindowTestScene.Address, WindowTestScene.Build);
     }

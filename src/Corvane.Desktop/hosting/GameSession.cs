@@ -19,6 +19,9 @@ public sealed record GameSessionOptions
     /// <summary>The wall clock the game reads.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    /// <summary>The file or address of the remote configuration named on the command line, if any.</summary>
+    public string? RemoteConfig { get; init; }
+
     /// <summary>Scenes to register besides the game's own, such as the tools' measuring scenes.</summary>
     public Action<World>? ExtraScenes { get; init; }
 

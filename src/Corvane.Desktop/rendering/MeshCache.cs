@@ -23,7 +23,7 @@ internal sealed unsafe class MeshCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The uploaded pieces of a mesh, uploading it first when it is new or changed.</summary>
-    public IReadOnlyList<RlMesh> Get(Mesh mesh)
+    public List<RlMesh> Get(Mesh mesh)
     {
         if (_entries.TryGetValue(mesh.Id, out var entry))
         {

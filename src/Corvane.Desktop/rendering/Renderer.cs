@@ -102,15 +102,20 @@ public sealed unsafe class Renderer : IDisposable
         var aspect = (float)width / height;
         _frame++;
 
+        // Ascending depth; cameras of equal depth keep the order in which they became live. Sorted in place, by
+        // insertion, so that a frame allocates nothing.
         _cameras.Clear();
         foreach (var camera in registry.Cameras)
         {
-            if (camera.IsAlive())
-                _cameras.Add(camera);
+            if (!camera.IsAlive())
+                continue;
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+                at--;
+            _cameras.Insert(at, camera);
         }
 
-        // Stable: cameras of equal depth keep the order in which they became live.
-        var ordered = _cameras.OrderBy(static c => c.Depth).ToList();
+        var ordered = _cameras;
         var stats = new RenderStats();
 
         var main =
@@ -399,10 +404,18 @@ public sealed unsafe class Renderer : IDisposable
         }
 
         box = mesh.Bounds.Transformed(renderer.Transform.WorldMatrix);
-        _bounds[renderer] = new PlacedBounds(mesh, mesh.Version, version, box)
+        if (placed is null)
         {
-            LastUsed = _frame,
-        };
+            placed = new PlacedBounds();
+            _bounds[renderer] = placed;
+        }
+
+        placed.Mesh = mesh;
+        placed.MeshVersion = mesh.Version;
+        placed.TransformVersion = version;
+        placed.Box = box;
+        placed.LastUsed = _frame;
+        placed.Since = _frame;
         return true;
     }
 
@@ -462,21 +475,17 @@ public sealed unsafe class Renderer : IDisposable
 
     private readonly record struct Item(MeshRenderer Renderer, float Depth);
 
-    private sealed class PlacedBounds(
-        EngineMesh mesh,
-        int meshVersion,
-        int transformVersion,
-        Bounds3 box
-    )
+    /// <summary>A renderer's world box, kept until its mesh or place changes; updated in place as things move.</summary>
+    private sealed class PlacedBounds
     {
-        public EngineMesh Mesh { get; } = mesh;
-        public int MeshVersion { get; } = meshVersion;
-        public int TransformVersion { get; } = transformVersion;
-        public Bounds3 Box { get; } = box;
+        public EngineMesh? Mesh { get; set; }
+        public int MeshVersion { get; set; }
+        public int TransformVersion { get; set; }
+        public Bounds3 Box { get; set; }
         public long LastUsed { get; set; }
 
         /// <summary>The frame since which the mesh and its place have not changed.</summary>
-        public long Since { get; init; }
+        public long Since { get; set; }
 
         public long StillFor(long frame) => frame - Since;
     }

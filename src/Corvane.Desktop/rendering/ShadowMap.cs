@@ -34,7 +34,7 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>Draws the casters seen from the sun; still ones only when they or the sun's view changed.</summary>
     public void Render(
-        IEnumerable<(MeshRenderer Renderer, bool Still)> casters,
+        List<(MeshRenderer Renderer, bool Still)> casters,
         Matrix4x4 lightViewProjection,
         MeshCache meshes,
         Material material

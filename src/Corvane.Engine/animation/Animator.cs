@@ -13,6 +13,8 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<Motion, int[]> _clipJoints = [];
     private readonly Stack<Pose> _scratch = new();
+    private readonly Dictionary<int, string> _parameterNames = [];
+    private readonly Dictionary<int, string> _stateNames = [];
     private Dictionary<string, int> _jointIndex = new(StringComparer.Ordinal);
     private Transform[] _joints = [];
     private Quaternion[] _restRotations = [];
@@ -57,7 +59,43 @@ public sealed class Animator : Component
     /// <summary>Number of joints found by name below this entity.</summary>
     public int BoundJointCount => _joints.Length;
 
+    /// <summary>
+    /// A stable number for a parameter or state name (the same in every life of the game), for callers that keep ids
+    /// rather than names.
+    /// </summary>
+    public static int IdOf(string name)
+    {
+        // 32-bit FNV-1a over the UTF-16 code units.
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return unchecked((int)hash);
+    }
+
     public bool HasParameter(string name) => _values.ContainsKey(name);
+
+    public void SetFloat(int id, float value) => SetFloat(NameOf(id), value);
+
+    public void SetInt(int id, int value) => SetInt(NameOf(id), value);
+
+    public void SetBool(int id, bool value) => SetBool(NameOf(id), value);
+
+    public void SetTrigger(int id) => SetTrigger(NameOf(id));
+
+    public void ResetTrigger(int id) => ResetTrigger(NameOf(id));
+
+    public float GetFloat(int id) => GetFloat(NameOf(id));
+
+    public int GetInt(int id) => GetInt(NameOf(id));
+
+    public bool GetBool(int id) => GetBool(NameOf(id));
+
+    /// <summary>Jumps to the state with this id; see <see cref="Play(string, float)"/>.</summary>
+    public void Play(int stateId, float normalizedTime = 0f) =>
+        Play(NameOf(stateId), normalizedTime);
 
     public bool HasState(string name) => Controller.States.ContainsKey(name);
 
@@ -168,6 +206,23 @@ public sealed class Animator : Component
     {
         if (pose.Rotations.Length == _joints.Length)
             _scratch.Push(pose);
+    }
+
+    /// <summary>The parameter name of an id; an unknown id gives a name that matches nothing.</summary>
+    private string NameOf(int id) => Lookup(_parameterNames, Controller.Parameters.Keys, id);
+
+    private string StateNameOf(int id) => Lookup(_stateNames, Controller.States.Keys, id);
+
+    private static string Lookup(Dictionary<int, string> cache, IEnumerable<string> names, int id)
+    {
+        if (!cache.TryGetValue(id, out var name))
+        {
+            foreach (var candidate in names)
+                cache.TryAdd(IdOf(candidate), candidate);
+            name = cache.GetValueOrDefault(id, "");
+        }
+
+        return name;
     }
 
     private void Set(string name, float value)

@@ -23,6 +23,12 @@ public sealed class ParticleEmitter : Component
         -Vector3.UnitZ,
     ];
 
+    private static readonly int[] s_quadIndices = [0, 1, 2, 0, 2, 3];
+    private static readonly int[] s_cubeIndices =
+    [
+        .. Enumerable.Range(0, 6).SelectMany(f => s_quadIndices.Select(i => f * 4 + i)),
+    ];
+
     private Particle[] _particles = [];
     private int _alive;
     private float _cycleTime;
@@ -234,7 +240,7 @@ public sealed class ParticleEmitter : Component
     private void EnsureCapacity()
     {
         var capacity = Math.Max(1, Settings.MaxParticles);
-        var perParticle = Settings.Shape == ParticleShape.Cube ? CubeVertices : QuadVertices;
+        var (perParticle, template) = Template(Settings.Shape);
         if (_particles.Length == capacity && _mesh?.Positions.Length == capacity * perParticle)
             return;
         var old = _particles;
@@ -242,15 +248,11 @@ public sealed class ParticleEmitter : Component
         _alive = Math.Min(_alive, capacity);
         Array.Copy(old, _particles, Math.Min(old.Length, _alive));
         var vertices = capacity * perParticle;
-        var indices = new int[capacity * perParticle / 4 * 6];
-        for (int q = 0, v = 0; q < indices.Length; q += 6, v += 4)
+        var indices = new int[capacity * template.Length];
+        for (var i = 0; i < capacity; i++)
         {
-            indices[q] = v;
-            indices[q + 1] = v + 1;
-            indices[q + 2] = v + 2;
-            indices[q + 3] = v;
-            indices[q + 4] = v + 2;
-            indices[q + 5] = v + 3;
+            for (var k = 0; k < template.Length; k++)
+                indices[i * template.Length + k] = i * perParticle + template[k];
         }
 
         _meshEmpty = false;
@@ -267,6 +269,15 @@ public sealed class ParticleEmitter : Component
         _renderer.Unlit = Settings.Unlit;
         _renderer.Transparent = true;
     }
+
+    /// <summary>Vertices per particle and the triangles of one particle over them.</summary>
+    private static (int Vertices, int[] Indices) Template(ParticleShape shape) =>
+        shape switch
+        {
+            ParticleShape.Cube => (CubeVertices, s_cubeIndices),
+            ParticleShape.Ball => (ParticleBall.Points.Length, ParticleBall.Indices),
+            _ => (QuadVertices, s_quadIndices),
+        };
 
     private void RebuildMesh()
     {
@@ -286,8 +297,8 @@ public sealed class ParticleEmitter : Component
             : Matrix4x4.Identity;
         var camera = Camera.Main;
         var viewRotation = camera is null ? Quaternion.Identity : camera.Transform.Rotation;
-        var cube = Settings.Shape == ParticleShape.Cube;
-        var perParticle = cube ? CubeVertices : QuadVertices;
+        var shape = Settings.Shape;
+        var (perParticle, _) = Template(shape);
         var v = 0;
         for (var i = 0; i < _alive; i++)
         {
@@ -295,7 +306,17 @@ public sealed class ParticleEmitter : Component
             var life = p.Age / p.Life;
             var half = p.Size * Curve(Settings.SizeOverLife, life) * 0.5f;
             var color = p.Color * Gradient(Settings.ColorOverLife, life);
-            if (cube)
+            if (shape == ParticleShape.Ball)
+            {
+                foreach (var point in ParticleBall.Points)
+                {
+                    positions[v] = Vector3.Transform(p.Position + point * half, toLocal);
+                    normals[v] = SafeNormal(Vector3.TransformNormal(point, toLocal));
+                    colors[v] = color;
+                    v++;
+                }
+            }
+            else if (shape == ParticleShape.Cube)
             {
                 var spin = Quaternion.CreateFromAxisAngle(p.SpinAxis, p.Angle * MathF.PI / 180f);
                 foreach (var normal in s_faceNormals)
@@ -369,9 +390,7 @@ public sealed class ParticleEmitter : Component
     {
         var right = Vector3.Cross(up, -normal) * half;
         var u = up * half;
-        var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toLocal));
-        if (!float.IsFinite(localNormal.X))
-            localNormal = Vector3.UnitY;
+        var localNormal = SafeNormal(Vector3.TransformNormal(normal, toLocal));
         ReadOnlySpan<Vector3> corners = [-right + u, right + u, right - u, -right - u];
         foreach (var corner in corners)
         {
@@ -380,6 +399,12 @@ public sealed class ParticleEmitter : Component
             colors[v] = color;
             v++;
         }
+    }
+
+    private static Vector3 SafeNormal(Vector3 n)
+    {
+        var length = n.Length();
+        return length > 1e-8f ? n / length : Vector3.UnitY;
     }
 
     private static float Curve(float[] keys, float t)

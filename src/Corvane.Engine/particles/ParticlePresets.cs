@@ -5,7 +5,7 @@ namespace Corvane.Engine.Particles;
 /// <summary>The game's stock effects; copy one with <c>with</c> to tune it.</summary>
 public static class ParticlePresets
 {
-    /// <summary>A soft white cloud that swells and fades, for things that appear or vanish.</summary>
+    /// <summary>A cloud of white balls that swell and fade, for things that appear or vanish.</summary>
     public static ParticleSettings Puff { get; } =
         new()
         {
@@ -21,7 +21,9 @@ public static class ParticlePresets
             Size = (0.45f, 0.75f),
             SizeOverLife = [0.6f, 1.2f, 1.3f],
             Colors = [Rgba.Hex("#FFFFFF"), Rgba.Hex("#F4EFE6")],
-            ColorOverLife = [Rgba.White, Rgba.White.WithAlpha(0.8f), Rgba.White.WithAlpha(0f)],
+            ColorOverLife = [Rgba.White, Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0f)],
+            Shape = ParticleShape.Ball,
+            Unlit = false,
         };
 
     /// <summary>Bright tumbling cubes thrown up and falling, for a level-up.</summary>

@@ -8,4 +8,7 @@ public enum ParticleShape
 
     /// <summary>A small spinning cube (confetti, crumbs).</summary>
     Cube,
+
+    /// <summary>A low-poly ball, lit like the world (puffs of smoke and dust).</summary>
+    Ball,
 }

@@ -17,6 +17,10 @@ public sealed class CommitTimes
 
     public double WorstGoodCopyMilliseconds { get; private set; }
 
+    public double AverageGoodCopyMilliseconds => GoodCopies == 0 ? 0 : _goodCopyTotal / GoodCopies;
+
+    private double _goodCopyTotal;
+
     internal void AddCommit(double milliseconds)
     {
         Commits++;
@@ -27,6 +31,7 @@ public sealed class CommitTimes
     internal void AddGoodCopy(double milliseconds)
     {
         GoodCopies++;
+        _goodCopyTotal += milliseconds;
         WorstGoodCopyMilliseconds = Math.Max(WorstGoodCopyMilliseconds, milliseconds);
     }
 }

@@ -23,7 +23,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
 
     private readonly SaveFolder _folder;
     private readonly SaveFileOptions _options;
-    private readonly SaveLock _lock;
+    private SaveLock _lock;
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
@@ -94,7 +94,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
 
     /// <summary>
     /// The records of a saved-game file when it is whole (its integrity, marker and every record's sum checked), or null.
-    /// It changes nothing, and may be called while the game has the file open.
+    /// It changes no record, and may be called while the game has the file open.
     /// </summary>
     public static IReadOnlyDictionary<string, PrefValue>? ReadWhole(string file)
     {
@@ -212,7 +212,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         if (writable)
         {
-            AdoptFinishedRewrite();
+            Try(AdoptFinishedRewrite);
             TryDeleteLeftover(_folder.MainPartial);
             TryDeleteLeftover(_folder.GoodCopyPartial);
         }
@@ -269,7 +269,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         _rewriteAll = true;
         if (writable && SaveFolder.Exists(_folder.Main))
-            _folder.SetAside(_folder.Main, "orphan");
+            Try(() => _folder.SetAside(_folder.Main, "orphan"));
         var good = InspectGoodCopy(writable);
         if (good is null)
             return (new SaveOpenReport { Outcome = SaveOutcome.Fresh }, null);
@@ -366,7 +366,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             $"The good copy {_folder.GoodCopy} is damaged too: {good.Damage ?? "unreadable records"}."
         );
         if (writable)
-            _folder.SetAside(_folder.GoodCopy, "damaged-copy");
+            Try(() => _folder.SetAside(_folder.GoodCopy, "damaged-copy"));
         return null;
     }
 
@@ -393,6 +393,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         try
         {
+            if (!TryHoldLock())
+                return false;
             if (_rewriteAll)
                 RewriteAll();
             _connection = SaveDatabase.Connect(_folder.Main, SqliteOpenMode.ReadWrite);
@@ -406,6 +408,35 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         catch (Exception ex) when (IsStorageFault(ex))
         {
             Fail(ex);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Nothing is written without the folder's lock. A folder that could not hold a lock file at open (it could not be
+    /// written) is locked now, unless another copy of the game took it in the meantime.
+    /// </summary>
+    private bool TryHoldLock()
+    {
+        if (_lock.Held)
+            return true;
+        try
+        {
+            var folderLock = SaveLock.Acquire(_folder.Path, _folder.Lock);
+            if (!folderLock.Held)
+            {
+                folderLock.Dispose();
+                throw new UnauthorizedAccessException("The data folder cannot hold its lock file.");
+            }
+
+            _lock.Dispose();
+            _lock = folderLock;
+            return true;
+        }
+        catch (SaveFolderInUseException ex)
+        {
+            _lastFailure = _options.Clock.GetTimestamp();
+            SetProblem(ex.Message);
             return false;
         }
     }
@@ -542,6 +573,19 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Reported once opening finds that nothing can be written there.
+        }
+    }
+
+    /// <summary>Runs a step of tidying the folder at open; one that fails is left for a later life.</summary>
+    private static void Try(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The data folder could not be tidied: {ex.Message}");
         }
     }
 

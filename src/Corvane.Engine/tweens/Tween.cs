@@ -300,5 +300,10 @@ public abstract class Tween
     ) => new(get, set, to, duration) { Target = target };
 
     public override string ToString() =>
-        Target is null ? GetType().Name : $"{GetType().Name} on {Target}";
+        Target switch
+        {
+            null => GetType().Name,
+            Transform transform => $"{GetType().Name} on {transform.Entity.Name}",
+            _ => $"{GetType().Name} on {Target}",
+        };
 }

@@ -17,6 +17,8 @@ public sealed class Text : Graphic, ILayoutElement
     private RenderKey? _renderedKey;
     private float _shownSize;
     private bool _warnedTooLong;
+    private (string, float, FontWeight, float, float, bool, float)? _preferredKey;
+    private Vector2 _preferred;
 
     public Text() => RaycastTarget = false;
 
@@ -54,6 +56,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Multiplies the line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Width and height of the lines as drawn, outline included, in canvas units (known after the first draw).</summary>
+    public Vector2 ShownTextSize { get; private set; }
+
     /// <summary>The font size actually drawn after shrinking, in canvas units (known after the first draw).</summary>
     public float ShownFontSize => _shownSize;
 
@@ -64,8 +69,14 @@ public sealed class Text : Graphic, ILayoutElement
         {
             var pad = Padding * 2f;
             var width = Wrap ? MathF.Max(1f, Rect.Size.X - pad) : float.PositiveInfinity;
+            // Fitters ask every frame; measuring is redone only when the question changes.
+            var key = (Content, FontSize, Weight, width, LineSpacing, RichTextTags, pad);
+            if (_preferredKey == key)
+                return _preferred;
             var layout = TextLayout.Build(Runs(), FontSize, 1f, Weight, width, LineSpacing);
-            return new Vector2(layout.Width + pad, layout.Height + pad);
+            _preferredKey = key;
+            _preferred = new Vector2(layout.Width + pad, layout.Height + pad);
+            return _preferred;
         }
     }
 
@@ -158,6 +169,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var layout = Fit(key.Box, out var scale);
         _shownSize = FontSize * scale;
+        ShownTextSize = new Vector2(layout.Width, layout.Height) + new Vector2(Padding * 2f);
         var scalePx = key.PixelsPerUnit;
         var widthPx = Math.Clamp((int)MathF.Ceiling(key.Box.X * scalePx), 1, MaxTexturePixels);
         var heightPx = Math.Clamp((int)MathF.Ceiling(key.Box.Y * scalePx), 1, MaxTexturePixels);

@@ -53,6 +53,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void OnEnabled() => ShowCheckmark();
 
+    /// <summary>A destroyed toggle leaves its group, which would otherwise keep switching it.</summary>
+    protected internal override void OnDestroyed() => Group = null;
+
     private void Set(bool value, bool notify)
     {
         if (_isOn == value)

@@ -139,6 +139,30 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void IdsOfNamesReachTheSameParametersAndStatesAsTheNames()
+    {
+        using var world = new World();
+        var (root, spine, _) = Body();
+        var controller = new AnimatorController("c")
+            .Float("IdleState")
+            .Trigger("Upgrade")
+            .State("Idle", Hold("Idle", "Spine", 0))
+            .State("Upgrade", Hold("Upgrade", "Spine", 30));
+        var animator = root.Add(new Animator(controller));
+
+        animator.SetFloat(Animator.IdOf("IdleState"), 2f);
+        animator.SetTrigger(Animator.IdOf("Upgrade"));
+        animator.SetBool(Animator.IdOf("Missing"), true);
+        Assert.Equal(2f, animator.GetFloat("IdleState"));
+        Assert.True(animator.GetBool("Upgrade"));
+
+        animator.Play(Animator.IdOf("Upgrade"));
+        world.Step(Frame);
+        Assert.Equal("Upgrade", animator.CurrentState);
+        Assert.Equal(30f, Pitch(spine), 2);
+    }
+
+    [Fact]
     public void AModelThatArrivesAfterTheAnimatorIsPosedOnALaterFrame()
     {
         using var world = new World();

@@ -32,6 +32,11 @@ public sealed class KitShapeTests
                 () => Shapes.RoundedBox(new(1f, 0.2f, 1f), 0.1f, Wood, 3),
                 true
             ),
+            ["one-step bevel"] = (() => Shapes.RoundedBox(new(1f, 0.5f, 2f), 0.1f, Wood, 1), true),
+            ["one-step bevel, radius fills the thin side"] = (
+                () => Shapes.RoundedBox(new(1f, 0.2f, 1f), 0.1f, Wood, 1),
+                true
+            ),
             ["rounded cube, all corner"] = (
                 () => Shapes.RoundedBox(new(0.4f), 0.2f, Wood, 2),
                 true
@@ -132,6 +137,7 @@ public sealed class KitShapeTests
     [InlineData(0.5f, 0.5f, 0.5f, 0.25f, 2)]
     [InlineData(1f, 2f, 3f, 5f, 2)]
     [InlineData(1f, 2f, 3f, 0f, 4)]
+    [InlineData(0.6f, 0.2f, 0.9f, 0.05f, 1)]
     public void RoundedBoxFillsExactlyItsSize(float x, float y, float z, float radius, int segments)
     {
         var size = new Vector3(x, y, z);
@@ -183,7 +189,7 @@ public sealed class KitShapeTests
         AssertNear(new Vector3(-1.1f, -0.1f, -1.1f), ring.Bounds.Min);
 
         Assert.Equal(sphere.TriangleCount * 2, sphere.Copy().Symmetric(Axis.Z).TriangleCount);
-        Assert.Equal(18 * 6, box.TriangleCount);
+        Assert.Equal(6 * 2 + 12 * 2 + 8, box.TriangleCount);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void QuadsFaceTheMainCameraAndCubesFaceOutwards()
+    public void QuadsFaceTheMainCameraAndCubesAndBallsFaceOutwards()
     {
         using var world = new World();
         var cameraEntity = new Entity("camera") { Tag = "MainCamera" };
@@ -70,24 +70,33 @@ public sealed class ParticleEmitterTests
         Assert.True(quads.Live >= 24);
         Assert.Equal(0, quads.Wrong);
 
-        var confetti = new Entity("confetti").Add(new ParticleEmitter(ParticlePresets.Confetti));
-        confetti.Play();
-        world.Step(0.05f);
-        var mesh = confetti.Mesh!;
-        var wrongNormals = 0;
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        foreach (
+            var (settings, count) in new[]
+            {
+                (ParticlePresets.Confetti, 50),
+                (ParticlePresets.Puff, 14),
+            }
+        )
         {
-            var (a, b, c) = (mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]);
-            var front = Vector3.Cross(
-                mesh.Positions[b] - mesh.Positions[a],
-                mesh.Positions[c] - mesh.Positions[a]
-            );
-            if (front.LengthSquared() > 1e-12f && Vector3.Dot(front, mesh.Normals[a]) <= 0f)
-                wrongNormals++;
-        }
+            var solid = new Entity("solid").Add(new ParticleEmitter(settings));
+            solid.Play();
+            world.Step(0.05f);
+            var mesh = solid.Mesh!;
+            var facingIn = 0;
+            for (var t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]);
+                var front = Vector3.Cross(
+                    mesh.Positions[b] - mesh.Positions[a],
+                    mesh.Positions[c] - mesh.Positions[a]
+                );
+                if (front.LengthSquared() > 1e-12f && Vector3.Dot(front, mesh.Normals[a]) <= 0f)
+                    facingIn++;
+            }
 
-        Assert.Equal(50, confetti.ParticleCount);
-        Assert.Equal(0, wrongNormals);
+            Assert.Equal(count, solid.ParticleCount);
+            Assert.Equal(0, facingIn);
+        }
     }
 
     [Fact]

@@ -81,6 +81,29 @@ public sealed class SaveFolderTests
     }
 
     [Fact]
+    public void CopyStartedWhereNoLockCouldBeTakenWritesOnlyOnceItHoldsTheLock()
+    {
+        using var folder = new TempFolder();
+        Play(folder.Path, frame: 20);
+        File.Delete(folder["save.lock"]);
+        FolderFaults.MakeReadOnly(folder.Path);
+        using var first = SaveFile.Open(folder.Path, RetryAtOnce);
+        FolderFaults.MakeWritable(folder.Path);
+
+        using (SaveFile.Open(folder.Path, RetryAtOnce))
+        {
+            new CounterState(30).WriteTo(first);
+            first.Commit();
+            Assert.StartsWith("Another copy of Corvane is already running", first.Problem);
+        }
+
+        first.Commit();
+        Assert.Null(first.Problem);
+        first.Dispose();
+        Assert.Equal(30, Reopen(folder.Path));
+    }
+
+    [Fact]
     public void FullDiskSaysSoKeepsTheLastCommitWholeAndLaterCommitsRetry()
     {
         // Filling a disk for real needs a file system of its own, which only root can mount.

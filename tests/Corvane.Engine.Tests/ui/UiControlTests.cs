@@ -54,6 +54,25 @@ public sealed class UiControlTests
         Assert.True(toggles[1].IsOn);
     }
 
+    [Fact]
+    public void DestroyedToggleLeavesItsGroup()
+    {
+        using var ui = new UiFixture();
+        var group = ui.Canvas.Entity.Add(new ToggleGroup());
+        var gone = UiElements.Rect("gone", ui.Canvas).Entity.Add(new Toggle { Group = group });
+        var kept = UiElements.Rect("kept", ui.Canvas).Entity.Add(new Toggle { Group = group });
+        gone.IsOn = true;
+        var calls = 0;
+        gone.Changed += _ => calls++;
+        ui.World.Destroy(gone.Entity);
+        ui.Frame();
+
+        kept.IsOn = true;
+
+        Assert.Equal(0, calls);
+        Assert.Equal([kept], group.Toggles);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(-3f, 0f)]

@@ -155,4 +155,30 @@ public sealed class UiLayoutTests
         Assert.Equal(origin.Min.X, cells[3].WorldBox.Min.X, 0.01f);
         Assert.Equal(origin.Max.Y - 110, cells[3].WorldBox.Max.Y, 0.01f);
     }
+
+    [Fact]
+    public void FitterGrowsAWrappedLabelToItsLinesAndFollowsChanges()
+    {
+        using var ui = new UiFixture();
+        var text = UiElements.Text(
+            "label",
+            ui.Canvas,
+            "One",
+            40,
+            Corvane.Engine.Graphics.Rgba.White,
+            300,
+            10
+        );
+        text.Entity.Add(new ContentSizeFitter { FitHeight = true });
+        ui.Frame();
+        var oneLine = text.Rect.Size.Y;
+
+        text.Content = "One two three four five six seven eight nine ten";
+        ui.Frame();
+
+        Assert.InRange(oneLine, 40f, 60f);
+        Assert.True(text.Rect.Size.Y > oneLine * 2.5f);
+        Assert.Equal(300f, text.Rect.Size.X);
+        Assert.Equal(1f, text.ShownFontSize / 40f);
+    }
 }

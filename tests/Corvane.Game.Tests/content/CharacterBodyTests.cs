@@ -36,7 +36,7 @@ public sealed class CharacterBodyTests
         }
 
         // A crowd of twenty stays well inside a view's budget.
-        Assert.InRange(triangles, 800, 3600);
+        Assert.InRange(triangles, 800, 2600);
     }
 
     [Theory]
@@ -44,16 +44,19 @@ public sealed class CharacterBodyTests
     public void BodyIsAboutTwoAndAHalfHeadsTallAndStandsOnItsSoles(CharacterRole role)
     {
         using var world = new World();
-        var root = CharacterBody.Build(new Entity("Holder"), CharacterLook.For(role));
-        var bounds = WorldBounds(root);
-        Assert.InRange(bounds.Min.Y, -0.01f, 0.01f);
-        var head = WorldBounds(CharacterBody.Find(root, "Head")!, recurse: false);
-        var headHeight = head.Max.Y - CharacterBody.Find(root, "Head")!.Transform.Position.Y;
-        // The hat may rise above; the bare head sets the proportion.
-        var bodyHeight = CharacterJoints.Height;
-        Assert.InRange(bodyHeight / CharacterJoints.HeadHeight, 2.3f, 2.7f);
-        Assert.True(headHeight >= CharacterJoints.HeadHeight - 0.01f);
-        Assert.InRange(bounds.Max.Y, bodyHeight - 0.05f, bodyHeight + 0.6f);
+        var dressed = CharacterBody.Build(new Entity("Dressed"), CharacterLook.For(role));
+        Assert.InRange(WorldBounds(dressed).Min.Y, -0.01f, 0.01f);
+        // Measured bare, so that hats and hair do not count.
+        var bare = CharacterLook.For(role) with
+        {
+            Hair = HairStyle.None,
+            Hat = HatStyle.None,
+        };
+        var root = CharacterBody.Build(new Entity("Bare"), bare);
+        var top = WorldBounds(root).Max.Y;
+        var chin = CharacterBody.Find(root, "Head")!.Transform.Position.Y;
+        Assert.InRange(top / (top - chin), 2.3f, 2.7f);
+        Assert.InRange(WorldBounds(dressed).Max.Y, top, top + 0.6f);
     }
 
     [Fact]
@@ -78,6 +81,40 @@ public sealed class CharacterBodyTests
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void BodySeatedAtACornerSeatRestsOnTheChairFacingTheTable(int level)
+    {
+        using var world = new World();
+        var corner = Corvane.Content.Models.Scenes.FurnishedCorner.Build(world);
+        var table = corner
+            .Transform.Children.Select(c => c.Entity)
+            .First(e =>
+                e.Name.StartsWith("Table", StringComparison.Ordinal)
+                && e.Get<MeshRenderer>()!.Mesh
+                    == Corvane.Content.Models.Furniture.Tables.Table(level)
+            );
+        var seat = table.Transform.Find("Seat 0")!.Entity;
+        var body = CharacterBody.Build(seat, CharacterLook.For(CharacterRole.Guest));
+        foreach (var hip in (string[])["HipL", "HipR"])
+            CharacterBody.Find(body, hip)!.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        foreach (var knee in (string[])["KneeL", "KneeR"])
+            CharacterBody.Find(body, knee)!.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var pelvis = WorldBounds(CharacterBody.Find(body, "Hips")!, recurse: false);
+        Assert.InRange(
+            pelvis.Min.Y - Corvane.Content.Models.Furniture.Tables.SeatTop(level),
+            -0.02f,
+            0.02f
+        );
+        // The knees point at the table and the feet stay above the floor.
+        var knee0 = CharacterBody.Find(body, "KneeL")!.Transform.Position;
+        var hips = CharacterBody.Find(body, "Hips")!.Transform.Position;
+        var toTable = table.Transform.Position - hips;
+        Assert.True(Vector3.Dot(knee0 - hips, toTable) > 0.1f);
+        Assert.True(WorldBounds(CharacterBody.Find(body, "FootL")!, recurse: false).Min.Y > -0.01f);
+    }
+
     [Fact]
     public void RolesLookApartAndEqualLooksShareMeshes()
     {
@@ -93,6 +130,18 @@ public sealed class CharacterBodyTests
             .ToList();
         // Staff roles differ in hat or clothes, so no two share both head and chest geometry.
         Assert.Equal(heads.Count, heads.Distinct().Count());
+
+        using var world = new World();
+        var body = CharacterBody.Build(
+            new Entity("Holder"),
+            CharacterLook.For(CharacterRole.Guest)
+        );
+        var chef = CharacterLook.For(CharacterRole.Chef);
+        CharacterBody.Dress(body, chef);
+        Assert.Same(
+            CharacterParts.MeshFor("Head", chef),
+            CharacterBody.Find(body, "Head")!.Get<MeshRenderer>()!.Mesh
+        );
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Models;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Cash;
 using Corvane.Content.Models.Food;
@@ -52,11 +53,11 @@ public sealed class ModelTests
                 ),
             3000
         ),
-        ["pavement"] = (() => Street.Pavement(4, 2), 200),
-        ["road"] = (() => Street.Road(8f), 200),
-        ["tree"] = (() => Street.Tree(0), 600),
-        ["street lamp"] = (() => Street.Lamp(), 400),
-        ["hedge"] = (() => Street.Hedge(2f), 600),
+        ["pavement"] = (() => StreetModels.Pavement(4, 2), 200),
+        ["road"] = (() => StreetModels.Road(8f), 200),
+        ["tree"] = (() => StreetModels.Tree(0), 600),
+        ["street lamp"] = (() => StreetModels.Lamp(), 400),
+        ["hedge"] = (() => StreetModels.Hedge(2f), 600),
         ["bill"] = (() => CashModels.Bill(), 300),
         ["cash pile"] = (() => CashModels.Pile(20), 5000),
         ["burger"] = (() => Foods.Get("burger"), 900),
@@ -99,6 +100,25 @@ public sealed class ModelTests
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
+        ["scooter"] = (() => StreetModels.Scooter(), 1200),
+        ["bench"] = (() => StreetModels.Bench(), 500),
+        ["barrier"] = (() => Plots.Barrier(2f), 400),
+        ["menu board"] = (() => Decor.MenuBoard(), 1200),
+        ["wall in other colours"] = (
+            () =>
+                Walls.Segment(
+                    2f,
+                    WallFeature.Window,
+                    0,
+                    new WallColors(
+                        Rgba.Hex("#E3F1EC"),
+                        Rgba.Hex("#4E8F83"),
+                        Rgba.Hex("#FFFFFF"),
+                        Rgba.Hex("#2F5D55")
+                    )
+                ),
+            1200
+        ),
     };
 
     public static TheoryData<string> ModelNames => new(Models.Keys);
@@ -137,6 +157,26 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void EveryCatalogKeyBuildsASoundModelAndUnknownKeysAreRefused()
+    {
+        Assert.Contains("table_3_2", ModelCatalog.Keys);
+        Assert.Contains("food_burger", ModelCatalog.Keys);
+        foreach (var key in ModelCatalog.Keys)
+        {
+            var mesh = ModelCatalog.Get(key);
+            Assert.True(mesh.TriangleCount is > 0 and < 5000, key);
+            Assert.True(
+                MeshChecks.DegenerateTriangles(mesh) + MeshChecks.InsideOutTriangles(mesh) == 0,
+                key
+            );
+        }
+
+        Assert.False(ModelCatalog.Has("table_4_0"));
+        var refused = Assert.Throws<KeyNotFoundException>(() => ModelCatalog.Get("table_4_0"));
+        Assert.Contains("table_4_0", refused.Message);
+    }
+
+    [Fact]
     public void CashIsAlwaysTheOneGreen()
     {
         var bill = CashModels.Bill();
@@ -165,6 +205,8 @@ public sealed class ModelTests
         var renderers = root.GetAllInChildren<MeshRenderer>();
         var triangles = renderers.Sum(r => r.Mesh!.TriangleCount);
         var coverage = PreviewStudio.Shoot(world, "corner", 540, 960);
+        if (PreviewStudio.Folder is { } folder)
+            File.WriteAllText(Path.Combine(folder, "corner-triangles.txt"), $"{triangles}");
         Assert.InRange(triangles, 10000, 40000);
         foreach (var renderer in renderers)
         {
@@ -185,6 +227,11 @@ public sealed class ModelTests
         );
         // No view shows the void: the ground reaches every edge.
         Assert.True(coverage > 0.97f, $"the picture shows the void in {1f - coverage:P0}");
+
+        // Closer, at about the zoom of play, where faces and table tops must read.
+        camera.OrthographicSize = 2.6f;
+        camera.Transform.Position = new Vector3(3.6f, 0.8f, 2.2f) - camera.Transform.Forward * 30f;
+        Assert.True(PreviewStudio.Shoot(world, "corner-closeup", 960, 720) > 0.99f);
     }
 
     [Theory]

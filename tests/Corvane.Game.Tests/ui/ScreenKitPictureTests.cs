@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Overlays;
 using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Ui;
 
@@ -25,6 +27,7 @@ public sealed class ScreenKitPictureTests
         screen.Seconds(1f);
         screen.Picture($"settings-{width}x{height}");
 
+        AssertTextIsReadable(screen);
         var window = settings.Popup.Window.WorldBox;
         Assert.True(
             window.Min.X >= 0
@@ -79,5 +82,39 @@ public sealed class ScreenKitPictureTests
         screen.Picture("kit");
 
         Assert.Equal(0, screen.Log.Errors);
+    }
+
+    [Fact]
+    public void LoadingScreenAndOverlaysKeepTheirTextReadable()
+    {
+        GameStatics.Reset();
+        using var screen = new ScreenFixture();
+        LoadingScreen.Build();
+        var overlays = OverlayScreens.Build();
+        overlays.NoAd.Entity.SetActive(true);
+        overlays.NoInternet.SetActive(true);
+        overlays.Loading.SetActive(true);
+        screen.Frames(2);
+
+        AssertTextIsReadable(screen);
+    }
+
+    /// <summary>Every text that shows is at least 28 units and fits its box.</summary>
+    private static void AssertTextIsReadable(ScreenFixture screen)
+    {
+        var texts = screen.World.FindAll<Text>().Where(t => t.Content.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            Assert.True(
+                text.ShownFontSize >= 28f,
+                $"'{text.Content}' is drawn at {text.ShownFontSize}"
+            );
+            var box = text.Rect.Size;
+            Assert.True(
+                text.ShownTextSize.X <= box.X + 0.1f && text.ShownTextSize.Y <= box.Y + 0.1f,
+                $"'{text.Content}' needs {text.ShownTextSize} in {box}"
+            );
+        }
     }
 }

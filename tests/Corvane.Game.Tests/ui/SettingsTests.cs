@@ -95,6 +95,29 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void SwitchesAreLabelledWithTheirSettingAndKeepAnIconTheyHaveNoLooksFor()
+    {
+        var settings = SettingsScreen.Build(_screen.Canvas);
+        Assert.Equal(
+            ["Music", "Sound", "Haptic"],
+            new[] { settings.Music, settings.Sound, settings.Vibration }.Select(b =>
+                b._btnDescription!.Content
+            )
+        );
+        var icon = settings.Music._iconImage!.Sprite;
+        settings.Music._iconEnabled = null;
+        settings.Music._iconDisabled = null;
+        _screen.Frames();
+        settings.Window.Open();
+        _screen.Seconds(0.6f);
+
+        _screen.Tap(settings.Music._btnImage.Rect);
+
+        Assert.Same(icon, settings.Music._iconImage.Sprite);
+        Assert.Same(settings.Music._btnDisabled, settings.Music._btnImage.Sprite);
+    }
+
+    [Fact]
     public void ZoomChoicesAreLabelledAndTheDefaultIsMarkedOnAFreshInstall()
     {
         var settings = OpenSettings();

@@ -11,8 +11,8 @@ namespace Corvane.Testing.Child;
 /// The helper program's modes. <c>counter --data DIR</c> plays the counter game over the folder and speaks the lines of
 /// <see cref="GameProcess"/>, in game seconds. Options: <c>--frames N</c> (then quit), <c>--commit-every K</c> frames,
 /// <c>--pace-ms M</c> after each commit, <c>--good-copy-seconds S</c>, and <c>--fault F</c> to put in a fault on purpose,
-/// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (half a
-/// purchase committed alone), <c>freeze</c> (play stops after 2 s), <c>error</c> (an error is logged). SIGTERM ends the
+/// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (a purchase
+/// paid and committed before the item is owned), <c>freeze</c> (play stops after 2 s), <c>error</c> (an error is logged). SIGTERM ends the
 /// life as closing the window does. A refused folder prints <c>refused MESSAGE</c> and exits with 3.
 /// </summary>
 public static class ChildModes
@@ -25,12 +25,23 @@ public static class ChildModes
     public static int Run(string[] args)
     {
         if (args is ["torture", .. var tortureArgs])
-            return RunTorture(Options(tortureArgs));
+        {
+            // Faults put in on purpose go to every life: torture --fault split-commit --rounds 20.
+            string[] extra = tortureArgs is ["--fault", { } injected, ..]
+                ? ["--fault", injected]
+                : [];
+            return Torture.Torture.Command(
+                tortureArgs[extra.Length..],
+                new Torture.CounterSubject(extra),
+                Console.Out,
+                Console.Error
+            );
+        }
         if (args is not ["counter", .. var rest])
         {
             Console.Error.WriteLine(
                 "usage: Corvane.Testing counter --data DIR [--frames N] [--commit-every K] [--pace-ms M] [--good-copy-seconds S] [--fault F]\n"
-                    + "       Corvane.Testing torture [--rounds N] [--seed S] [--fault F]"
+                    + "       Corvane.Testing torture [--fault F] [--rounds N] [--seed S]"
             );
             return UsageExitCode;
         }
@@ -142,23 +153,6 @@ public static class ChildModes
         }
 
         return 0;
-    }
-
-    /// <summary>Runs torture rounds against the counter game: progress on standard error, the JSON totals last on standard output.</summary>
-    private static int RunTorture(Dictionary<string, string> options)
-    {
-        string[] extra = options.TryGetValue("--fault", out var fault) ? ["--fault", fault] : [];
-        var result = Torture.Torture.Run(
-            new Torture.TortureOptions
-            {
-                Subject = new Torture.CounterSubject(extra),
-                Rounds = Number(options, "--rounds", 20),
-                Seed = Number(options, "--seed", 1),
-                Progress = Console.Error.WriteLine,
-            }
-        );
-        Console.WriteLine(result.ToJson());
-        return result.Passed ? 0 : 1;
     }
 
     /// <summary>Game seconds of a frame count, exact enough to give the frame back.</summary>

@@ -9,7 +9,10 @@ public sealed class CounterPlayer : Component
     /// <summary>The frame reached, restored from the store on creation.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>A fault put in on purpose: half of each purchase is committed on its own, as a careless flush would.</summary>
+    /// <summary>
+    /// A fault put in on purpose: each frame the next purchase is paid for and committed on its own, a moment before the
+    /// item is owned, as a careless flush in the middle of a purchase would.
+    /// </summary>
     public bool SplitCommit { get; init; }
 
     protected override void OnCreate()
@@ -23,8 +26,9 @@ public sealed class CounterPlayer : Component
         Frame++;
         if (SplitCommit)
         {
-            Prefs.SetFloat(CounterState.PaidKey, new CounterState(Frame).Paid);
+            Prefs.SetFloat(CounterState.PaidKey, new CounterState(Frame).Paid + 2.5f);
             Prefs.Store.Commit();
+            Thread.Sleep(1);
         }
 
         new CounterState(Frame).WriteTo(Prefs.Store);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Testing.Torture;
 
 /// <summary>
@@ -34,6 +36,61 @@ public static class Torture
             Seed = options.Seed,
             Outcomes = outcomes,
         };
+    }
+
+    /// <summary>
+    /// The command <c>torture [--rounds N] [--seed S] [--patience SECONDS]</c>: progress on <paramref name="progress"/>, the JSON totals as the
+    /// last line of <paramref name="output"/>; exits 0 when no round lost anything, got stuck or met an error, 1 when
+    /// one did, 2 for a wrong option.
+    /// </summary>
+    public static int Command(
+        IReadOnlyList<string> args,
+        ITortureSubject subject,
+        TextWriter output,
+        TextWriter progress
+    )
+    {
+        var rounds = 20;
+        var seed = 1;
+        var patience = 60;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var ok = (args[i], i + 1 < args.Count ? args[i + 1] : null) switch
+            {
+                ("--rounds", { } n) => int.TryParse(n, CultureInfo.InvariantCulture, out rounds)
+                    && rounds >= 0,
+                ("--seed", { } n) => int.TryParse(n, CultureInfo.InvariantCulture, out seed),
+                ("--patience", { } n) => int.TryParse(n, CultureInfo.InvariantCulture, out patience)
+                    && patience > 0,
+                _ => false,
+            };
+            if (!ok)
+            {
+                progress.WriteLine(
+                    $"torture: unknown or incomplete option '{args[i]}'; use --rounds N [--seed S]"
+                );
+                return 2;
+            }
+
+            i++;
+        }
+
+        var result = Run(
+            new TortureOptions
+            {
+                Subject = subject,
+                Rounds = rounds,
+                Seed = seed,
+                Patience = TimeSpan.FromSeconds(patience),
+                Progress = line =>
+                {
+                    lock (progress)
+                        progress.WriteLine(line);
+                },
+            }
+        );
+        output.WriteLine(result.ToJson());
+        return result.Passed ? 0 : 1;
     }
 
     /// <summary>One line for a round: what it did and, for a failure, why, with the seed that repeats it.</summary>

@@ -12,7 +12,8 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
     private const string MainFile = "save.db";
     private const string GoodCopyFile = "save.good.db";
 
-    private readonly Random _random = new(seed);
+    // Random's first draws follow its seed closely; mixed seeds keep neighbouring rounds apart.
+    private readonly Random _random = new(Mix(seed));
     private readonly List<string> _what = [];
     private readonly List<string> _lost = [];
     private readonly List<string> _stuck = [];
@@ -417,6 +418,14 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
         );
         if (refused is not null)
             _stuck.Add($"a life was refused: {refused}");
+    }
+
+    private static int Mix(int value)
+    {
+        var x = (ulong)(uint)value + 0x9E3779B97F4A7C15UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(x ^ (x >> 31));
     }
 
     private int NextSeed() => unchecked(seed * 31 + ++_lives);

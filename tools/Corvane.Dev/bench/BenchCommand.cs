@@ -50,6 +50,7 @@ internal static class BenchCommand
         // Processor time over all threads (the software rasteriser's too): steadier than wall time on a busy machine.
         result["frameCpuMs"] = Round(many.CpuMilliseconds);
         result["floorCpuMs"] = Round(single.CpuMilliseconds);
+        result["frameVsFloorCpu"] = Ratio(many.CpuMilliseconds, single.CpuMilliseconds);
         result["triangles"] = many.Stats.Triangles;
         result["shadowTriangles"] = many.Stats.ShadowTriangles;
         result["drawCalls"] = many.Stats.DrawCalls + many.Stats.ShadowDrawCalls;

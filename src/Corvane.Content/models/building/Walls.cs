@@ -40,20 +40,30 @@ public static class Walls
         Rgba.Hex("#5AA9A3"),
     ];
 
-    /// <summary>A full-height segment of a length, with a feature in its middle; picture variants differ in colour.</summary>
+    /// <summary>
+    /// A full-height segment of a length, with a feature in its middle, in a restaurant's wall colours (the diner's
+    /// when none are given); picture variants differ in colour.
+    /// </summary>
     public static Mesh Segment(
         float length,
         WallFeature feature = WallFeature.Plain,
-        int variant = 0
-    ) =>
-        ModelCache.Get(
-            $"Wall {length:0.###} {feature} {variant}",
-            () => BuildSegment(length, feature, variant)
+        int variant = 0,
+        WallColors? colors = null
+    )
+    {
+        var c = colors ?? WallColors.Diner;
+        return ModelCache.Get(
+            $"Wall {length:0.###} {feature} {variant} {c}",
+            () => BuildSegment(length, feature, variant, c)
         );
+    }
 
     /// <summary>A low segment for the side facing the camera: the panelled band and its rail only.</summary>
-    public static Mesh Low(float length) =>
-        ModelCache.Get($"Low wall {length:0.###}", () => LowWall(length));
+    public static Mesh Low(float length, WallColors? colors = null)
+    {
+        var c = colors ?? WallColors.Diner;
+        return ModelCache.Get($"Low wall {length:0.###} {c}", () => LowWall(length, c));
+    }
 
     /// <summary>A corner post that hides the joint where two segments meet.</summary>
     public static Mesh CornerPost(float height = Height) =>
@@ -68,27 +78,32 @@ public static class Walls
                 )
         );
 
-    private static MeshBuilder LowWall(float length)
+    private static MeshBuilder LowWall(float length, WallColors colors)
     {
         var wall = Shapes.Block(
             new(0f, 0f, 0f),
             new(length, LowHeight, Thickness),
             0.02f,
-            Palette.WallLow
+            colors.Lower
         );
         wall.Add(
             Shapes.Block(
                 new(-0.02f, LowHeight, -0.04f),
                 new(length + 0.02f, LowHeight + 0.07f, Thickness + 0.04f),
                 0.025f,
-                Palette.Trim
+                colors.Trim
             )
         );
-        wall.Add(Panels(length, LowHeight - 0.12f));
+        wall.Add(Panels(length, LowHeight - 0.12f, colors));
         return wall;
     }
 
-    private static MeshBuilder BuildSegment(float length, WallFeature feature, int variant)
+    private static MeshBuilder BuildSegment(
+        float length,
+        WallFeature feature,
+        int variant,
+        WallColors colors
+    )
     {
         var wall = new MeshBuilder();
         // The lower band with its panels and rail.
@@ -97,21 +112,21 @@ public static class Walls
                 new(0f, 0f, 0f),
                 new(length, RailHeight, Thickness),
                 0.01f,
-                Palette.WallLow,
+                colors.Lower,
                 0
             )
         );
-        wall.Add(Panels(length, RailHeight - 0.18f));
+        wall.Add(Panels(length, RailHeight - 0.18f, colors));
         wall.Add(
             Shapes.Block(
                 new(0f, RailHeight, -0.035f),
                 new(length, RailHeight + 0.07f, Thickness),
                 0.02f,
-                Palette.Trim
+                colors.Trim
             )
         );
         wall.Add(
-            Shapes.Block(new(0f, 0f, -0.03f), new(length, 0.1f, Thickness), 0f, Palette.WoodDark, 0)
+            Shapes.Block(new(0f, 0f, -0.03f), new(length, 0.1f, Thickness), 0f, colors.Skirting, 0)
         );
         // The upper part, around a window if there is one.
         const float upperFrom = RailHeight + 0.07f;
@@ -127,7 +142,7 @@ public static class Walls
                     new(0f, upperFrom, 0f),
                     new(left, Height, Thickness),
                     0f,
-                    Palette.Wall,
+                    colors.Upper,
                     0
                 )
             );
@@ -136,7 +151,7 @@ public static class Walls
                     new(right, upperFrom, 0f),
                     new(length, Height, Thickness),
                     0f,
-                    Palette.Wall,
+                    colors.Upper,
                     0
                 )
             );
@@ -145,14 +160,14 @@ public static class Walls
                     new(left, upperFrom, 0f),
                     new(right, sill, Thickness),
                     0f,
-                    Palette.Wall,
+                    colors.Upper,
                     0
                 )
             );
             wall.Add(
-                Shapes.Block(new(left, top, 0f), new(right, Height, Thickness), 0f, Palette.Wall, 0)
+                Shapes.Block(new(left, top, 0f), new(right, Height, Thickness), 0f, colors.Upper, 0)
             );
-            wall.Add(Window(width, top - sill).Translate(left, sill, 0f));
+            wall.Add(Window(width, top - sill, colors).Translate(left, sill, 0f));
         }
         else
         {
@@ -161,7 +176,7 @@ public static class Walls
                     new(0f, upperFrom, 0f),
                     new(length, Height, Thickness),
                     0f,
-                    Palette.Wall,
+                    colors.Upper,
                     0
                 )
             );
@@ -174,14 +189,14 @@ public static class Walls
                 new(-0.01f, Height - 0.02f, -0.05f),
                 new(length + 0.01f, Height + 0.06f, Thickness + 0.02f),
                 0.025f,
-                Palette.Trim
+                colors.Trim
             )
         );
         return wall;
     }
 
     // Raised panels on the room face of the lower band.
-    private static MeshBuilder Panels(float length, float height)
+    private static MeshBuilder Panels(float length, float height, WallColors colors)
     {
         var panels = new MeshBuilder();
         var count = Math.Max(1, (int)MathF.Round(length / 0.6f));
@@ -195,7 +210,7 @@ public static class Walls
                     new(x0, 0.16f, -0.025f),
                     new(x1, 0.16f + height - 0.1f, 0.01f),
                     0f,
-                    Palette.WallLow.Lerp(Palette.White, 0.18f),
+                    colors.Lower.Lerp(Palette.White, 0.18f),
                     0
                 )
             );
@@ -205,9 +220,9 @@ public static class Walls
     }
 
     // A framed, mullioned window seen from inside, bottom left corner at the origin.
-    private static MeshBuilder Window(float width, float height)
+    private static MeshBuilder Window(float width, float height, WallColors colors)
     {
-        var frame = Palette.Trim;
+        var frame = colors.Trim;
         var window = new MeshBuilder();
         const float bar = 0.08f;
         window.Add(

@@ -127,7 +127,7 @@ public static class CharacterParts
             chest.Add(
                 FrontPlate(
                     [new(-0.075f, 0.2f), new(0.075f, 0.2f), new(0f, -0.02f)],
-                    look.Top == look.Accent ? Palette.White : ShirtOf(look),
+                    Has(look, CharacterExtras.Waistcoat) ? look.Top : Palette.White,
                     front
                 )
             );
@@ -250,9 +250,6 @@ public static class CharacterParts
         return chest;
     }
 
-    private static Rgba ShirtOf(CharacterLook look) =>
-        look.Role == CharacterRole.Vip ? Palette.White : look.Top;
-
     private static MeshBuilder Neck(CharacterLook look)
     {
         var neck = Shapes.Cylinder(0.07f, 0.09f, look.Skin, 10).Translate(0f, -0.05f, 0f);
@@ -280,11 +277,9 @@ public static class CharacterParts
         // Eyes: tall dark ovals with a spark of light.
         var eye = Shapes
             .Sphere(1f, Palette.Ink, 4, 8)
-            .Scale(new Vector3(0.038f, 0.055f, 0.022f))
-            .Translate(0.092f, 0.245f, face);
-        eye.Add(
-            Shapes.Sphere(0.013f, Palette.White, 2, 5).Translate(0.104f, 0.265f, face + 0.018f)
-        );
+            .Scale(new Vector3(0.044f, 0.062f, 0.024f))
+            .Translate(0.095f, 0.25f, face);
+        eye.Add(Shapes.Sphere(0.015f, Palette.White, 2, 5).Translate(0.108f, 0.274f, face + 0.02f));
         head.Add(eye.Symmetric(Axis.X));
         head.Add(
             Shapes
@@ -375,11 +370,15 @@ public static class CharacterParts
         hair.Add(Shapes.Block(new(-0.262f, 0.12f, -0.245f), new(0.262f, 0.46f, 0.06f), 0.1f, c));
         if (!covered)
         {
-            hair.Add(
-                Shapes
-                    .Block(new(-0.23f, 0.44f, 0.14f), new(0.23f, 0.56f, 0.25f), 0.05f, c)
-                    .Rotate(0f, 0f, -7f)
-            );
+            // A fringe of three soft locks, the middle one swept lower.
+            for (var i = -1; i <= 1; i++)
+                hair.Add(
+                    Shapes
+                        .Sphere(1f, c, 3, 8)
+                        .Scale(new Vector3(0.1f, 0.075f, 0.06f))
+                        .Rotate(0f, 0f, i * -14f)
+                        .Translate(i * 0.12f, i == 0 ? 0.49f : 0.51f - i * 0.015f, 0.2f)
+                );
         }
 
         switch (look.Hair)
@@ -454,14 +453,17 @@ public static class CharacterParts
                     c,
                     16
                 );
-                hat.Add(
-                    Shapes.Block(
-                        new(-0.2f, 0.38f, 0.15f),
-                        new(0.2f, 0.415f, 0.44f),
+                // The brim tips up a little so the face shows from above; the player wears it backwards.
+                var brim = Shapes
+                    .Block(
+                        new(-0.2f, -0.0175f, 0f),
+                        new(0.2f, 0.0175f, 0.22f),
                         0.015f,
                         c.Shade(0.85f)
                     )
-                );
+                    .Rotate(-12f, 0f, 0f)
+                    .Translate(0f, 0.4f, 0.17f);
+                hat.Add(look.Role == CharacterRole.Player ? brim.RotateY(180f) : brim);
                 hat.Add(Shapes.Sphere(0.03f, c.Shade(0.85f), 4, 8).Translate(0f, 0.64f, 0f));
                 if (look.Role == CharacterRole.Player)
                     hat.Add(
@@ -550,7 +552,7 @@ public static class CharacterParts
     private static MeshBuilder Hand(CharacterLook look, float side)
     {
         var hand = Shapes
-            .Sphere(0.062f, look.Skin, 4, 8)
+            .Sphere(0.068f, look.Skin, 4, 8)
             .Scale(new Vector3(0.95f, 1.05f, 0.9f))
             .Translate(0f, -0.04f, 0f);
         hand.Add(Shapes.Sphere(0.026f, look.Skin, 3, 6).Translate(-side * 0.035f, -0.025f, 0.045f));

@@ -96,7 +96,10 @@ public static class CustomerPrefabs
         );
         var container = hands.Add(new ContainerGroup { Containers = [stack] });
 
-        var orders = Bubble(root, "OrderBubble").Add(new OrdersScript());
+        var bubble = Bubble(root, "OrderBubble");
+        var orders = bubble.Add(
+            new OrdersScript { Background = bubble.Transform, OrderViews = [] }
+        );
         var noSeat = Bubble(root, "NoSeat");
         noSeat.Add(new NoSeatScript());
 

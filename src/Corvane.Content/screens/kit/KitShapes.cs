@@ -75,6 +75,23 @@ public static class KitShapes
     public static Sprite Knob() =>
         Box("knob", Rgba.White, Rgba.Hex("#D9D2C8"), radius: 28f, lip: 6f, highlight: false);
 
+    /// <summary>Size of a ribbon tail in canvas units.</summary>
+    public static readonly Vector2 RibbonTailSize = new(96f, 100f);
+
+    /// <summary>The notched tail that hangs behind one end of a title ribbon.</summary>
+    public static Sprite RibbonTail(Rgba color, bool left)
+    {
+        lock (s_lock)
+        {
+            var key = $"ribbon tail {color} {(left ? "left" : "right")}";
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
+            var sprite = DrawRibbonTail(key, color, left);
+            s_cache[key] = sprite;
+            return sprite;
+        }
+    }
+
     /// <summary>A whole on/off switch, track and knob, drawn as one picture of 180 x 96 units.</summary>
     public static Sprite Switch(bool on)
     {
@@ -168,6 +185,57 @@ public static class KitShapes
         var texture = new Texture($"kit {key}", w, h, bitmap.Bytes);
         var px = Density;
         return Sprite.Of(texture, new Vector4(side * px, bottom * px, side * px, side * px), px);
+    }
+
+    private static Sprite DrawRibbonTail(string key, Rgba color, bool left)
+    {
+        var size = RibbonTailSize;
+        var w = (int)(size.X * Density);
+        var h = (int)(size.Y * Density);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Density);
+            if (left)
+            {
+                // Drawn for the right end and mirrored for the left.
+                canvas.Translate(size.X, 0f);
+                canvas.Scale(-1f, 1f);
+            }
+
+            var half = Outline * 0.5f;
+            using var tailShape = new SKPathBuilder();
+            tailShape.MoveTo(half, half + 20f);
+            tailShape.LineTo(size.X - half, half + 20f);
+            tailShape.LineTo(size.X - 30f, (size.Y + 20f) * 0.5f);
+            tailShape.LineTo(size.X - half, size.Y - half);
+            tailShape.LineTo(half, size.Y - half);
+            tailShape.Close();
+            using var tail = tailShape.Detach();
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Color = Sk(color.Shade(0.78f));
+            canvas.DrawPath(tail, paint);
+            using var foldShape = new SKPathBuilder();
+            foldShape.MoveTo(half, half + 20f);
+            foldShape.LineTo(36f, half + 20f);
+            foldShape.LineTo(half, half);
+            foldShape.Close();
+            using var fold = foldShape.Detach();
+            paint.Color = Sk(color.Shade(0.5f));
+            canvas.DrawPath(fold, paint);
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = Outline;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            paint.Color = Sk(Palette.Ink);
+            canvas.DrawPath(tail, paint);
+            canvas.DrawPath(fold, paint);
+        }
+
+        var texture = new Texture($"kit {key}", w, h, bitmap.Bytes);
+        return Sprite.Of(texture, default, Density);
     }
 
     private static Sprite DrawSwitch(string key, bool on)

@@ -94,6 +94,27 @@ public static class UiKit
     /// <summary>A coloured title ribbon straddling the top edge of a panel, with its title.</summary>
     public static (Image Ribbon, Text Title) Ribbon(UiRect panel, string title, Rgba color)
     {
+        // The tails hang behind the band's ends, a little lower, reaching past the panel's sides.
+        var tailSize = KitShapes.RibbonTailSize;
+        foreach (var left in new[] { true, false })
+        {
+            var tail = UiElements.Image(
+                left ? "Tail left" : "Tail right",
+                panel,
+                KitShapes.RibbonTail(color, left),
+                Rgba.White
+            );
+            tail.RaycastTarget = false;
+            var anchor = new Vector2(left ? 0f : 1f, 1f);
+            tail.Rect.Place(
+                anchor,
+                anchor,
+                new(left ? 1f : 0f, 1f),
+                new(left ? Grid * 2f : -Grid * 2f, -Grid * 0.5f),
+                tailSize
+            );
+        }
+
         var ribbon = UiElements.Image("Ribbon", panel, KitShapes.Ribbon(color), Rgba.White);
         ribbon.Type = ImageType.Sliced;
         ribbon.RaycastTarget = false;
@@ -102,7 +123,7 @@ public static class UiKit
             new(1f, 1f),
             new(0.5f, 0.5f),
             new(0f, -Grid),
-            new(-Grid * 4f, 120f)
+            new(Grid * 2f, 120f)
         );
         var text = WorldText(ribbon.Rect, title, TitleTextSize);
         text.Rect.Place(

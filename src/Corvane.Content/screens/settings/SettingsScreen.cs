@@ -98,19 +98,23 @@ public static class SettingsScreen
             new(SwitchWidth, SwitchHeight)
         );
         var button = face.Entity.Add(new Button());
-        return row.Entity.Add(
+        var settingsButton = row.Entity.Add(
             new SettingsButton
             {
                 _settingType = type,
                 _toggleBtn = button,
                 _btnImage = face,
                 _iconImage = image,
+                _btnDescription = text,
                 _btnEnabled = KitShapes.Switch(true),
                 _btnDisabled = KitShapes.Switch(false),
                 _iconEnabled = Icons.Get(icon, RowIcon),
                 _iconDisabled = Icons.Get(iconOff, RowIcon),
             }
         );
+        // What the editor writes into the label when the button is set up: the setting's own name.
+        settingsButton.ApplyEditorSetup();
+        return settingsButton;
     }
 
     private static SettingsToggleZoom ZoomRow(UiRect body)

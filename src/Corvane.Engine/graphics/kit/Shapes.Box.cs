@@ -16,11 +16,86 @@ public static partial class Shapes
         if (radius < 1e-5f)
             segments = 0;
         segments = Math.Max(segments, 0);
+        if (segments == 1)
+            return Chamfered(half, radius, color);
         var builder = new MeshBuilder();
         for (var axis = 0; axis < 3; axis++)
         {
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
                 BoxFace(builder, half, radius, segments, axis, sign, color);
+        }
+
+        return builder;
+    }
+
+    // One bevel step: each face inset by the radius, a strip along every edge and a triangle at every corner, all
+    // sharing vertices, so the normals blend across the strips and it shades like a rounded edge at a third of the cost.
+    private static MeshBuilder Chamfered(Vector3 half, float radius, Rgba color)
+    {
+        var builder = new MeshBuilder();
+        var ids = new Dictionary<(int Axis, int Cx, int Cy, int Cz), int>();
+        int At(int axis, int cx, int cy, int cz)
+        {
+            if (ids.TryGetValue((axis, cx, cy, cz), out var id))
+                return id;
+            Span<int> corner = [cx, cy, cz];
+            var position = Vector3.Zero;
+            var normal = Vector3.Zero;
+            for (var i = 0; i < 3; i++)
+            {
+                var h = Get(half, i);
+                Set(ref position, i, corner[i] * (i == axis ? h : h - radius));
+                Set(ref normal, i, i == axis ? corner[i] : 0f);
+            }
+
+            var uv = new Vector2(cx * 0.5f + 0.5f, (axis == 1 ? cz : cy) * 0.5f + 0.5f);
+            id = builder.Vertex(position, normal, color, uv);
+            ids[(axis, cx, cy, cz)] = id;
+            return id;
+        }
+
+        int[] signs = [-1, 1];
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var a = (axis + 1) % 3;
+            var b = (axis + 2) % 3;
+            foreach (var s in signs)
+            {
+                // The face itself, then the strips to the faces of the next axis; going round the three axes
+                // meets each of the twelve edges once.
+                int V(int axisOf, int sa, int sb)
+                {
+                    var k = new int[3];
+                    k[axis] = s;
+                    k[a] = sa;
+                    k[b] = sb;
+                    return At(axisOf, k[0], k[1], k[2]);
+                }
+
+                builder.OrientedQuad(
+                    V(axis, -1, -1),
+                    V(axis, 1, -1),
+                    V(axis, 1, 1),
+                    V(axis, -1, 1)
+                );
+                foreach (var t in signs)
+                {
+                    builder.OrientedQuad(V(axis, t, -1), V(axis, t, 1), V(a, t, 1), V(a, t, -1));
+                }
+            }
+        }
+
+        foreach (var cx in signs)
+        {
+            foreach (var cy in signs)
+            {
+                foreach (var cz in signs)
+                    builder.OrientedTriangle(
+                        At(0, cx, cy, cz),
+                        At(1, cx, cy, cz),
+                        At(2, cx, cy, cz)
+                    );
+            }
         }
 
         return builder;

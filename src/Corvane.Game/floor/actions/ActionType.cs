@@ -1,6 +1,6 @@
 namespace Corvane;
 
-/// <summary>Timed actions and customer steps. The values are saved.</summary>
+/// <summary>The kinds of timed actions and of customer steps. The values are saved.</summary>
 public enum ActionType
 {
     PickFood = 0,

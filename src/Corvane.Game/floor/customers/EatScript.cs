@@ -295,7 +295,7 @@ public class EatScript : Component
     protected virtual void CheckCompleted() => _isCompletedOrders = OrdersScript.IsCompleted;
 
     /// <summary>Shows the order lines on the bubble.</summary>
-    protected virtual void ShowOrder() => OrdersScript.Show(_orders);
+    protected virtual void ShowOrder() => OrdersScript.Show(_orders ?? []);
 
     protected override void OnCreate() => OrdersScript.Init();
 

@@ -5,7 +5,7 @@ using Corvane.Engine.Graphics.Kit;
 namespace Corvane.Content.Models.Street;
 
 /// <summary>The outside of a restaurant: pavement, road, trees and street lamps. Areas span x and z from the origin.</summary>
-public static class Street
+public static class StreetModels
 {
     private static readonly Rgba Bark = Rgba.Hex("#8A5A3B");
     private static readonly Rgba Kerb = Rgba.Hex("#ECE8E1");
@@ -101,6 +101,107 @@ public static class Street
                 return hedge;
             }
         );
+
+    /// <summary>
+    /// A delivery scooter facing +z, for riding: its seat top is at <see cref="ScooterSeatHeight"/> and the rider's
+    /// hands meet the handlebar at <see cref="ScooterHandlebar"/>.
+    /// </summary>
+    public static Mesh Scooter(Rgba? color = null)
+    {
+        var paint = color ?? Palette.Red;
+        return ModelCache.Get($"Scooter {paint}", () => BuildScooter(paint));
+    }
+
+    /// <summary>Height of the scooter's seat top.</summary>
+    public const float ScooterSeatHeight = 0.5f;
+
+    /// <summary>Where the handlebar grips are, either side of x = 0.</summary>
+    public static readonly Vector3 ScooterHandlebar = new(0.24f, 0.85f, 0.42f);
+
+    /// <summary>A park bench along x, its seat facing -z.</summary>
+    public static Mesh Bench() =>
+        ModelCache.Get(
+            "Bench",
+            () =>
+            {
+                var bench = Shapes.Block(
+                    new(-0.8f, 0.4f, -0.22f),
+                    new(0.8f, 0.46f, 0.2f),
+                    0.02f,
+                    Palette.Wood
+                );
+                bench.Add(
+                    Shapes.Block(
+                        new(-0.8f, 0.55f, 0.16f),
+                        new(0.8f, 0.85f, 0.22f),
+                        0.02f,
+                        Palette.Wood
+                    )
+                );
+                bench.Add(
+                    Shapes
+                        .Block(new(0.62f, 0f, -0.2f), new(0.68f, 0.84f, 0.22f), 0.015f, Palette.Ink)
+                        .Symmetric(Axis.X)
+                );
+                return bench;
+            }
+        );
+
+    private static MeshBuilder BuildScooter(Rgba paint)
+    {
+        var scooter = new MeshBuilder();
+        var wheel = Shapes.Torus(0.16f, 0.06f, Palette.Ink, 14, 6).Rotate(0f, 0f, 90f);
+        wheel.Add(
+            Shapes
+                .Cylinder(0.08f, 0.1f, Palette.Metal, 10)
+                .Rotate(0f, 0f, 90f)
+                .Translate(0.05f, 0f, 0f)
+        );
+        scooter
+            .Add(wheel.Copy().Translate(0f, 0.22f, 0.5f))
+            .Add(wheel.Translate(0f, 0.22f, -0.45f));
+        // Body from the side: a floorboard, the rear cowl under the seat and the front shield.
+        var side = new List<Vector2>
+        {
+            new(-0.55f, 0.25f),
+            new(0.35f, 0.25f),
+            new(0.5f, 0.45f),
+            new(0.52f, 0.9f),
+            new(0.42f, 0.92f),
+            new(0.34f, 0.4f),
+            new(-0.1f, 0.38f),
+            new(-0.2f, 0.48f),
+            new(-0.62f, 0.5f),
+            new(-0.7f, 0.35f),
+        };
+        scooter.Add(Shapes.Extrude(side, 0.3f, paint, 0.06f).RotateY(-90f));
+        scooter.Add(
+            Shapes.Block(
+                new(-0.15f, 0.46f, -0.62f),
+                new(0.15f, ScooterSeatHeight, -0.15f),
+                0.04f,
+                Palette.Ink
+            )
+        );
+        scooter.Add(
+            Shapes
+                .Cylinder(0.025f, 0.5f, Palette.Metal, 6)
+                .Rotate(0f, 0f, 90f)
+                .Translate(0.25f, ScooterHandlebar.Y, ScooterHandlebar.Z)
+        );
+        scooter.Add(Shapes.Sphere(0.06f, Palette.LampGlow, 4, 8).Translate(0f, 0.86f, 0.5f));
+        scooter.Add(
+            Shapes.Block(new(-0.2f, 0.52f, -0.75f), new(0.2f, 0.82f, -0.4f), 0.04f, Palette.Cream)
+        );
+        scooter.Add(
+            Characters
+                .CharacterParts.Star(0.08f, paint, 0.02f)
+                .RotateY(90f)
+                .Translate(0.205f, 0.67f, -0.575f)
+                .Symmetric(Axis.X)
+        );
+        return scooter;
+    }
 
     private static MeshBuilder BuildTree(int variant)
     {

@@ -1,0 +1,30 @@
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Restaurants;
+using Corvane.Content.Showcase;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content;
+
+/// <summary>Everything a designer made, handed to a new world: its scenes and assets.</summary>
+public static class GameContent
+{
+    /// <summary>The scene a new life of the game opens on.</summary>
+    public const string StartScene = "Map0";
+
+    /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
+    public static readonly string[] Restaurants = ["Map0"];
+
+    /// <summary>Registers every scene of the game with a world.</summary>
+    public static void Install(World world)
+    {
+        world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        var assets = AssetRegistry.Of(world);
+        PlayerPrefabs.Register(assets);
+        foreach (var name in Restaurants)
+            world.RegisterScene(
+                name,
+                _ => RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()))
+            );
+    }
+}

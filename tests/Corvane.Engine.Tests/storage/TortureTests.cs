@@ -1,0 +1,67 @@
+using Corvane.Testing.Torture;
+using Xunit.Abstractions;
+
+namespace Corvane.Engine.Tests.Storage;
+
+public sealed class TortureTests(ITestOutputHelper output)
+{
+    public static TheoryData<TortureKind> Kinds() => [.. Enum.GetValues<TortureKind>()];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void SavedGameSurvivesRoundsOfEveryKindWithNothingLostStuckOrInError(TortureKind kind)
+    {
+        var result = Run(new CounterSubject(), kind, rounds: 3, TimeSpan.FromSeconds(60));
+        Assert.True(result.Passed, result.ToJson());
+    }
+
+    public static TheoryData<string, TortureKind, string> FaultsPutIn() =>
+        new()
+        {
+            { "rare-commits", TortureKind.Kill, "lost" },
+            { "split-commit", TortureKind.Kill, "lost" },
+            { "freeze", TortureKind.Kill, "stuck" },
+            { "error", TortureKind.Damage, "errors" },
+        };
+
+    [Theory]
+    [MemberData(nameof(FaultsPutIn))]
+    public void EachCheckCatchesTheFaultPutInForIt(string fault, TortureKind kind, string check)
+    {
+        var result = Run(
+            new CounterSubject("--fault", fault),
+            kind,
+            rounds: 8,
+            TimeSpan.FromSeconds(4)
+        );
+        var counts = new Dictionary<string, int>
+        {
+            ["lost"] = result.Lost,
+            ["stuck"] = result.Stuck,
+            ["errors"] = result.Errors,
+        };
+        Assert.True(counts[check] > 0, result.ToJson());
+    }
+
+    private TortureResult Run(
+        ITortureSubject subject,
+        TortureKind kind,
+        int rounds,
+        TimeSpan patience
+    )
+    {
+        var result = Torture.Run(
+            new TortureOptions
+            {
+                Subject = subject,
+                Rounds = rounds,
+                Seed = 11,
+                Kinds = [kind],
+                Patience = patience,
+            }
+        );
+        foreach (var outcome in result.Outcomes)
+            output.WriteLine(Torture.Describe(outcome));
+        return result;
+    }
+}
