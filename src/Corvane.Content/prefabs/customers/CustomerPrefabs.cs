@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
+using Corvane.Content.Models.Food;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -37,6 +38,9 @@ public static class CustomerPrefabs
     private const float ColliderRadius = 0.3f;
     private const float ColliderHeight = 1.8f;
     private const int HandsCapacity = 8;
+    private const float RowLift = 0.06f;
+    private const float RowScale = 0.45f;
+    private const string DefaultDish = "burger";
 
     /// <summary>The asset key of each template, by model id.</summary>
     public static IReadOnlyList<string> Keys { get; } =
@@ -96,10 +100,7 @@ public static class CustomerPrefabs
         );
         var container = hands.Add(new ContainerGroup { Containers = [stack] });
 
-        var bubble = Bubble(root, "OrderBubble");
-        var orders = bubble.Add(
-            new OrdersScript { Background = bubble.Transform, OrderViews = [] }
-        );
+        var orders = OrderBubble(root);
         var noSeat = Bubble(root, "NoSeat");
         noSeat.Add(new NoSeatScript());
 
@@ -145,15 +146,61 @@ public static class CustomerPrefabs
     {
         var bubble = new Entity(name, root, active: false);
         bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
-        bubble.Add(
+        BubbleBackground(bubble);
+        return bubble;
+    }
+
+    private static Entity BubbleBackground(Entity bubble)
+    {
+        var background = new Entity("Background", bubble);
+        background.Add(
             new MeshRenderer
             {
                 Mesh = ModelCache.Get(
                     "customer bubble",
-                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.5f, 0.08f), 0.12f, Palette.White, 2)
+                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.6f, 0.08f), 0.12f, Palette.White, 2)
                 ),
             }
         );
-        return bubble;
+        return background;
+    }
+
+    /// <summary>The order bubble: a background and one row per open order, showing the dish's own model.</summary>
+    private static OrdersScript OrderBubble(Entity root)
+    {
+        var bubble = new Entity("OrderBubble", root, active: false);
+        bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
+        var background = BubbleBackground(bubble);
+        return bubble.Add(
+            new OrdersScript
+            {
+                Background = background.Transform,
+                OrderViews = [OrderRow(bubble)],
+                NewRow = OrderRow,
+                FlipBackground = flip =>
+                    background.Transform.LocalScale = background.Transform.LocalScale with
+                    {
+                        X = flip ? -1f : 1f,
+                    },
+            }
+        );
+    }
+
+    private static OrderView OrderRow(Entity bubble)
+    {
+        var row = new Entity("Order", bubble);
+        row.Transform.LocalPosition = new Vector3(0f, 0f, -RowLift);
+        row.Transform.LocalScale = new Vector3(RowScale);
+        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
+        return row.Add(
+            new OrderView
+            {
+                ShowIcon = name =>
+                {
+                    var key = name.ToLowerInvariant();
+                    icon.Mesh = Foods.Get(Foods.Has(key) ? key : DefaultDish);
+                },
+            }
+        );
     }
 }

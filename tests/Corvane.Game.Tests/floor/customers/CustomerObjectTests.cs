@@ -44,7 +44,8 @@ public sealed class CustomerObjectTests
             seen.Where(a => a != ActionType.GoRest && a != ActionType.None)
         );
         Assert.Equal(["order Food_0", "complete Food_0", "tip 30", "removed"], events);
-        Assert.Equal(30f, Assert.Single(diner.Pile.Adds).Amount);
+        Assert.Equal([30f], diner.Tips);
+        Assert.Equal(30f, diner.Pile.CurrentMoney);
         Assert.True(diner.Table.IsDirty);
         Assert.False(diner.Table.Seats[0].Entity.ActiveSelf);
         Assert.Equal(1, diner.Desk.SeatEvents);
@@ -150,7 +151,7 @@ public sealed class CustomerObjectTests
         var guest = Assert.Single(GlobalValues.customers);
         Assert.Equal(("Customer_2", 3), (guest.Entity.Name, guest.MeshId));
         Assert.Equal(ActionType.GoHome, guest.CurrentAction);
-        Assert.Single(diner.Pile.Adds);
+        Assert.Single(diner.Tips);
         Assert.True(diner.Table.IsDirty);
         Assert.Empty(diner.Container.CurrentRestoreData.CustomerSavingData);
         Assert.False(diner.Spawner.IsLoadingData);

@@ -59,7 +59,7 @@ public sealed class CustomerRestartTests
         return string.Create(
             CultureInfo.InvariantCulture,
             $"guests {GlobalValues.customers.Count}; back in the row {diner.Desk.Restored.Count}; "
-                + $"tips {diner.Pile.Adds.Count}; dirty {diner.Table.IsDirty}; "
+                + $"tips {diner.Tips.Count}; dirty {diner.Table.IsDirty}; "
                 + $"records {diner.Container.CurrentRestoreData.CustomerSavingData.Count}; errors {game.LogSink.Errors}"
         );
     }

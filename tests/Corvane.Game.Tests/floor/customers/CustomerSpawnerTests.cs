@@ -157,7 +157,7 @@ public sealed class CustomerSpawnerTests
         var diner = Reopen(rig, 2, first, second, queued);
         GameEvents.onAllBuildingsReady?.Invoke();
         rig.Step(10);
-        Assert.Equal(2, diner.Pile.Adds.Count);
+        Assert.Equal(2, diner.Tips.Count);
         Assert.All(diner.Table.CleaningTriggers, zone => Assert.True(zone.ActiveSelf));
         Assert.Equal(
             ActionType.Pay,
@@ -181,7 +181,7 @@ public sealed class CustomerSpawnerTests
         Assert.Equal(ActionType.Pay, record.CurrentAction);
         Assert.Null(record.Orders);
         Assert.Single(diner.Desk.Restored);
-        Assert.Empty(diner.Pile.Adds);
+        Assert.Empty(diner.Tips);
     }
 
     [Fact]

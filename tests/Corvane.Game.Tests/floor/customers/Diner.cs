@@ -33,8 +33,15 @@ internal sealed class Diner
         var spawner = new Entity("spawner");
         spawner.Transform.Position = SpawnPoint;
         Spawner = spawner.Add(new CustomerSpawner { Cooldown = 1f });
-        Pile = new Entity("pile").Add(new FloorRig.Pile());
-        Table = NewTable(eatSeconds, Pile, seats);
+        Pile = FloorRig.NewPile();
+        Table = FloorRig.NewTable(
+            "table_0",
+            seats,
+            TablePoint,
+            pile: Pile,
+            useDuration: eatSeconds
+        );
+        GameEvents.onCustomerTipped += Tips.Add;
     }
 
     public RestoreContainer Container { get; }
@@ -45,7 +52,10 @@ internal sealed class Diner
 
     public CustomerSpawner Spawner { get; }
 
-    public FloorRig.Pile Pile { get; }
+    public MoneyArea Pile { get; }
+
+    /// <summary>Every tip paid, in order.</summary>
+    public List<float> Tips { get; } = [];
 
     public TableObject Table { get; }
 
@@ -97,38 +107,6 @@ internal sealed class Diner
         for (var i = 0; i < dishes; i++)
             slot.PushNew(FloorRig.Item(SubItemType.Food_0));
         return shelf;
-    }
-
-    private static TableObject NewTable(float eatSeconds, MoneyArea pile, int seats)
-    {
-        var entity = new Entity("table_0");
-        entity.Transform.Position = TablePoint;
-        var seatList = new List<Transform>();
-        var slots = new List<TableContainerScript>();
-        var zones = new List<Entity>();
-        for (var i = 0; i < seats; i++)
-        {
-            var seat = new Entity($"seat {i}", entity);
-            seat.Transform.LocalPosition = new Vector3(1.5f * i, 0f, 0f);
-            seatList.Add(seat.Transform);
-            slots.Add(FloorRig.Slot(entity, $"slot {i}"));
-            zones.Add(new Entity($"clean {i}", entity, active: false));
-        }
-
-        var table = entity.Add(
-            new FloorRig.Table
-            {
-                BuildingType = BuildingType.Table,
-                Seats = seatList,
-                DropSlots = slots,
-                CleaningTriggers = zones,
-                MoneyArea = pile,
-                UseDuration = eatSeconds,
-            }
-        );
-        table.SetSavingID("table_0");
-        GlobalValues.AddTable(table);
-        return table;
     }
 
     /// <summary>Queues guests in one row before the desk and serves the head while a seat is free.</summary>

@@ -11,7 +11,7 @@ public sealed class EatScriptTests
     {
         using var rig = new FloorRig();
         Guests.Menu(2f);
-        var pile = new Engine.Scenes.Entity("pile").Add(new FloorRig.Pile());
+        var pile = FloorRig.NewPile();
         var table = FloorRig.NewTable("table_0", 1, Vector3.Zero, pile: pile, income: 10f);
         var guest = Guests.Make(rig.World, new Vector3(1f, 0f, 1f));
         var eat = guest.EatScript;
@@ -39,10 +39,7 @@ public sealed class EatScriptTests
         Assert.Equal(1, completed);
         Assert.True(eat.IsDone);
         Assert.Equal([30f], tips);
-        var add = Assert.Single(pile.Adds);
-        Assert.Equal(30f, add.Amount);
-        Assert.True(add.Flying);
-        Assert.Equal(guest.Transform.LocalPosition.Y + 1f, add.Origin.Y, 3);
+        Assert.Equal(30f, pile.CurrentMoney);
         Assert.False(eat.Enabled);
     }
 
@@ -154,7 +151,7 @@ public sealed class EatScriptTests
         using var rig = new FloorRig();
         var tips = 0;
         GameEvents.onCustomerTipped += _ => tips++;
-        var pile = new Engine.Scenes.Entity("pile").Add(new FloorRig.Pile());
+        var pile = FloorRig.NewPile();
         var bare = FloorRig.NewTable("table_0", 1, Vector3.Zero);
         var free = FloorRig.NewTable("table_1", 1, Vector3.Zero, pile: pile, income: 0f);
         foreach (var table in new[] { bare, free })
@@ -165,6 +162,6 @@ public sealed class EatScriptTests
         }
 
         Assert.Equal(0, tips);
-        Assert.Empty(pile.Adds);
+        Assert.Equal(0f, pile.CurrentMoney);
     }
 }

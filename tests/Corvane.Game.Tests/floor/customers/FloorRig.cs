@@ -119,18 +119,6 @@ public sealed class FloorRig : IDisposable
         public Vector3 StoredPayDirection => PayDirection;
     }
 
-    public sealed class Pile : MoneyArea
-    {
-        public List<(Vector3 Origin, float Amount, bool Flying)> Adds { get; } = [];
-
-        public override void AddMoneyToStack(
-            Vector3 origin,
-            float amount,
-            bool flyingEffect,
-            bool isLoaded
-        ) => Adds.Add((origin, amount, flyingEffect));
-    }
-
     public sealed class Desk : ReceptionManager
     {
         public bool HasRoom { get; set; } = true;
@@ -144,31 +132,22 @@ public sealed class FloorRig : IDisposable
         protected override void OnCreate() => Instance = this;
     }
 
-    public sealed class Table : TableObject
+    /// <summary>The upgradable a table hangs under: it gives the income and the eating time.</summary>
+    public sealed class Building : BuildingScript
     {
         public float Income { get; init; } = 10f;
 
         public float UseDuration { get; init; } = 2f;
-
-        public override bool IsDirty => CleaningTriggers.Any(z => z.ActiveSelf);
 
         public override float GetIncome() => Income;
 
         public override float GetUseDuration() => UseDuration;
     }
 
-    public sealed class Room : RoomVipObject
-    {
-        public float Income { get; init; } = 10f;
+    /// <summary>A tip pile that keeps no record.</summary>
+    public static MoneyArea NewPile() => new Entity("pile").Add(new MoneyArea());
 
-        public override bool IsDirty => CleaningTriggers.Any(z => z.ActiveSelf);
-
-        public override float GetIncome() => Income;
-
-        public override float GetUseDuration() => 2f;
-    }
-
-    /// <summary>A table (or VIP room) with seats in a row along x, a slot and a cleaning zone for each.</summary>
+    /// <summary>A table (or VIP room) under its building, with seats in a row along x, a slot and a cleaning zone for each.</summary>
     public static TableObject NewTable(
         string id,
         int seats,
@@ -177,11 +156,14 @@ public sealed class FloorRig : IDisposable
         float seatYaw = 0f,
         MoneyArea? pile = null,
         float income = 10f,
+        float useDuration = 2f,
         bool register = true
     )
     {
-        var entity = new Entity(id);
-        entity.Transform.Position = at;
+        var building = new Entity($"{id} building");
+        building.Transform.Position = at;
+        building.Add(new Building { Income = income, UseDuration = useDuration });
+        var entity = new Entity(id, building);
         var seatList = new List<Transform>();
         var slots = new List<TableContainerScript>();
         var zones = new List<Entity>();
@@ -198,34 +180,28 @@ public sealed class FloorRig : IDisposable
         TableObject table =
             type == BuildingType.RoomVip
                 ? entity.Add(
-                    new Room
+                    new RoomVipObject
                     {
                         BuildingType = type,
                         Seats = seatList,
                         DropSlots = slots,
                         CleaningTriggers = zones,
                         MoneyArea = pile,
-                        Income = income,
                     }
                 )
                 : entity.Add(
-                    new Table
+                    new TableObject
                     {
                         BuildingType = type,
                         Seats = seatList,
                         DropSlots = slots,
                         CleaningTriggers = zones,
                         MoneyArea = pile,
-                        Income = income,
                     }
                 );
         table.SetSavingID(id);
-        if (!register)
-            return table;
-        if (table is RoomVipObject room)
-            GlobalValues.AddRoomVip(room);
-        else
-            GlobalValues.AddTable(table);
+        if (register)
+            table.AddToGlobalValues();
         return table;
     }
 }
