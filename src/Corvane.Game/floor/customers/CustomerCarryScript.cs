@@ -18,6 +18,8 @@ public sealed class CustomerCarryScript : Component
     /// <summary>Pause after a missing item turns up on the shelf.</summary>
     public const float RetrySeconds = 0.5f;
 
+    private ContainerGroup? _container;
+    private float _cooldown = 0.2f;
     private Wait? _waitCooldown;
 
     /// <summary>Raised for each item taken from the shelf, with its product.</summary>
@@ -27,13 +29,21 @@ public sealed class CustomerCarryScript : Component
     public Action? onTakeItemCompleted;
 
     /// <summary>The customer's hands.</summary>
-    public required ContainerGroup Container { get; init; }
+    public required ContainerGroup Container
+    {
+        get => _container ?? throw new InvalidOperationException($"{Entity.Name} has no hands.");
+        init => _container = value;
+    }
 
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; init; }
 
     /// <summary>Pause after each item taken or put down, in seconds.</summary>
-    public float Cooldown { get; init; } = 0.2f;
+    public float Cooldown
+    {
+        get => _cooldown;
+        init => _cooldown = value;
+    }
 
     /// <summary>Starts taking the order's items from the shelf.</summary>
     public void TakeItems(FoodShelfScript foodShelf, List<Order>? orders) =>
