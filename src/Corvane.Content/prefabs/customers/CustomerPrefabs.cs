@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Food;
+using Corvane.Content.Models.Furniture;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -34,12 +35,13 @@ public static class CustomerPrefabs
 
     private const float HandsHeight = 1.0f;
     private const float HandsForward = 0.35f;
-    private const float BubbleHeight = 2.45f;
+    private const float BubbleHeight = 2.6f;
     private const float ColliderRadius = 0.3f;
     private const float ColliderHeight = 1.8f;
     private const int HandsCapacity = 8;
     private const float RowLift = 0.06f;
-    private const float RowScale = 0.45f;
+    private const float IconDrop = 0.2f;
+    private const float RowScale = 1.9f;
     private const string DefaultDish = "burger";
 
     /// <summary>The asset key of each template, by model id.</summary>
@@ -102,6 +104,7 @@ public static class CustomerPrefabs
 
         var orders = OrderBubble(root);
         var noSeat = Bubble(root, "NoSeat");
+        NoSeatIcon(noSeat);
         noSeat.Add(new NoSeatScript());
 
         var movement = root.Add(new MovementScript { Animator = animator });
@@ -158,11 +161,33 @@ public static class CustomerPrefabs
             {
                 Mesh = ModelCache.Get(
                     "customer bubble",
-                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.6f, 0.08f), 0.12f, Palette.White, 2)
+                    () =>
+                        Shapes.RoundedBox(new Vector3(0.9f, 0.75f, 0.08f), 0.16f, Palette.White, 2)
                 ),
             }
         );
         return background;
+    }
+
+    /// <summary>A chair struck through in red: there is no seat to go to.</summary>
+    private static void NoSeatIcon(Entity bubble)
+    {
+        var chair = new Entity("Chair", bubble);
+        chair.Transform.LocalPosition = new Vector3(0f, -0.2f, -RowLift);
+        chair.Transform.LocalScale = new Vector3(0.5f);
+        chair.Add(new MeshRenderer { Mesh = Tables.Chair(1) });
+        var bar = new Entity("Cross", bubble);
+        bar.Transform.LocalPosition = new Vector3(0f, 0f, -2f * RowLift);
+        bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        bar.Add(
+            new MeshRenderer
+            {
+                Mesh = ModelCache.Get(
+                    "no seat cross",
+                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.08f, 0.04f), 0.02f, Palette.Red, 1)
+                ),
+            }
+        );
     }
 
     /// <summary>The order bubble: a background and one row per open order, showing the dish's own model.</summary>
@@ -189,7 +214,7 @@ public static class CustomerPrefabs
     private static OrderView OrderRow(Entity bubble)
     {
         var row = new Entity("Order", bubble);
-        row.Transform.LocalPosition = new Vector3(0f, 0f, -RowLift);
+        row.Transform.LocalPosition = new Vector3(0f, -IconDrop, -RowLift);
         row.Transform.LocalScale = new Vector3(RowScale);
         var icon = row.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
         return row.Add(
