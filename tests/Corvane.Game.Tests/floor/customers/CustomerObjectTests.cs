@@ -48,7 +48,8 @@ public sealed class CustomerObjectTests
         Assert.Equal(30f, diner.Pile.CurrentMoney);
         Assert.True(diner.Table.IsDirty);
         Assert.False(diner.Table.Seats[0].Entity.ActiveSelf);
-        Assert.Equal(1, diner.Desk.SeatEvents);
+        Assert.Equal(20f, diner.Desk.MoneyArea.CurrentMoney);
+        Assert.Equal(0, diner.Queued);
         Assert.Empty(diner.Container.CurrentRestoreData.CustomerSavingData);
         Assert.Empty(GlobalValues.customers);
         Assert.Equal(0, rig.Log.Errors);
@@ -59,7 +60,6 @@ public sealed class CustomerObjectTests
     {
         using var rig = new FloorRig();
         var diner = Diner.Open(rig.World);
-        diner.Desk.RowLimit = 10;
         GlobalValues.isCustomerSpawn = true;
         GameEvents.onAllBuildingsReady?.Invoke();
         for (var i = 0; i < 60 * 10 && GlobalValues.customers.Count < 4; i++)

@@ -58,7 +58,7 @@ public sealed class CustomerRestartTests
         game.Step(10);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"guests {GlobalValues.customers.Count}; back in the row {diner.Desk.Restored.Count}; "
+            $"guests {GlobalValues.customers.Count}; back in the row {diner.Queued}; "
                 + $"tips {diner.Tips.Count}; dirty {diner.Table.IsDirty}; "
                 + $"records {diner.Container.CurrentRestoreData.CustomerSavingData.Count}; errors {game.LogSink.Errors}"
         );

@@ -54,7 +54,10 @@ public sealed class CustomerSpawnerTests
         GamePrefs.MapId = 0;
         GlobalValues.characterSet = new CharacterSetData { Customers = [.. CustomerPrefabs.Keys] };
         CustomerPrefabs.Register(Engine.Assets.AssetRegistry.Of(rig.World));
-        new Entity("desk").Add(new FloorRig.Desk());
+        FloorRig.NewDesk(
+            FloorRig.NewShelf(0, new System.Numerics.Vector3(-2f, 0f, 1f)),
+            System.Numerics.Vector3.Zero
+        );
         var spawner = new Entity("spawner").Add(new CustomerSpawner { Cooldown = 1f });
         GlobalValues.isCustomerSpawn = true;
         Assert.False(spawner.IsLoadingData);
@@ -70,13 +73,13 @@ public sealed class CustomerSpawnerTests
     public void AFullFirstRowCreatesNobodyAndTheCooldownWaitsForACreation()
     {
         using var rig = new FloorRig();
-        var diner = Diner.Open(rig.World);
-        diner.Desk.RowLimit = 0;
+        var config = new Entity("remote").Add(new RemoteConfig { ReceptionQueueSize = 0 });
+        Diner.Open(rig.World);
         GlobalValues.isCustomerSpawn = true;
         GameEvents.onAllBuildingsReady?.Invoke();
         rig.Seconds(3f);
         Assert.Empty(GlobalValues.customers);
-        diner.Desk.RowLimit = 3;
+        config.ReceptionQueueSize = 3;
         rig.Step(3);
         Assert.Single(GlobalValues.customers);
     }
@@ -91,10 +94,13 @@ public sealed class CustomerSpawnerTests
     {
         using var rig = new FloorRig();
         new Entity("remote").Add(
-            new RemoteConfig { ModelConfig = new ModelConfigData { Type = modelType } }
+            new RemoteConfig
+            {
+                ModelConfig = new ModelConfigData { Type = modelType },
+                ReceptionQueueSize = 100,
+            }
         );
-        var diner = Diner.Open(rig.World);
-        diner.Desk.RowLimit = 100;
+        Diner.Open(rig.World);
         GlobalValues.isCustomerSpawn = true;
         GameEvents.onAllBuildingsReady?.Invoke();
         var looks = new List<int>();
@@ -135,7 +141,7 @@ public sealed class CustomerSpawnerTests
         GameEvents.onAllBuildingsReady?.Invoke();
         rig.Step(8);
         Assert.Equal(1, loaded);
-        Assert.Equal(2, diner.Desk.Restored.Count);
+        Assert.Equal(2, diner.Queued);
         // The guest saved at the shelf queues again.
         Assert.Equal(
             [(ActionType.Pay, 0), (ActionType.Pay, 1)],
@@ -180,7 +186,7 @@ public sealed class CustomerSpawnerTests
         var record = Assert.Single(diner.Container.CurrentRestoreData.CustomerSavingData);
         Assert.Equal(ActionType.Pay, record.CurrentAction);
         Assert.Null(record.Orders);
-        Assert.Single(diner.Desk.Restored);
+        Assert.Equal(1, diner.Queued);
         Assert.Empty(diner.Tips);
     }
 

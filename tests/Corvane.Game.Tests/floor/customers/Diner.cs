@@ -9,8 +9,8 @@ namespace Corvane.Tests.Floor.Customers;
 
 /// <summary>
 /// A small restaurant for customers: a floor, the restore container, a spawner behind a desk, the seat checker, one
-/// table with a tip pile and the food shelf. The desk stand-in queues guests in a row and serves the first
-/// <see cref="DinerDesk.ServeLeft"/> of them once a seat is free.
+/// table with a tip pile, the food shelf and the desk, where a server serves the first
+/// <see cref="DeskServer.ServeLeft"/> guests once a seat is free.
 /// </summary>
 internal sealed class Diner
 {
@@ -28,8 +28,9 @@ internal sealed class Diner
         new Entity("floor").Add(new NavFloor { Size = new Vector2(40f, 40f) });
         Container = new Entity("restore").Add(new RestoreContainer());
         new Entity("seat checker").Add(new TableSeatChecker());
-        Shelf = NewShelf(dishes);
-        Desk = new Entity("desk").Add(new DinerDesk { Shelf = Shelf, ServeLeft = serve });
+        Shelf = FloorRig.NewShelf(dishes, new Vector3(-2f, 0f, 1f));
+        Desk = FloorRig.NewDesk(Shelf, DeskPoint);
+        Server = new Entity("server").Add(new DeskServer { Desk = Desk, ServeLeft = serve });
         var spawner = new Entity("spawner");
         spawner.Transform.Position = SpawnPoint;
         Spawner = spawner.Add(new CustomerSpawner { Cooldown = 1f });
@@ -48,7 +49,12 @@ internal sealed class Diner
 
     public FoodShelfScript Shelf { get; }
 
-    public DinerDesk Desk { get; }
+    public ReceptionManager Desk { get; }
+
+    public DeskServer Server { get; }
+
+    /// <summary>Guests standing in the desk's row.</summary>
+    public int Queued => Desk.Row(0).Count(c => c.IsAlive());
 
     public CustomerSpawner Spawner { get; }
 
@@ -68,107 +74,21 @@ internal sealed class Diner
         int seats = 1
     ) => new(world, eatSeconds, dishes, serve, seats);
 
-    private static FoodShelfScript NewShelf(int dishes)
+    /// <summary>Stands at the desk and serves the head of row 0 each time it is ready, as often as asked.</summary>
+    internal sealed class DeskServer : Component
     {
-        var root = new Entity("food shelf");
-        root.Transform.Position = new Vector3(-2f, 0f, 1f);
-        var stack = root.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = 10,
-                Capacity = 10,
-                ItemSubTypes = [SubItemType.Food_0],
-            }
-        );
-        var group = root.Add(new ContainerGroup { Containers = [stack] });
-        var objective = root.Add(
-            new CarryObjective { Container = group, RemoveCompletedOrder = false }
-        );
-        var slot = root.Add(new TableContainerScript { CarryObjective = objective });
-        objective.TableFood = slot;
-        var single = root.Add(new FoodShelfSingle { Container = stack });
-        var shelf = root.Add(
-            new FoodShelfScript
-            {
-                TableContainer = slot,
-                Shelfs = [single],
-                PrefabItems =
-                [
-                    new ItemTemplate
-                    {
-                        Name = "Food_0",
-                        ItemType = ItemType.Food,
-                        SubItemType = SubItemType.Food_0,
-                        Height = 0.2f,
-                    },
-                ],
-            }
-        );
-        for (var i = 0; i < dishes; i++)
-            slot.PushNew(FloorRig.Item(SubItemType.Food_0));
-        return shelf;
-    }
-
-    /// <summary>Queues guests in one row before the desk and serves the head while a seat is free.</summary>
-    internal sealed class DinerDesk : ReceptionManager
-    {
-        private readonly List<CustomerBase> _row = [];
-
-        public required FoodShelfScript Shelf { get; init; }
+        public required ReceptionManager Desk { get; init; }
 
         public int ServeLeft { get; set; }
 
-        public List<CustomerBase> Restored { get; } = [];
-
-        public int SeatEvents { get; private set; }
-
-        public int RowLimit { get; set; } = 3;
-
-        public override bool CanAddCustommer => _row.Count < RowLimit;
-
-        public override void LoadSavedCustomer(CustomerBase customer)
-        {
-            Restored.Add(customer);
-            Join(customer);
-        }
-
-        protected override void OnCreate()
-        {
-            Instance = this;
-            GameEvents.onCustomerGoPaying += Join;
-            GameEvents.onCustomerTakeSeat += OnTakeSeat;
-        }
-
-        protected override void OnDestroyed()
-        {
-            GameEvents.onCustomerGoPaying -= Join;
-            GameEvents.onCustomerTakeSeat -= OnTakeSeat;
-        }
-
         protected override void OnUpdate()
         {
-            if (_row.Count == 0 || ServeLeft <= 0 || !TableSeatChecker.PublishedSeatIsFree())
+            if (ServeLeft <= 0 || !Desk.IsRowReady(0) || !GlobalValues.hasTableSeat)
                 return;
-            var head = _row[0];
-            if (head.MovementScript.IsMoving || head.CurrentAction != ActionType.Pay)
-                return;
-            ServeLeft--;
-            head.PayDirection = new Vector3(0f, 0f, -1f);
-            head.SetFoodShelf(Shelf);
-            head.NextAction();
-        }
-
-        private void Join(CustomerBase customer)
-        {
-            _row.Add(customer);
-            customer.MoveTo(DeskPoint + new Vector3(0f, 0f, -1.2f * (_row.Count - 1)), null);
-        }
-
-        private void OnTakeSeat()
-        {
-            SeatEvents++;
-            if (_row.Count > 0)
-                _row.RemoveAt(0);
+            var head = Desk.Row(0)[0];
+            Desk.ReceiptByIndex(0);
+            if (head.CurrentAction != ActionType.Pay)
+                ServeLeft--;
         }
     }
 }

@@ -119,17 +119,62 @@ public sealed class FloorRig : IDisposable
         public Vector3 StoredPayDirection => PayDirection;
     }
 
-    public sealed class Desk : ReceptionManager
+    /// <summary>The food shelf beside the desk: one shelf of <see cref="SubItemType.Food_0"/>, stocked with some dishes.</summary>
+    public static FoodShelfScript NewShelf(int dishes, Vector3 at)
     {
-        public bool HasRoom { get; set; } = true;
+        var root = new Entity("food shelf");
+        root.Transform.Position = at;
+        var stack = root.Add(
+            new ContainerItem
+            {
+                LimitedCapacity = 10,
+                Capacity = 10,
+                ItemSubTypes = [SubItemType.Food_0],
+            }
+        );
+        var group = root.Add(new ContainerGroup { Containers = [stack] });
+        var objective = root.Add(
+            new CarryObjective { Container = group, RemoveCompletedOrder = false }
+        );
+        var slot = root.Add(new TableContainerScript { CarryObjective = objective });
+        objective.TableFood = slot;
+        var single = root.Add(new FoodShelfSingle { Container = stack });
+        var shelf = root.Add(
+            new FoodShelfScript
+            {
+                TableContainer = slot,
+                Shelfs = [single],
+                PrefabItems =
+                [
+                    new ItemTemplate
+                    {
+                        Name = "Food_0",
+                        ItemType = ItemType.Food,
+                        SubItemType = SubItemType.Food_0,
+                        Height = 0.2f,
+                    },
+                ],
+            }
+        );
+        for (var i = 0; i < dishes; i++)
+            slot.PushNew(Item(SubItemType.Food_0));
+        return shelf;
+    }
 
-        public List<CustomerBase> Restored { get; } = [];
-
-        public override bool CanAddCustommer => HasRoom;
-
-        public override void LoadSavedCustomer(CustomerBase customer) => Restored.Add(customer);
-
-        protected override void OnCreate() => Instance = this;
+    /// <summary>The reception desk with one queue row whose head stands at a point.</summary>
+    public static ReceptionManager NewDesk(FoodShelfScript shelf, Vector3 at)
+    {
+        var desk = new Entity("reception");
+        var row = new Entity("row 0", desk);
+        row.Transform.Position = at;
+        return desk.Add(
+            new ReceptionManager
+            {
+                FoodShelf = shelf,
+                MoneyArea = NewPile(),
+                PointTransforms = [row.Transform],
+            }
+        );
     }
 
     /// <summary>The upgradable a table hangs under: it gives the income and the eating time.</summary>

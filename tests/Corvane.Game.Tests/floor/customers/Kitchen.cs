@@ -2,19 +2,24 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Tests.Floor.Customers;
 
-/// <summary>A food kitchen that only says what it makes.</summary>
-internal sealed class Kitchen : KitchenObject
+/// <summary>A food station whose source makes one product; it registers on its first frame.</summary>
+internal static class Kitchen
 {
-    private SubItemType _product;
-
-    public override SubItemType SubItemType => _product;
-
-    public override ItemType ItemType => ItemType.Food;
-
-    public static Kitchen Open(SubItemType product)
+    public static KitchenObject Open(SubItemType product)
     {
-        var kitchen = new Entity($"kitchen {product}").Add(new Kitchen { _product = product });
-        GlobalValues.kitchens.Add(kitchen);
-        return kitchen;
+        var entity = new Entity($"kitchen {product}");
+        var source = entity.Add(
+            new ItemNormalSpawner
+            {
+                PrefabItem = new ItemTemplate
+                {
+                    Name = product.ToString(),
+                    ItemType = ItemType.Food,
+                    SubItemType = product,
+                    Height = 0.2f,
+                },
+            }
+        );
+        return entity.Add(new KitchenObject { Spawner = source });
     }
 }
