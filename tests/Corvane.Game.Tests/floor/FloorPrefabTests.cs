@@ -37,7 +37,7 @@ public sealed class FloorPrefabTests : IDisposable
     )
     {
         ItemTemplate? template = null;
-        Assets.Load<ItemTemplate>(key, t => template = t, new Entity("asker"));
+        AssetLoader.Load<ItemTemplate>(key, t => template = t, new Entity("asker"));
         _life.World.Step(Frame);
 
         Assert.NotNull(template);
@@ -55,7 +55,11 @@ public sealed class FloorPrefabTests : IDisposable
         Assert.True(registry.Has(FloorItemPrefabs.BillKey));
         Assert.True(registry.Has(FloorItemPrefabs.MoneyViewKey));
         PrefabBuilder? bill = null;
-        Assets.Load<PrefabBuilder>(FloorItemPrefabs.BillKey, b => bill = b, new Entity("asker"));
+        AssetLoader.Load<PrefabBuilder>(
+            FloorItemPrefabs.BillKey,
+            b => bill = b,
+            new Entity("asker")
+        );
         _life.World.Step(Frame);
         Assert.NotNull(bill);
         Assert.NotNull(bill(null).Get<MoneyObject>());

@@ -259,7 +259,7 @@ public sealed class MoneyArea : Component
         _unitValue = UnitValue();
         if (!MoneyAsset.IsSet)
             return;
-        Assets.Load<PrefabBuilder>(MoneyAsset.Key, OnBillModelLoaded, this);
+        AssetLoader.Load<PrefabBuilder>(MoneyAsset.Key, OnBillModelLoaded, this);
     }
 
     protected override void OnFirstFrame()
@@ -291,7 +291,7 @@ public sealed class MoneyArea : Component
     protected override void OnDestroyed()
     {
         SaveMoneyAreaData();
-        Assets.Release(_moneyViewLoad);
+        AssetLoader.Release(_moneyViewLoad);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -480,7 +480,7 @@ public sealed class MoneyArea : Component
         // One text per pile: a collection while it still loads shows the latest amount when it arrives.
         if (!AssetMoneyView.IsSet || _moneyViewLoad is { IsDone: false })
             return;
-        _moneyViewLoad = Assets.Instantiate(
+        _moneyViewLoad = AssetLoader.Instantiate(
             AssetMoneyView.Key,
             Entity,
             instance =>

@@ -82,13 +82,13 @@ public class ItemScript : Component
     {
         if (!AssetRef.IsSet)
             return;
-        _modelLoad = Assets.Instantiate(AssetRef.Key, Entity, OnModelLoaded, this);
+        _modelLoad = AssetLoader.Instantiate(AssetRef.Key, Entity, OnModelLoaded, this);
     }
 
     protected override void OnDestroyed()
     {
         Tween.Kill(Transform);
-        Assets.Release(_modelLoad);
+        AssetLoader.Release(_modelLoad);
         _modelLoad = null;
     }
 

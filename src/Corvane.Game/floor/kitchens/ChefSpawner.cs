@@ -49,7 +49,7 @@ public sealed class ChefSpawner : Component
         if (models.Length == 0 || !_slots.Add(index))
             return;
         var key = index < models.Length ? models[index] : models[0];
-        Assets.Instantiate(key, Entity, chef => OnLoaded(index, chef), this);
+        AssetLoader.Instantiate(key, Entity, chef => OnLoaded(index, chef), this);
     }
 
     private void OnLoaded(int index, Entity? instance)
