@@ -169,6 +169,10 @@ public class CustomerObject : CustomerBase
                 else
                     Abandon();
                 break;
+            default:
+                // The spawner turns a saved food step into paying; any other step would leave the guest standing.
+                Abandon();
+                break;
         }
     }
 

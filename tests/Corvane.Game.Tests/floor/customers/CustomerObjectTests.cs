@@ -174,4 +174,24 @@ public sealed class CustomerObjectTests
 
         Assert.True(looks.Count > 1);
     }
+
+    [Theory]
+    [InlineData(ActionType.GoHome)]
+    [InlineData(ActionType.TakeFood)]
+    [InlineData(ActionType.Eat)]
+    [InlineData(ActionType.Pay)]
+    public void ARestoredGuestWhoseVisitCannotGoOnIsReleasedWithItsRecord(ActionType step)
+    {
+        using var rig = new FloorRig();
+        var container = new Entity("restore").Add(new RestoreContainer());
+        // A step no restore continues, a meal at a table that is gone, a queue with no desk to stand in.
+        var record = new CustomerObjectSavingData { CurrentAction = step, TableID = "table_9" };
+        container.CurrentRestoreData.CustomerSavingData.Add(record);
+        var guest = Guests.Make(rig.World, Vector3.Zero);
+        rig.Step();
+        guest.LoadSaveDataLoop2(record);
+        rig.Step();
+        Assert.False(guest.IsAlive());
+        Assert.Empty(container.CurrentRestoreData.CustomerSavingData);
+    }
 }

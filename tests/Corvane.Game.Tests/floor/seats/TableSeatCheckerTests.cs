@@ -79,7 +79,7 @@ public sealed class TableSeatCheckerTests
     }
 
     [Fact]
-    public void APublishedTableThatCloses_OrWhoseSeatWasTakenThisFrame_NoLongerOffersItsSeat()
+    public void APublishedTableThatClosesOrWhoseSeatWasJustTakenNoLongerOffersItsSeat()
     {
         using var rig = new FloorRig();
         Checker();
