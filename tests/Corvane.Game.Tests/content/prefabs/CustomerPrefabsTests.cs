@@ -94,6 +94,37 @@ public sealed class CustomerPrefabsTests
         Assert.NotSame(before, torso.Mesh);
     }
 
+    [Theory]
+    [InlineData(false, false, false, 0, "Idle")]
+    [InlineData(true, false, false, 0, "Walk")]
+    [InlineData(true, false, false, 1, "CarryWalk")]
+    [InlineData(false, false, false, 1, "CarryIdle")]
+    [InlineData(false, true, false, 0, "Sit")]
+    [InlineData(false, true, true, 0, "Eat")]
+    public void TheCustomerAnimatorFollowsWhatTheCodeSets(
+        bool moving,
+        bool sitting,
+        bool eating,
+        int hand,
+        string state
+    )
+    {
+        using var life = new CoreLife();
+        Entity root;
+        using (life.World.Batch())
+            root = CustomerPrefabs.Build(null, 1);
+        var animator = root.GetInChildren<Animator>();
+        Assert.NotNull(animator);
+        life.World.Step(0.02f);
+        animator.SetBool(MovementScript.IsMovingParameter, moving);
+        animator.SetBool(CustomerBase.IsSittingParameter, sitting);
+        animator.SetBool(EatScript.IsEatingParameter, eating);
+        animator.SetInt(CustomerCarryScript.HandParameter, hand);
+        for (var i = 0; i < 30; i++)
+            life.World.Step(0.05f);
+        Assert.Equal(state, animator.CurrentState);
+    }
+
     private static MeshRenderer Torso(Entity body) =>
         CharacterJoints
             .All.Select(j => CharacterBody.Find(body, j.Name)?.Get<MeshRenderer>())
