@@ -31,6 +31,20 @@ public sealed class ServiceFloor : IDisposable
 
     public World World => _life.World;
 
+    /// <summary>Designer data with these restaurants and recipes 0 to 2.</summary>
+    public LocalConfig Config(params RestaurantConfig[] restaurants)
+    {
+        var config = _life.AddLocalConfig(restaurants);
+        for (var id = 0; id < 3; id++)
+            config.RecipeList.RecipeByIds[id] = new RecipeConfig
+            {
+                Id = id,
+                Name = $"dish {id}",
+                ItemHeight = 0.2f,
+            };
+        return config;
+    }
+
     /// <summary>Faults the world reported (a handler that threw).</summary>
     public IEnumerable<string> Errors =>
         _life
