@@ -52,7 +52,12 @@ public static class ChefPrefabs
         var hands = new Entity("Hands", root);
         hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
         var stack = hands.Add(
-            new ContainerItem { LimitedCapacity = HandsCapacity, CanPushAll = true }
+            new ContainerItem
+            {
+                LimitedCapacity = HandsCapacity,
+                Capacity = HandsCapacity,
+                CanPushAll = true,
+            }
         );
         var container = hands.Add(new ContainerGroup { Containers = [stack] });
         var pan = ServiceParts.Model(

@@ -165,7 +165,12 @@ public static class TablePrefabs
             }
         );
         var stack = entity.Add(
-            new ContainerItem { LimitedCapacity = SlotCapacity, CanPushAll = true }
+            new ContainerItem
+            {
+                LimitedCapacity = SlotCapacity,
+                Capacity = SlotCapacity,
+                CanPushAll = true,
+            }
         );
         var group = entity.Add(new ContainerGroup { Containers = [stack] });
         var slot = entity.Add(new TableContainerScript { BoxCollider = box });

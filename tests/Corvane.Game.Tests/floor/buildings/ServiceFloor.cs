@@ -14,6 +14,8 @@ public sealed class ServiceFloor : IDisposable
 
     public ServiceFloor()
     {
+        // Per-map keys follow the map set last, which an earlier test may have changed.
+        GamePrefs.MapId = 0;
         GlobalValues.AllTables.Clear();
         GlobalValues.kitchens.Clear();
         GlobalValues.availableFoods.Clear();
