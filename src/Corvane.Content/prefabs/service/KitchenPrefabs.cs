@@ -55,7 +55,7 @@ public static class KitchenPrefabs
     public static KitchenObject BuildStation(Entity parent, int slot, Vector3 position)
     {
         var root = ServiceParts.Marker(parent, $"Kitchen {slot}", position, active: false);
-        var product = SubItemType.Food_0 + slot;
+        var product = FoodShelfScript.ProductOf(slot);
         var source = ServiceParts.Marker(
             root,
             "Source",

@@ -34,7 +34,7 @@ public sealed class ChefTests : IDisposable
                 {
                     Name = $"Food_{slot}",
                     ItemType = ItemType.Food,
-                    SubItemType = SubItemType.Food_0 + slot,
+                    SubItemType = FoodShelfScript.ProductOf(slot),
                 },
             }
         );
