@@ -88,7 +88,8 @@ public static class TablePrefabs
         BuildingType type,
         UpgradeType owner,
         bool vip,
-        bool allowSpecialOrder
+        bool allowSpecialOrder,
+        float seatOffset = Tables.SeatOffset
     )
     {
         var root = new Entity(name, building, active: false);
@@ -100,13 +101,13 @@ public static class TablePrefabs
             var seat = ServiceParts.Marker(
                 root,
                 $"Seat {side}",
-                SeatMarker(side),
+                SeatMarker(side, seatOffset),
                 SeatYaw(side),
                 active: false
             );
             seats.Add(seat.Transform);
             slots.Add(Slot(root, side));
-            zones.Add(Zone(root, side, seat));
+            zones.Add(Zone(root, side, seat, seatOffset));
         }
 
         var pile = ServicePiles.Build(root, PileOffset, owner);
@@ -134,13 +135,15 @@ public static class TablePrefabs
         return table;
     }
 
-    private static Vector3 SeatPoint(int side) =>
-        new(side == 0 ? -Tables.SeatOffset : Tables.SeatOffset, 0f, 0f);
+    /// <summary>Where the chair or sofa of a side stands.</summary>
+    internal static Vector3 SeatPoint(int side, float offset = Tables.SeatOffset) =>
+        new(side == 0 ? -offset : offset, 0f, 0f);
 
-    private static float SeatYaw(int side) => side == 0 ? 90f : 270f;
+    /// <summary>The heading of a side's seat: facing the table.</summary>
+    internal static float SeatYaw(int side) => side == 0 ? 90f : 270f;
 
-    private static Vector3 SeatMarker(int side) =>
-        SeatPoint(side)
+    private static Vector3 SeatMarker(int side, float offset) =>
+        SeatPoint(side, offset)
         + new Vector3(
             0f,
             Tables.SeatTop(1) + CharacterJoints.HipsAboveSeat - CharacterJoints.HipHeight,
@@ -179,9 +182,10 @@ public static class TablePrefabs
         return slot;
     }
 
-    private static Entity Zone(Entity root, int side, Entity seat)
+    private static Entity Zone(Entity root, int side, Entity seat, float seatOffset)
     {
-        var x = side == 0 ? -1.45f : 1.45f;
+        var reach = seatOffset + 0.63f;
+        var x = side == 0 ? -reach : reach;
         var zone = ServiceParts.Marker(
             root,
             $"Clean {side}",

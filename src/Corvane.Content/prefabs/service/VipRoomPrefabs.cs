@@ -13,7 +13,10 @@ public static class VipRoomPrefabs
     /// <summary>The highest level with its own model.</summary>
     public const int MaxLevel = 3;
 
-    private static readonly Vector3 Footprint = new(2.6f, 1f, 1.4f);
+    /// <summary>Distance from the table's centre to each sofa.</summary>
+    public const float SofaOffset = 1.08f;
+
+    private static readonly Vector3 Footprint = new(2.9f, 1f, 1.4f);
 
     /// <summary>The asset key of the room's model of a level.</summary>
     public static string ModelKey(int level) => $"RoomVip_{level}";
@@ -34,20 +37,13 @@ public static class VipRoomPrefabs
         var root = new Entity(ModelKey(level), parent);
         ServiceParts.Model(root, "Rug", VipRoom.Rug(level), Vector3.Zero);
         ServiceParts.Model(root, "Table", VipRoom.Table(level), Vector3.Zero);
-        ServiceParts.Model(
-            root,
-            "Sofa 0",
-            VipRoom.Sofa(level),
-            new Vector3(-Tables.SeatOffset, 0f, 0f),
-            90f
-        );
-        ServiceParts.Model(
-            root,
-            "Sofa 1",
-            VipRoom.Sofa(level),
-            new Vector3(Tables.SeatOffset, 0f, 0f),
-            270f
-        );
+        for (var side = 0; side < 2; side++)
+        {
+            var place = TablePrefabs.SeatPoint(side, SofaOffset);
+            var yaw = TablePrefabs.SeatYaw(side);
+            ServiceParts.Model(root, $"Sofa {side}", VipRoom.Sofa(level), place, yaw);
+        }
+
         ServiceParts.Model(root, "Sign", VipRoom.Sign(), new Vector3(0f, 0f, 1.2f));
         root.Add(new ModelAppearScript());
         root.Add(new NavObstacle { Size = Footprint });
@@ -66,6 +62,7 @@ public static class VipRoomPrefabs
                 BuildingType.RoomVip,
                 UpgradeType.RoomVip,
                 vip: true,
-                allowSpecialOrder
+                allowSpecialOrder,
+                SofaOffset
             );
 }
