@@ -35,7 +35,11 @@ public static class ReceptionistPrefabs
         var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
         var ringHolder = new Entity("Ring", root, active: false);
         ringHolder.Transform.LocalPosition = new Vector3(0f, RingHeight, 0f);
-        var ring = ringHolder.Add(new ActionTimerScript());
+        var visual = new Entity("Progress", ringHolder);
+        var drawArc = ServiceRings.Attach(visual, Vector3.Zero, upright: true);
+        var ring = ringHolder.Add(
+            new ActionTimerScript { ProgressionHolder = visual, DrawArc = drawArc }
+        );
         root.Add(
             new ReceiptionistObject
             {

@@ -19,10 +19,15 @@ public static class ServiceRings
     private static readonly Rgba Track = Rgba.Hex("#FFF6E3");
     private static readonly Rgba Progress = Rgba.Hex("#FFC83D");
 
-    /// <summary>Adds a ring under an object and returns what redraws its arc for an angle in degrees.</summary>
-    public static Action<float> Attach(Entity parent, Vector3 position)
+    /// <summary>
+    /// Adds a ring under an object and returns what redraws its arc for an angle in degrees. A flat ring lies on the
+    /// floor; an upright one stands in its object's x-y plane, facing -z (an action ring that turns to the camera).
+    /// </summary>
+    public static Action<float> Attach(Entity parent, Vector3 position, bool upright = false)
     {
         var holder = ServiceParts.Marker(parent, "Ring", position);
+        if (upright)
+            holder.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         holder.Add(
             new MeshRenderer
             {

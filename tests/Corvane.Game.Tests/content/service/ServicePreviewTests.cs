@@ -7,7 +7,7 @@ using Corvane.Tests.Floor.Buildings;
 
 namespace Corvane.Tests.Content.Service;
 
-/// <summary>The service objects as the game's camera sees them: a table with a half-cleaned seat, a VIP room, a chef.</summary>
+/// <summary>The service objects as the game's camera sees them: a table with a half-cleaned seat, a VIP room, a chef and a receptionist in mid receipt.</summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class ServicePreviewTests : IDisposable
 {
@@ -34,7 +34,11 @@ public sealed class ServicePreviewTests : IDisposable
         VipRoomPrefabs.BuildModel(room, 2);
         At(KitchenPrefabs.BuildModel(null, 2), 2f, 6.5f);
         At(ChefPrefabs.Build(null, 0), 3f, 6f);
+        var receptionist = At(ReceptionistPrefabs.Build(null), 5.5f, 6f)
+            .Get<ReceiptionistObject>()!;
         _floor.Step();
+        receptionist.ActionTimer.Duration = 1f;
+        receptionist.Receipt();
         table.ReadyToService();
         table.TakeSeat(out var seat, out _);
         table.ReleaseSeat(seat!, true);
@@ -42,6 +46,8 @@ public sealed class ServicePreviewTests : IDisposable
         table.CleaningTriggers[0].Get<CleaningTrigger>()!.UpdateProgression(0.6f);
 
         PreviewStudio.AddCamera(new Vector3(5f, 0.5f, 4f), 3.6f);
+        _floor.StepSeconds(0.6f);
+        Assert.True(receptionist.ActionTimer.IsRunning);
         Assert.True(PreviewStudio.Shoot(_floor.World, "service-objects", 900, 700) > 0.5f);
     }
 }
