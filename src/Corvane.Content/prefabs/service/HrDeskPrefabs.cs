@@ -13,6 +13,9 @@ public static class HrDeskPrefabs
     /// <summary>The highest level with its own model.</summary>
     public const int MaxLevel = 2;
 
+    /// <summary>The asset key of the staff popup the desk opens.</summary>
+    public const string StaffPopupKey = "HRStaffPopup";
+
     /// <summary>The layer of the desk zone, which meets the player's trigger layer only.</summary>
     public const int ZoneLayer = 22;
 
@@ -47,10 +50,11 @@ public static class HrDeskPrefabs
     }
 
     /// <summary>
-    /// Builds the desk object under its building; standing in its zone runs <paramref name="openStaffPopup"/>. The
-    /// zone's layer meets the player's trigger layer only: the desk reacts to whatever stays in it.
+    /// Builds the desk object under its building; standing in its zone opens the staff popup, or runs
+    /// <paramref name="openStaffPopup"/> when one is given. The zone's layer meets the player's trigger layer only:
+    /// the desk reacts to whatever stays in it.
     /// </summary>
-    public static HRObject Build(Entity building, Action openStaffPopup)
+    public static HRObject Build(Entity building, Action? openStaffPopup = null)
     {
         Physics.Layers.SetMeetOnly(ZoneLayer, LayerMask.Of(GameLayers.PlayerTrigger));
         var root = new Entity("HR", building) { Layer = ZoneLayer };
@@ -58,7 +62,7 @@ public static class HrDeskPrefabs
         var zone = ServiceParts.TriggerBox(root, ZoneSize);
         zone.Enabled = false;
         var desk = root.Add(new HRObject { BuildingType = BuildingType.HR, Collider = zone });
-        desk.onTrigger += openStaffPopup;
+        desk.onTrigger += openStaffPopup ?? (() => GameEvents.showPopup.Raise(StaffPopupKey, null));
         return desk;
     }
 }

@@ -141,9 +141,13 @@ public sealed class ServicePrefabTests : IDisposable
     }
 
     [Fact]
-    public void HrZoneIsOffAndMeetsOnlyThePlayersTrigger()
+    public void HrZoneIsOffMeetsOnlyThePlayersTriggerAndOpensTheStaffPopup()
     {
-        var desk = HrDeskPrefabs.Build(new Entity("hr building"), () => { });
+        var desk = HrDeskPrefabs.Build(new Entity("hr building"));
+        var opened = new List<string>();
+        GameEvents.showPopup += (key, _) => opened.Add(key);
+        desk.onTrigger?.Invoke();
+        Assert.Equal(["HRStaffPopup"], opened);
 
         Assert.False(desk.HasReadyService);
         Assert.True(Physics.Layers.Meet(desk.Entity.Layer, GameLayers.PlayerTrigger));
