@@ -1,4 +1,9 @@
+using Corvane.Content.Boot;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Restaurants;
 using Corvane.Content.Showcase;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content;
@@ -7,11 +12,25 @@ namespace Corvane.Content;
 public static class GameContent
 {
     /// <summary>The scene a new life of the game opens on.</summary>
-    public const string StartScene = CornerScene.Address;
+    public const string StartScene = BootScene.Address;
+
+    /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
+    public static readonly string[] Restaurants = ["Map0"];
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        var assets = AssetRegistry.Of(world);
+        PlayerPrefabs.Register(assets);
+        CustomerPrefabs.Register(assets);
+        BootScene.Register(assets);
+        world.RegisterScene(BootScene.Address, BootScene.Build);
+        world.RegisterScene("Home", _ => new Entity("Home").Add(new HomeRedirect()));
+        foreach (var name in Restaurants)
+            world.RegisterScene(
+                name,
+                _ => RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()))
+            );
     }
 }

@@ -117,8 +117,19 @@ internal static class CommandLine
 
         using (window)
         {
-            using var session = new GameSession(options);
-            return window.Run(session);
+            GameSession session;
+            try
+            {
+                session = new GameSession(options);
+            }
+            catch (Engine.Storage.SaveFolderInUseException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return 1;
+            }
+
+            using (session)
+                return window.Run(session);
         }
     }
 

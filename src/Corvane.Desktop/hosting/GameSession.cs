@@ -1,6 +1,8 @@
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+using Corvane.Services.Configuration;
 
 namespace Corvane.Desktop.Hosting;
 
@@ -36,6 +38,7 @@ public sealed record GameSessionOptions
 public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _log;
+    private readonly Engine.Storage.SaveFile _save;
     private bool _shutDown;
 
     /// <summary>Starts a life: opens the log, makes the world and asks for the first scene.</summary>
@@ -61,6 +64,21 @@ public sealed class GameSession : IDisposable
             Engine.Scenes.Log.Warning(
                 $"The data folder '{options.DataFolder}' cannot be written ({reason}); nothing will be saved."
             );
+
+        // A second running copy on the same folder is refused here, with a message for the player.
+        _save = Engine.Storage.SaveFile.Open(options.DataFolder);
+        _save.AttachTo(World);
+        if (_save.Report.Notice is { } notice)
+            Engine.Scenes.Log.Warning(notice);
+        if (_save.Problem is { } saveProblem)
+            Engine.Scenes.Log.Warning(saveProblem);
+        _save.ProblemChanged += static change =>
+        {
+            if (change is not null)
+                Engine.Scenes.Log.Warning(change);
+        };
+        RemoteConfig.DefaultService = new LocalConfigurationService(options.RemoteConfig);
+        LocalFile.DataFolder = options.DataFolder;
         World.SceneLoaded += static scene =>
             Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
         GameScenes.Register(World);
@@ -77,7 +95,13 @@ public sealed class GameSession : IDisposable
     public MemoryLogSink Log { get; }
 
     /// <summary>Path of the saved game in the data folder.</summary>
-    public string SaveFile => Path.Combine(Options.DataFolder, DataFolder.SaveFileName);
+    public string SaveFile => _save.FilePath;
+
+    /// <summary>What opening the saved game found, with the notice the player is shown.</summary>
+    public SaveOpenReport SaveReport => _save.Report;
+
+    /// <summary>Set when the game asked to end with a message for the player.</summary>
+    public string? ExitMessage => World.ExitMessage;
 
     /// <summary>Starts a frame: forgets last frame's presses and the 2D layer, before the host reports new input.</summary>
     public void BeginFrame()
@@ -103,6 +127,7 @@ public sealed class GameSession : IDisposable
     {
         Shutdown();
         World.Dispose();
+        _save.Dispose();
         _log.Dispose();
     }
 }

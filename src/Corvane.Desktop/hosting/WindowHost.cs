@@ -90,7 +90,7 @@ public sealed class WindowHost : IDisposable
         ListenForSignals();
         try
         {
-            while (!_closeRequested && !Raylib.WindowShouldClose())
+            while (!_closeRequested && !Raylib.WindowShouldClose() && session.ExitMessage is null)
                 Frame(session);
         }
         catch (Exception ex)
@@ -101,7 +101,10 @@ public sealed class WindowHost : IDisposable
         }
 
         session.Shutdown();
-        return 0;
+        if (session.ExitMessage is not { } message)
+            return 0;
+        Console.Error.WriteLine(message);
+        return 1;
     }
 
     /// <summary>One frame: input, step, draw, show. While minimised the game is paused and nothing is drawn.</summary>

@@ -102,7 +102,7 @@ public sealed class UiSystem
         }
     }
 
-    private static void LayoutTree(Entity entity)
+    private void LayoutTree(Entity entity)
     {
         if (!entity.ActiveInHierarchy)
             return;
@@ -112,7 +112,7 @@ public sealed class UiSystem
         foreach (var component in entity.Components)
         {
             if (component is ContentSizeFitter fitter && component.IsActiveAndEnabled)
-                fitter.ApplyLayout();
+                ApplyLayout(fitter);
         }
 
         foreach (var component in entity.Components)
@@ -121,7 +121,19 @@ public sealed class UiSystem
                 component is ILayoutController controller and not ContentSizeFitter
                 && component.IsActiveAndEnabled
             )
-                controller.ApplyLayout();
+                ApplyLayout(controller);
+        }
+    }
+
+    private void ApplyLayout(ILayoutController controller)
+    {
+        try
+        {
+            controller.ApplyLayout();
+        }
+        catch (Exception ex)
+        {
+            _world.Faults.Report(ex, controller, "layout");
         }
     }
 
@@ -204,7 +216,17 @@ public sealed class UiSystem
             _draw.Alpha = state.Alpha;
             _draw.Clip = state.Clip;
             _draw.Clear();
-            graphic.Populate(_draw);
+            try
+            {
+                graphic.Populate(_draw);
+            }
+            catch (Exception ex)
+            {
+                // One broken graphic costs its own quads, not the frame's UI.
+                _world.Faults.Report(ex, graphic, "draw");
+                _draw.Clear();
+            }
+
             layer.Quads.AddRange(_draw.Quads);
             if (graphic.RaycastTarget && state.Blocks)
                 layer.Hits.Add(new HitItem(graphic, box, state.Clip));
@@ -241,7 +263,7 @@ public sealed class UiSystem
             {
                 _event.Target = over;
                 _event.Scroll = input.Scroll;
-                scroll.OnScroll(_event);
+                Safe(scroll, static (h, e) => h.OnScroll(e));
             }
         }
     }
@@ -265,7 +287,8 @@ public sealed class UiSystem
         _pressHandler = FindHandler<IPointerPressHandler>(target.Entity);
         _clickHandler = FindHandler<IPointerClickHandler>(target.Entity);
         _dragHandler = FindHandler<IDragHandler>(target.Entity);
-        _pressHandler?.OnPointerDown(_event);
+        if (_pressHandler is not null)
+            Safe(_pressHandler, static (h, e) => h.OnPointerDown(e));
     }
 
     private void MovePress(Vector2 position)
@@ -273,7 +296,7 @@ public sealed class UiSystem
         if (_dragging)
         {
             if (_event.Delta != Vector2.Zero && IsLive(_dragHandler))
-                _dragHandler!.OnDrag(_event);
+                Safe(_dragHandler!, static (h, e) => h.OnDrag(e));
             return;
         }
 
@@ -282,12 +305,12 @@ public sealed class UiSystem
             return;
         _dragging = true;
         if (IsLive(_pressHandler))
-            _pressHandler!.OnPointerUp(_event);
+            Safe(_pressHandler!, static (h, e) => h.OnPointerUp(e));
         _pressHandler = null;
         _clickHandler = null;
-        _dragHandler.OnBeginDrag(_event);
+        Safe(_dragHandler, static (h, e) => h.OnBeginDrag(e));
         if (IsLive(_dragHandler))
-            _dragHandler.OnDrag(_event);
+            Safe(_dragHandler, static (h, e) => h.OnDrag(e));
     }
 
     private void EndPress(Vector2 position)
@@ -295,19 +318,19 @@ public sealed class UiSystem
         if (_dragging)
         {
             if (IsLive(_dragHandler))
-                _dragHandler!.OnEndDrag(_event);
+                Safe(_dragHandler!, static (h, e) => h.OnEndDrag(e));
         }
         else
         {
             if (IsLive(_pressHandler))
-                _pressHandler!.OnPointerUp(_event);
+                Safe(_pressHandler!, static (h, e) => h.OnPointerUp(e));
             var over = HitTest(position);
             if (
                 over is not null
                 && IsLive(_clickHandler)
                 && FindHandler<IPointerClickHandler>(over.Entity) == _clickHandler
             )
-                _clickHandler!.OnPointerClick(_event);
+                Safe(_clickHandler!, static (h, e) => h.OnPointerClick(e));
         }
 
         _pressTarget = null;
@@ -316,6 +339,19 @@ public sealed class UiSystem
         _dragHandler = null;
         _dragging = false;
         _pressOverUi = false;
+    }
+
+    /// <summary>Calls a handler; a fault in it is reported and the frame's UI goes on.</summary>
+    private void Safe<T>(T handler, Action<T, PointerEvent> call)
+    {
+        try
+        {
+            call(handler, _event);
+        }
+        catch (Exception ex)
+        {
+            _world.Faults.Report(ex, handler, "pointer event");
+        }
     }
 
     private static bool IsLive(object? handler) =>

@@ -192,6 +192,23 @@ public sealed class UiPointerTests
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void FaultInAClickHandlerIsReportedAndTheNextTapStillWorks()
+    {
+        using var ui = new UiFixture();
+        var (broken, clicks) = ClickableAt(ui.Canvas, "broken");
+        broken.Clicked += () => throw new InvalidOperationException("boom");
+        var (other, _) = ClickableAt(ui.Canvas, "other", clicks);
+        other.Entity.Get<UiRect>()!.AnchoredPosition = new(0, 500);
+
+        ui.Tap(Middle);
+        ui.Tap(Middle + new Vector2(0, 500));
+
+        Assert.Equal(1, ui.World.ErrorCount);
+        Assert.Equal(["broken", "other"], clicks);
+        Assert.NotEmpty(ui.Overlay.Quads);
+    }
+
     private sealed class InputProbe(List<(bool, bool, bool)> seen) : Component
     {
         protected internal override void OnUpdate() =>

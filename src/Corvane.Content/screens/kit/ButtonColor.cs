@@ -21,6 +21,9 @@ public enum ButtonColor
     /// <summary>Close or warn: red.</summary>
     Close,
 
+    /// <summary>Opens a screen of the HUD (settings, menus): cream, so that its icon carries the meaning.</summary>
+    Plain,
+
     /// <summary>Cannot be used now: grey.</summary>
     Disabled,
 }

@@ -15,6 +15,7 @@ public static class ButtonColors
             ButtonColor.Spice => Palette.Orange,
             ButtonColor.Reward => Palette.Gold,
             ButtonColor.Close => Palette.Red,
+            ButtonColor.Plain => Palette.Panel,
             _ => Palette.Grey,
         };
 }

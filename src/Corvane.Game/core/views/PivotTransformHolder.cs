@@ -4,7 +4,7 @@ using Corvane.Engine.Scenes;
 namespace Corvane;
 
 /// <summary>The carrying points of a character model and the centre position for each vehicle.</summary>
-public sealed class PivotTransformHolder : Component
+public sealed class PivotTransformHolder : Component, IPivotHolder
 {
     public required Transform _centerPivot;
     public Transform[] _targets = [];
@@ -12,6 +12,10 @@ public sealed class PivotTransformHolder : Component
 
     /// <summary>The hand targets: left, right, centre.</summary>
     public Transform[] Targets => _targets;
+
+    /// <summary>A hand target (0 left, 1 right, 2 centre), or none when the model lacks it.</summary>
+    public Transform? HandTarget(int index) =>
+        index >= 0 && index < _targets.Length ? _targets[index] : null;
 
     /// <summary>Moves the centre pivot to the position of a vehicle id (wrapping round the list).</summary>
     public void SetVehicle(int id)

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Corvane.Content.Models.Characters;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Prefabs.Player;
+
+/// <summary>The player character: the walking body with its trigger, and its models by asset key.</summary>
+public static class PlayerPrefabs
+{
+    /// <summary>Asset key of the player's model.</summary>
+    public const string ModelKey = "MainCharacter_0";
+
+    /// <summary>The layer of the player's solid body; it meets walls and furniture, not trigger zones.</summary>
+    public const int BodyLayer = 10;
+
+    /// <summary>The layer of walls and floor edges that the player's wall probe looks for.</summary>
+    public const int EdgeLayer = 9;
+
+    private const float BodyRadius = 0.3f;
+    private const float BodyHeight = 1.4f;
+    private const float TriggerRadius = 0.45f;
+
+    /// <summary>Registers the player's models with a world.</summary>
+    public static void Register(AssetRegistry assets) =>
+        assets.RegisterPrefab(ModelKey, BuildModel);
+
+    /// <summary>Builds the player at a position under a parent (the scene's root of people).</summary>
+    public static MainCharacterController Build(Entity? parent, Vector3 position)
+    {
+        var player = new Entity("Player", parent) { Layer = BodyLayer };
+        player.Transform.Position = position;
+        player.Add(new Body());
+        player.Add(
+            new CapsuleCollider
+            {
+                Radius = BodyRadius,
+                Height = BodyHeight,
+                Center = new Vector3(0f, BodyHeight / 2f, 0f),
+            }
+        );
+        var trigger = new Entity("Trigger", player)
+        {
+            Layer = GameLayers.PlayerTrigger,
+            Tag = "Player",
+        };
+        trigger.Add(
+            new SphereCollider
+            {
+                Radius = TriggerRadius,
+                Center = new Vector3(0f, 0.5f, 0f),
+                IsTrigger = true,
+            }
+        );
+        var turning = new Entity("Turning", player);
+        return player.Add(
+            new MainCharacterController
+            {
+                Rules = new GamePlayerRules(),
+                RotateTransform = turning.Transform,
+                EdgeLayer = LayerMask.Of(EdgeLayer),
+                RotateSpeed = 720f,
+            }
+        );
+    }
+
+    /// <summary>The player's body with its animator and carrying points.</summary>
+    public static Entity BuildModel(Entity? parent)
+    {
+        var model = new Entity("Player model", parent);
+        var centre = new Entity("Centre", model);
+        var body = CharacterBody.Build(centre, CharacterLook.For(CharacterRole.Player));
+        body.Add(new Animator(CharacterAnimators.Player()));
+        var left = HandPoint(body, "HandL", "Left hand");
+        var right = HandPoint(body, "HandR", "Right hand");
+        var front = new Entity("Carry point", centre);
+        front.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.45f);
+        model.Add(
+            new PivotTransformHolder
+            {
+                _centerPivot = centre.Transform,
+                _targets = [left, right, front.Transform],
+                _centerPositions = [Vector3.Zero, new Vector3(0f, 0.35f, 0f)],
+            }
+        );
+        return model;
+    }
+
+    private static Transform HandPoint(Entity body, string joint, string name)
+    {
+        var hand = CharacterBody.Find(body, joint) ?? body;
+        var point = new Entity(name, hand);
+        point.Transform.LocalPosition = new Vector3(0f, -0.05f, 0.12f);
+        return point.Transform;
+    }
+}

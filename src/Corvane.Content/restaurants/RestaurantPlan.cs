@@ -1,0 +1,162 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Corvane.Content.Restaurants;
+
+/// <summary>
+/// The room of a restaurant as a designer writes it: its size, floor zones, wall segments, door, props and the
+/// player's start. Coordinates are metres on the floor, x to the right and z away from the street.
+/// </summary>
+public sealed class RestaurantPlan
+{
+    /// <summary>The scene address the plan builds.</summary>
+    public string Scene { get; set; } = "";
+
+    public float Width { get; set; }
+    public float Depth { get; set; }
+
+    /// <summary>Where the door stands along the front wall.</summary>
+    public float DoorX { get; set; }
+
+    public List<FloorZone> Zones { get; set; } = [];
+
+    /// <summary>Two-metre segments of the back wall from left to right: "Plain", "Window" or "Picture".</summary>
+    public List<string> BackWall { get; set; } = [];
+
+    /// <summary>Two-metre segments of the right wall from the back to the front.</summary>
+    public List<string> RightWall { get; set; } = [];
+
+    public List<PlanProp> Props { get; set; } = [];
+
+    public PlanPoint Player { get; set; } = new();
+
+    /// <summary>Reads a plan shipped with the game, refusing a bad one with its name, the entry and the reason.</summary>
+    public static RestaurantPlan Load(string name)
+    {
+        var resource = $"{name}.json";
+        using var stream =
+            Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
+            ?? throw new InvalidDataException($"Restaurant '{name}': there is no file {resource}.");
+        RestaurantPlan? plan;
+        try
+        {
+            plan = JsonSerializer.Deserialize<RestaurantPlan>(stream);
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException(
+                $"Restaurant '{name}': {resource} is not valid: {ex.Message}",
+                ex
+            );
+        }
+
+        if (plan is null)
+            throw new InvalidDataException($"Restaurant '{name}': {resource} is empty.");
+        plan.Check(resource);
+        return plan;
+    }
+
+    /// <summary>Refuses a plan that cannot be built, naming the entry and the reason.</summary>
+    public void Check(string file)
+    {
+        if (Width < 4f || Depth < 4f)
+            throw new InvalidDataException(
+                $"{file}: the room must be at least 4 by 4 metres, not {Width} by {Depth}."
+            );
+        if (DoorX < 1f || DoorX > Width - 1f)
+            throw new InvalidDataException(
+                $"{file}: DoorX {DoorX} must leave a metre of wall on each side."
+            );
+        for (var i = 0; i < Zones.Count; i++)
+        {
+            var zone = Zones[i];
+            if (
+                zone.X < 0
+                || zone.Z < 0
+                || zone.X + zone.Width > Width + 0.01f
+                || zone.Z + zone.Depth > Depth + 0.01f
+            )
+                throw new InvalidDataException($"{file}: Zones[{i}] reaches outside the room.");
+        }
+
+        foreach (
+            var (wall, segments, length) in new[]
+            {
+                ("BackWall", BackWall, Width),
+                ("RightWall", RightWall, Depth),
+            }
+        )
+        {
+            for (var i = 0; i < segments.Count; i++)
+            {
+                if (!Enum.TryParse<Models.Building.WallFeature>(segments[i], out _))
+                    throw new InvalidDataException(
+                        $"{file}: {wall}[{i}] '{segments[i]}' is not Plain, Window or Picture."
+                    );
+            }
+
+            if (segments.Count * 2f > length + 0.01f)
+                throw new InvalidDataException(
+                    $"{file}: {wall} has more segments than fit in {length} metres."
+                );
+        }
+
+        for (var i = 0; i < Props.Count; i++)
+        {
+            if (!PlanProp.Kinds.Contains(Props[i].Model))
+                throw new InvalidDataException(
+                    $"{file}: Props[{i}] model '{Props[i].Model}' is unknown."
+                );
+        }
+
+        if (!Inside(Player.X, Player.Z))
+            throw new InvalidDataException($"{file}: the player starts outside the room.");
+    }
+
+    private bool Inside(float x, float z) =>
+        x > 0.3f && z > 0.3f && x < Width - 0.3f && z < Depth - 0.3f;
+}
+
+/// <summary>A rectangle of floor with its covering.</summary>
+public sealed class FloorZone
+{
+    /// <summary>"Planks" or "Tiles".</summary>
+    public string Floor { get; set; } = "Planks";
+
+    public float X { get; set; }
+    public float Z { get; set; }
+    public float Width { get; set; }
+    public float Depth { get; set; }
+
+    /// <summary>Tile colours, light then dark, as "#RRGGBB"; the palette's when empty.</summary>
+    public List<string> Colors { get; set; } = [];
+}
+
+/// <summary>A point on the floor.</summary>
+public sealed class PlanPoint
+{
+    public float X { get; set; }
+    public float Z { get; set; }
+}
+
+/// <summary>A decorative piece: a plant, a lamp, a tree or a bench.</summary>
+public sealed class PlanProp
+{
+    /// <summary>The kinds a plan may place.</summary>
+    public static readonly HashSet<string> Kinds =
+    [
+        "Plant",
+        "FloorLamp",
+        "WallLamp",
+        "Tree",
+        "StreetLamp",
+        "Bench",
+    ];
+
+    public string Model { get; set; } = "";
+    public int Variant { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Z { get; set; }
+    public float Yaw { get; set; }
+}
