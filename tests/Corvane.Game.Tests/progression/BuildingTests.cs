@@ -59,7 +59,9 @@ public sealed class BuildingTests : IDisposable
                 UpgradeType = kind,
                 OfferType = UpgradeOfferType.Table,
                 BuildingObject = service,
-                LinkedBuildings = linked ?? [],
+                LinkedBuilding = linked is null
+                    ? null
+                    : root.Add(new LinkedBuilding { LinkedBuildings = linked }),
             }
         );
         Frames();

@@ -36,11 +36,11 @@ public class BuildingScript : UpgradableScript
     /// <summary>Where the camera looks while the selector is open, or none.</summary>
     public Transform? TransformCamera { get; init; }
 
-    /// <summary>Upgradables that gain a level together with this building.</summary>
-    public IReadOnlyList<UpgradableScript> LinkedBuildings { get; init; } = [];
+    /// <summary>The upgradables that gain a level together with this building, or none.</summary>
+    public LinkedBuilding? LinkedBuilding { get; init; }
 
     /// <summary>The level rows; row 0 is the unbuilt state.</summary>
-    public required BuildingUpgradeLevelData[] LevelData { get; init; }
+    public BuildingUpgradeLevelData[] LevelData { get; init; } = [];
 
     /// <inheritdoc />
     public override string SavingID => SavingId;
@@ -127,7 +127,7 @@ public class BuildingScript : UpgradableScript
             {
                 if (i == _modelIndex)
                     continue;
-                Assets.Release(models[i]);
+                AssetLoader.Release(models[i]);
                 models[i] = null;
             }
         }
@@ -147,7 +147,9 @@ public class BuildingScript : UpgradableScript
     /// <summary>A new level's or chosen option's model is settled: linked upgradables gain a level.</summary>
     public virtual void OnModelCompleted(int modelIndex)
     {
-        foreach (var linked in LinkedBuildings)
+        if (LinkedBuilding.OrNone() is not { } links)
+            return;
+        foreach (var linked in links.LinkedBuildings)
         {
             if (linked.IsAlive() && linked.CanUpgrade)
                 linked.OnUpgradeCompleted();
@@ -162,11 +164,11 @@ public class BuildingScript : UpgradableScript
             return;
         if (modelIndex < 0 || modelIndex >= row.assets.Length)
             return;
-        Assets.Release(_mainModel);
+        AssetLoader.Release(_mainModel);
         _mainModel = null;
         _modelIndex = modelIndex;
         var index = modelIndex;
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             row.assets[index].assetRef.Key,
             Entity,
             instance =>
@@ -219,7 +221,7 @@ public class BuildingScript : UpgradableScript
         RaiseUpgradeCompleted();
         if (!_useOldModel)
         {
-            Assets.Release(_mainModel);
+            AssetLoader.Release(_mainModel);
             _mainModel = null;
         }
 
@@ -331,7 +333,7 @@ public class BuildingScript : UpgradableScript
         }
         else if (!_useOldModel && _loads[index] is not { IsDone: false, IsReleased: false })
         {
-            _loads[index] = Assets.Instantiate(
+            _loads[index] = AssetLoader.Instantiate(
                 row.assets[index].assetRef.Key,
                 Entity,
                 instance => OnModelInstantiated(index, instance),
