@@ -54,12 +54,12 @@ public sealed class BuildingTests : IDisposable
         var building = root.Add(
             new BuildingScript
             {
-                SavingId = id,
-                LevelData = rows,
-                UpgradeType = kind,
-                OfferType = UpgradeOfferType.Table,
-                BuildingObject = service,
-                LinkedBuilding = linked is null
+                _savingID = id,
+                _levelData = rows,
+                _upgradeType = kind,
+                _offerType = UpgradeOfferType.Table,
+                _buildingObject = service,
+                _linkedBuilding = linked is null
                     ? null
                     : root.Add(new LinkedBuilding { LinkedBuildings = linked }),
             }
@@ -225,12 +225,14 @@ public sealed class BuildingTests : IDisposable
     {
         var (kitchen, _) = Make(TableRows(), id: "kitchen_0");
         var root = new Entity("table_0");
-        var table = root.Add(new BuildingScript { SavingId = "table_0", LevelData = TableRows() });
+        var table = root.Add(
+            new BuildingScript { _savingID = "table_0", _levelData = TableRows() }
+        );
         new Entity("state", root).Add(
             new UpgradeStateScript
             {
                 Building = table,
-                UpgradeRequires =
+                _requires =
                 [
                     ProgressionRig.Require(0, 1, (kitchen, 1)),
                     ProgressionRig.Require(100, 1, (kitchen, 1)),

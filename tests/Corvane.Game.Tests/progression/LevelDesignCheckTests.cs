@@ -22,9 +22,9 @@ public sealed class LevelDesignCheckTests : IDisposable
         var building = new Entity(id).Add(
             new BuildingScript
             {
-                SavingId = id,
-                UpgradeType = kind,
-                LevelData =
+                _savingID = id,
+                _upgradeType = kind,
+                _levelData =
                 [
                     ProgressionRig.Row(0, 0, "m"),
                     .. exp.Select(e => ProgressionRig.Row(10, e, "m")),
@@ -35,7 +35,7 @@ public sealed class LevelDesignCheckTests : IDisposable
             new UpgradeStateScript
             {
                 Building = building,
-                UpgradeRequires =
+                _requires =
                 [
                     ProgressionRig.Require(0),
                     .. restaurantLevels.Select(level =>

@@ -92,7 +92,7 @@ public sealed class LevelManagerTests : IDisposable
     private static UpgradeObject ShownSpot(float cost)
     {
         var entity = new Entity("spot");
-        var spot = entity.Add(new UpgradeObject { Holder = entity.Transform });
+        var spot = entity.Add(new UpgradeObject { _holder = entity.Transform });
         spot.CashRequired = cost;
         GameEvents.onUpgradeObjectActived.Raise(spot, UpgradeType.Table, true);
         return spot;

@@ -96,24 +96,24 @@ internal static class ProgressionRig
         var building = root.Add(
             new BuildingScript
             {
-                SavingId = id,
-                LevelData = rows,
-                UpgradeType = kind,
+                _savingID = id,
+                _levelData = rows,
+                _upgradeType = kind,
                 InitialLevel = initialLevel,
-                DisplayName = id,
+                _displayName = id,
             }
         );
         var spotEntity = new Entity(id + " spot");
         spotEntity.Transform.Position = spotAt;
         var holder = new Entity("holder", spotEntity);
         spotEntity.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 1f, 2f) });
-        var spot = spotEntity.Add(new UpgradeObject { Holder = holder.Transform, View = view });
+        var spot = spotEntity.Add(new UpgradeObject { _holder = holder.Transform, View = view });
         var state = new Entity(id + " state", root).Add(
             new UpgradeStateScript
             {
                 Building = building,
                 UpgradeObject = spot,
-                UpgradeRequires = requires(building),
+                _requires = requires(building),
             }
         );
         return (building, spot, state);

@@ -52,11 +52,11 @@ public sealed class ReceptionAndWineBarTests : IDisposable
         var building = new Entity("receiption").Add(
             new ReceiptionBuilding
             {
-                SavingId = "receiption_0",
-                UpgradeType = UpgradeType.Receptionist,
-                ReceptionManager = desk,
+                _savingID = "receiption_0",
+                _upgradeType = UpgradeType.Receptionist,
+                _receptionManager = desk,
                 UpdateActionTime = times.Add,
-                LevelData =
+                _levelData =
                 [
                     ProgressionRig.Row(0, 0, "desk0"),
                     ProgressionRig.Row(10, 5, "desk1"),
@@ -114,9 +114,9 @@ public sealed class ReceptionAndWineBarTests : IDisposable
                     dressing = model.Add(
                         new WineBarModelUpgradeScript
                         {
-                            Units = [unit],
-                            Plants = [plant.Transform],
-                            PlantPoints = [plantPoint.Transform],
+                            _units = [unit],
+                            _plants = [plant.Transform],
+                            _plantPoints = [plantPoint.Transform],
                         }
                     );
                     return model;
@@ -125,8 +125,8 @@ public sealed class ReceptionAndWineBarTests : IDisposable
         var bar = new Entity("winebar").Add(
             new WineBarBuilding
             {
-                SavingId = "winebar_0",
-                LevelData =
+                _savingID = "winebar_0",
+                _levelData =
                 [
                     ProgressionRig.Row(0, 0, "bar0"),
                     ProgressionRig.Row(10, 5, "bar1dressed"),
@@ -136,7 +136,7 @@ public sealed class ReceptionAndWineBarTests : IDisposable
         );
         var stand = new Entity("stand", active: false).Add(new Stand());
         new Entity("dresser").Add(
-            new WineBarUpgradeManager { Building = bar, BonusStands = [stand] }
+            new WineBarUpgradeManager { _building = bar, _bonusStands = [stand] }
         );
         Frames();
         bar.OnUpgradeCompleted();
@@ -144,8 +144,8 @@ public sealed class ReceptionAndWineBarTests : IDisposable
         bar.OnUpgradeCompleted();
         Frames(30);
         Assert.NotNull(dressing);
-        Assert.True(dressing.Units[0].ActiveSelf);
-        Assert.Equal(1f, dressing.Plants[0].LocalPosition.X, 3);
+        Assert.True(dressing._units[0].ActiveSelf);
+        Assert.Equal(1f, dressing._plants[0].LocalPosition.X, 3);
         Assert.False(stand.Entity.ActiveSelf);
 
         Frames(30);
@@ -167,15 +167,15 @@ public sealed class ReceptionAndWineBarTests : IDisposable
             .Select(_ => ProgressionRig.Row(1, 0, "k", "k", "k", "k", "k", "k"))
             .ToArray();
         var building = new Entity("kitchen").Add(
-            new BuildingScript { SavingId = "kitchen_0", LevelData = rows }
+            new BuildingScript { _savingID = "kitchen_0", _levelData = rows }
         );
         var holder = new Entity("decor").Add(new MeshRenderer());
         new Entity("changer").Add(
             new ModelByBuildingChanger
             {
-                Building = building,
-                MeshFilters = [holder],
-                MeshesByLevel =
+                _building = building,
+                _meshFilters = [holder],
+                _meshesByLevel =
                 [
                     new MeshArray { meshes = [Mesh("l1o0")] },
                     new MeshArray { meshes = [Mesh("l2o0"), Mesh("l2o1")] },

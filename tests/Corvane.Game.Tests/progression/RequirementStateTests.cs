@@ -122,14 +122,14 @@ public sealed class RequirementStateTests : IDisposable
     private static UpgradeStateScript StateWith(string id, UpgradableScript other, bool remote)
     {
         var building = new Entity(id).Add(
-            new BuildingScript { SavingId = id, LevelData = Rows(1, "b") }
+            new BuildingScript { _savingID = id, _levelData = Rows(1, "b") }
         );
         return new Entity(id + " state").Add(
             new UpgradeStateScript
             {
                 Building = building,
-                ApplyRequireByRemote = remote,
-                UpgradeRequires =
+                _applyRequireByRemote = remote,
+                _requires =
                 [
                     ProgressionRig.Require(0),
                     ProgressionRig.Require(100, restaurantLevel: 9, (other, 1)),

@@ -60,7 +60,7 @@ public sealed class SelectorAndBubbleTests : IDisposable
             Choice(income),
         ];
         var building = new Entity("table_0").Add(
-            new BuildingScript { SavingId = "table_0", LevelData = rows }
+            new BuildingScript { _savingID = "table_0", _levelData = rows }
         );
         Frames();
         for (var i = 0; i < level; i++)

@@ -239,7 +239,7 @@ public sealed class UpgradeSpotTests : IDisposable
 
         Prefs.SetFloat("MAP_0_UPGRADE_OBJECT_KITCHEN_0", 300f);
         var unseen = new Entity("hidden spot", active: false);
-        var hidden = unseen.Add(new UpgradeObject { Holder = unseen.Transform });
+        var hidden = unseen.Add(new UpgradeObject { _holder = unseen.Transform });
         hidden.FormatKeySaveUpgradeObject("kitchen_0");
         unseen.SetActive(true);
         World.Checkpoint();

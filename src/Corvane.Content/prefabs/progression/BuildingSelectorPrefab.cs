@@ -222,35 +222,35 @@ public static class BuildingSelectorPrefab
         var view = frame.Entity.Add(
             new ItemUpgradeSelectorBase
             {
-                ExpText = exp,
-                CashText = cash,
-                GemText = gem.Label ?? cash,
-                DescriptionText = description,
+                _expText = exp,
+                _cashText = cash,
+                _gemText = gem.Label ?? cash,
+                _descriptionText = description,
                 CashHolder = cash.Entity,
                 DescriptionHolder = description.Entity,
-                SelectedFrame = normalFrame.Entity,
-                SelectedFrameHot = hotFrame.Entity,
-                IconHot = hotIcon.Entity,
-                Icon = icon,
-                Background = background,
-                IconPreview = previewIcon,
-                SpriteNormal = KitShapes.Well(),
-                SpriteAds = KitShapes.Panel(),
-                SpritePreNormal = Icons.Get(Icons.Check, 56f),
-                SpritePreAds = Icons.Get(Icons.Star, 56f),
-                PreviewButton = preview,
-                GetButton = get.Button,
-                GemButton = gem.Button,
-                AdsButton = ads.Button,
-                ColorNormal = Palette.Ink,
-                ColorAds = Palette.Blue,
-                ColorCodeNormal = "33283F",
-                ColorCodeAds = "3FA9F5",
+                _selectedFrame = normalFrame.Entity,
+                _selectedFrameHot = hotFrame.Entity,
+                _iconHot = hotIcon.Entity,
+                _icon = icon,
+                _background = background,
+                _iconPreview = previewIcon,
+                _spriteNormal = KitShapes.Well(),
+                _spriteAds = KitShapes.Panel(),
+                _spritePreNormal = Icons.Get(Icons.Check, 56f),
+                _spritePreAds = Icons.Get(Icons.Star, 56f),
+                _previewBtn = preview,
+                _getButton = get.Button,
+                _gemButton = gem.Button,
+                _adsButton = ads.Button,
+                _colorNormal = Palette.Ink,
+                _colorAds = Palette.Blue,
+                _colorCodeNormal = "33283F",
+                _colorCodeAds = "3FA9F5",
             }
         );
         normalFrame.Entity.SetActive(false);
         hotFrame.Entity.SetActive(false);
-        return frame.Entity.Add(new ItemUpgradeSelector { View = view });
+        return frame.Entity.Add(new ItemUpgradeSelector { _itemUpgradeSelectorBase = view });
     }
 
     private static Text ExpRow(UiRect card)

@@ -76,9 +76,9 @@ public static class CompleteUpgradeBubblePrefab
         var popup = layer.Entity.Add(
             new CompleteUpgradePopup
             {
-                Bubble = bubble.Rect,
-                TextGem = gem.Label ?? title,
-                TextCash = ads.Label ?? title,
+                _bubbleTransform = bubble.Rect,
+                _textGem = gem.Label ?? title,
+                _textCash = ads.Label ?? title,
                 GemButton = gem.Button,
                 AdsButton = ads.Button,
             }

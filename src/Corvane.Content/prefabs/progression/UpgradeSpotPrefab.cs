@@ -37,7 +37,9 @@ public static class UpgradeSpotPrefab
             }
         );
         var holder = new Entity("Holder", root);
-        new Entity("Tile", holder).Add(new MeshRenderer { Mesh = Tile(), CastsShadow = false });
+        var tile = new Entity("Tile", holder).Add(
+            new MeshRenderer { Mesh = Tile(), CastsShadow = false }
+        );
 
         var cashFace = new Entity("Cash face", holder);
         var fill = new Entity("Fill", cashFace);
@@ -56,22 +58,33 @@ public static class UpgradeSpotPrefab
         ringBar.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
         ringBar.Add(new MeshRenderer { Mesh = Bar(Palette.White), CastsShadow = false });
 
-        var labels = Labels(root, out var icon, out var name, out var remain, out var adsIcon);
+        var labels = Labels(
+            root,
+            out var icon,
+            out var name,
+            out var adsName,
+            out var remain,
+            out var adsIcon,
+            out var cash
+        );
         var view = root.Add(
             new UpgradeSpotView
             {
-                CashFace = cashFace,
-                AdsFace = adsFace,
-                Fill = fill.Transform,
-                Ring = ring.Transform,
-                KindIcon = icon,
-                NameText = name,
-                CashText = remain,
-                AdsIcon = adsIcon,
+                _objCash = cashFace,
+                _objAds = adsFace,
+                _spriteProgress = fill.Transform,
+                _adsProgress = ring.Transform,
+                _upgradeIcon = icon,
+                _upgradeObjectName = name,
+                _upgradeObjectNameAds = adsName,
+                _textCashRemain = remain,
+                _adsIcon = adsIcon,
+                _spriteBg = tile,
+                _spriteCash = cash,
                 FullLength = Side - Inset * 2f,
             }
         );
-        root.Add(new UpgradeObject { Holder = holder.Transform, View = view });
+        root.Add(new UpgradeObject { _holder = holder.Transform, View = view });
         _ = labels;
         return root;
     }
@@ -80,8 +93,10 @@ public static class UpgradeSpotPrefab
         Entity root,
         out Image icon,
         out Text name,
+        out Text adsName,
         out Text remain,
-        out Image adsIcon
+        out Image adsIcon,
+        out Image cash
     )
     {
         var canvas = UiElements.Canvas("Spot label", 1);
@@ -107,7 +122,16 @@ public static class UpgradeSpotPrefab
             new(0f, -100f),
             new(LabelWidth, 50f)
         );
-        var cash = UiKit.Icon(label, Icons.Cash, 56f);
+        adsName = UiKit.WorldText(label, "", 36f, LabelWidth, 50f);
+        adsName.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0f, -100f),
+            new(LabelWidth, 50f)
+        );
+        adsName.Entity.SetActive(false);
+        cash = UiKit.Icon(label, Icons.Cash, 56f);
         cash.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(1f, 0f), new(-70f, 16f), new(56f, 56f));
         remain = UiKit.WorldText(label, "", 44f, 200f, 70f);
         remain.Alignment = TextAnchor.Left;

@@ -22,31 +22,37 @@ public class BuildingScript : UpgradableScript
     public event Action<UpgradableScript>? onModelChanged;
 
     /// <summary>The kind of service object.</summary>
-    public BuildingType Type { get; init; }
+    public BuildingType _type { get; init; }
 
     /// <summary>The service object under the building, or none.</summary>
-    public BuildingObject? BuildingObject { get; init; }
+    public BuildingObject? _buildingObject { get; init; }
 
     /// <summary>The saving id, unique in the restaurant, lower case "prefix_index".</summary>
-    public string SavingId { get; init; } = "";
+    public string _savingID { get; init; } = "";
 
     /// <summary>The effect played when a model of a level shows, one per level from level 1.</summary>
-    public IReadOnlyList<ParticleSettings> Particles { get; init; } = [];
+    public IReadOnlyList<ParticleSettings> _particles { get; init; } = [];
 
     /// <summary>Where the camera looks while the selector is open, or none.</summary>
-    public Transform? TransformCamera { get; init; }
+    public Transform? _transformCamera { get; init; }
 
     /// <summary>The upgradables that gain a level together with this building, or none.</summary>
-    public LinkedBuilding? LinkedBuilding { get; init; }
+    public LinkedBuilding? _linkedBuilding { get; init; }
 
     /// <summary>The level rows; row 0 is the unbuilt state.</summary>
-    public BuildingUpgradeLevelData[] LevelData { get; init; } = [];
+    public BuildingUpgradeLevelData[] _levelData { get; init; } = [];
 
     /// <inheritdoc />
-    public override string SavingID => SavingId;
+    public override string SavingID => _savingID;
 
     /// <summary>The kind of service object.</summary>
-    public BuildingType BuildingType => Type;
+    public BuildingType BuildingType => _type;
+
+    /// <summary>Where the camera looks while the selector is open, or none.</summary>
+    public Transform? TransformCamera => _transformCamera;
+
+    /// <summary>The level rows; row 0 is the unbuilt state.</summary>
+    public BuildingUpgradeLevelData[] LevelData => _levelData;
 
     /// <summary>Options of the current level's row (0 beyond the rows).</summary>
     public int AssetCountByLevel => CurrentRow?.assets.Length ?? 0;
@@ -147,7 +153,7 @@ public class BuildingScript : UpgradableScript
     /// <summary>A new level's or chosen option's model is settled: linked upgradables gain a level.</summary>
     public virtual void OnModelCompleted(int modelIndex)
     {
-        if (LinkedBuilding.OrNone() is not { } links)
+        if (_linkedBuilding.OrNone() is not { } links)
             return;
         foreach (var linked in links.LinkedBuildings)
         {
@@ -249,7 +255,7 @@ public class BuildingScript : UpgradableScript
 
     protected override void OnFirstFrame()
     {
-        BuildingObject?.SetBuildingScript(this);
+        _buildingObject?.SetBuildingScript(this);
         if (_tmpModels is null)
             ResetSlots(ClampedRow?.assets.Length ?? 0);
         if (IsSelectingModel)
@@ -324,7 +330,7 @@ public class BuildingScript : UpgradableScript
         {
             loaded.SetActive(true);
             _mainModel = loaded;
-            BuildingObject?.ChangeModel(loaded);
+            _buildingObject?.ChangeModel(loaded);
             PlayParticles();
         }
         else if (row is null || index < 0 || index >= row.assets.Length)
@@ -362,8 +368,8 @@ public class BuildingScript : UpgradableScript
         if (_isFirstLoad && Level >= 1)
         {
             _isFirstLoad = false;
-            BuildingObject?.SetSavingID(SavingID);
-            BuildingObject?.ReadyToService();
+            _buildingObject?.SetSavingID(SavingID);
+            _buildingObject?.ReadyToService();
         }
 
         if (
@@ -372,14 +378,14 @@ public class BuildingScript : UpgradableScript
             && !state.IsBuildingRequiresReady(0)
         )
             instance.SetActive(false);
-        BuildingObject?.ChangeModel(instance);
+        _buildingObject?.ChangeModel(instance);
     }
 
     private void PlayParticles()
     {
-        if (Particles.Count == 0 || Level < 1)
+        if (_particles.Count == 0 || Level < 1)
             return;
-        var effect = Particles[Math.Min(Level, Particles.Count) - 1];
+        var effect = _particles[Math.Min(Level, _particles.Count) - 1];
         ParticleEmitter.Spawn(effect, Transform.Position, "Building effect");
     }
 }

@@ -7,24 +7,24 @@ namespace Corvane;
 public sealed class ModelByBuildingChanger : Component
 {
     /// <summary>The building followed.</summary>
-    public required BuildingScript Building { get; init; }
+    public required BuildingScript _building { get; init; }
 
     /// <summary>The decorative mesh holders.</summary>
-    public required IReadOnlyList<MeshRenderer> MeshFilters { get; init; }
+    public required IReadOnlyList<MeshRenderer> _meshFilters { get; init; }
 
     /// <summary>One row per building level from level 1, one mesh per option.</summary>
-    public required MeshArray[] MeshesByLevel { get; init; }
+    public required MeshArray[] _meshesByLevel { get; init; }
 
     /// <summary>Shows the mesh of the building's level and option; an unbuilt building keeps what it shows.</summary>
     public void Swap()
     {
-        if (Building.Level < 1 || MeshesByLevel.Length == 0)
+        if (_building.Level < 1 || _meshesByLevel.Length == 0)
             return;
-        var row = MeshesByLevel[Math.Min(Building.Level - 1, MeshesByLevel.Length - 1)];
+        var row = _meshesByLevel[Math.Min(_building.Level - 1, _meshesByLevel.Length - 1)];
         if (row.meshes.Length == 0)
             return;
-        var mesh = row.meshes[Math.Clamp(Building.ModelIndex, 0, row.meshes.Length - 1)];
-        foreach (var holder in MeshFilters)
+        var mesh = row.meshes[Math.Clamp(_building.ModelIndex, 0, row.meshes.Length - 1)];
+        foreach (var holder in _meshFilters)
         {
             if (holder.IsAlive())
                 holder.Mesh = mesh;
@@ -33,16 +33,16 @@ public sealed class ModelByBuildingChanger : Component
 
     protected override void OnCreate()
     {
-        Building.onModelChanged += OnBuildingChanged;
-        Building.onModelCompleted += OnBuildingChanged;
+        _building.onModelChanged += OnBuildingChanged;
+        _building.onModelCompleted += OnBuildingChanged;
     }
 
     protected override void OnFirstFrame() => Swap();
 
     protected override void OnDestroyed()
     {
-        Building.onModelChanged -= OnBuildingChanged;
-        Building.onModelCompleted -= OnBuildingChanged;
+        _building.onModelChanged -= OnBuildingChanged;
+        _building.onModelCompleted -= OnBuildingChanged;
     }
 
     private void OnBuildingChanged(UpgradableScript building) => Swap();

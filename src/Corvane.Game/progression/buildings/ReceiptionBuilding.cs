@@ -7,14 +7,14 @@ namespace Corvane;
 public sealed class ReceiptionBuilding : BuildingScript
 {
     /// <summary>The reception desk woken by this building.</summary>
-    public required ReceptionManager ReceptionManager { get; init; }
+    public required ReceptionManager _receptionManager { get; init; }
 
     /// <summary>The desk's serving-time update for a model option (paid statistics for option 1); none leaves it.</summary>
     public Action<int>? UpdateActionTime { get; init; }
 
     /// <summary>The reception staff statistics the selector shows.</summary>
     public StaffStatsConfig StatsData =>
-        (UpgradableScript)ReceptionManager is UpgradableAssetData desk
+        (UpgradableScript)_receptionManager is UpgradableAssetData desk
             ? desk.StatsData
             : RemoteConfig.Current.CashierStatsConfig;
 
@@ -23,7 +23,7 @@ public sealed class ReceiptionBuilding : BuildingScript
     {
         if (Level > 0)
         {
-            ReceptionManager.Entity.SetActive(true);
+            _receptionManager.Entity.SetActive(true);
             UpdateActionTime?.Invoke(modelIndex);
         }
 
@@ -34,9 +34,9 @@ public sealed class ReceiptionBuilding : BuildingScript
     public override void OnModelCompleted(int modelIndex)
     {
         if (Level == 1)
-            ReceptionManager.Entity.SetActive(true);
+            _receptionManager.Entity.SetActive(true);
         else if (Level == 2)
-            ReceptionManager.OnUpgradeCompleted();
+            _receptionManager.OnUpgradeCompleted();
         UpdateActionTime?.Invoke(modelIndex);
         GlobalValues.isCustomerSpawn = Level > 0;
     }

@@ -10,25 +10,25 @@ public sealed class WineBarModelUpgradeScript : Component
     public const float PlantSeconds = 0.5f;
 
     /// <summary>Objects shown from level 2.</summary>
-    public IReadOnlyList<Entity> Units { get; init; } = [];
+    public IReadOnlyList<Entity> _units { get; init; } = [];
 
     /// <summary>Appear animations played by the dressing.</summary>
-    public IReadOnlyList<ModelAppearScript> Anims { get; init; } = [];
+    public IReadOnlyList<ModelAppearScript> _anims { get; init; } = [];
 
-    /// <summary>Plants moved into place.</summary>
-    public IReadOnlyList<Transform> Plants { get; init; } = [];
+    /// <summary>_plants moved into place.</summary>
+    public IReadOnlyList<Transform> _plants { get; init; } = [];
 
     /// <summary>Their targets, in the same order.</summary>
-    public IReadOnlyList<Transform> PlantPoints { get; init; } = [];
+    public IReadOnlyList<Transform> _plantPoints { get; init; } = [];
 
     /// <summary>Plays the dressing.</summary>
     public void Upgrade()
     {
-        for (var i = 0; i < Plants.Count && i < PlantPoints.Count; i++)
-            Tween.LocalMove(Plants[i], PlantPoints[i].LocalPosition, PlantSeconds);
-        foreach (var unit in Units)
+        for (var i = 0; i < _plants.Count && i < _plantPoints.Count; i++)
+            Tween.LocalMove(_plants[i], _plantPoints[i].LocalPosition, PlantSeconds);
+        foreach (var unit in _units)
             unit.SetActive(true);
-        foreach (var anim in Anims)
+        foreach (var anim in _anims)
             anim.Play();
     }
 }

@@ -11,39 +11,39 @@ public sealed class WineBarUpgradeManager : Component
     public const float StandDelay = 1f;
 
     /// <summary>The wine bar's building.</summary>
-    public required BuildingScript Building { get; init; }
+    public required BuildingScript _building { get; init; }
 
     /// <summary>The extra stands shown from level 2.</summary>
-    public IReadOnlyList<WineBarStandObject> BonusStands { get; init; } = [];
+    public IReadOnlyList<WineBarStandObject> _bonusStands { get; init; } = [];
 
-    protected override void OnCreate() => Building.onUpgradeCompleted += OnUpgradeCompleted;
+    protected override void OnCreate() => _building.onUpgradeCompleted += OnUpgradeCompleted;
 
     protected override void OnFirstFrame()
     {
-        if (Building.Level > 1)
+        if (_building.Level > 1)
             StartRoutine(DressOnceModelled());
     }
 
-    protected override void OnDestroyed() => Building.onUpgradeCompleted -= OnUpgradeCompleted;
+    protected override void OnDestroyed() => _building.onUpgradeCompleted -= OnUpgradeCompleted;
 
     private void OnUpgradeCompleted(UpgradableScript building)
     {
-        if (Building.Level > 1)
+        if (_building.Level > 1)
             StartRoutine(Dress());
     }
 
     private IEnumerator DressOnceModelled()
     {
-        while (!Building.MainModel.IsAlive())
+        while (!_building.MainModel.IsAlive())
             yield return null;
         yield return Dress();
     }
 
     private IEnumerator Dress()
     {
-        Building.MainModel.OrNone()?.Get<WineBarModelUpgradeScript>()?.Upgrade();
+        _building.MainModel.OrNone()?.Get<WineBarModelUpgradeScript>()?.Upgrade();
         yield return Wait.Seconds(StandDelay);
-        foreach (var stand in BonusStands)
+        foreach (var stand in _bonusStands)
         {
             if (!stand.IsAlive())
                 continue;

@@ -8,7 +8,7 @@ namespace Corvane;
 public sealed class UnlockLevelObject : Component
 {
     /// <summary>The level text, or none in a bare hint.</summary>
-    public Text? LevelText { get; init; }
+    public Text? _levelText { get; init; }
 
     /// <summary>The level the hint shows.</summary>
     public int LevelRequire { get; private set; }
@@ -17,7 +17,7 @@ public sealed class UnlockLevelObject : Component
     public void InitUI(string suffix, int levelRequire)
     {
         LevelRequire = levelRequire;
-        if (LevelText is not null)
-            LevelText.Content = levelRequire.ToString(CultureInfo.InvariantCulture);
+        if (_levelText is not null)
+            _levelText.Content = levelRequire.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -20,6 +20,7 @@ public sealed class UpgradeStateScript : Component
     private bool _prepareActive;
     private bool _removeRequireBuildingEvent;
     private bool _initialised;
+    private bool _isTutorial;
     private string _keyState = "";
 
     /// <summary>Raised when whether the next level is offered flips, with the new value.</summary>
@@ -32,10 +33,13 @@ public sealed class UpgradeStateScript : Component
     public required UpgradableScript Building { get; init; }
 
     /// <summary>The spot obeys the remote switch that can call off restaurant-level and building requirements.</summary>
-    public bool ApplyRequireByRemote { get; init; }
+    public bool _applyRequireByRemote { get; init; }
 
     /// <summary>The requirement table; the row at index L is the requirement to reach level L.</summary>
-    public UpgradeRequiresByLevel[] UpgradeRequires { get; init; } = [];
+    public UpgradeRequiresByLevel[] _requires { get; init; } = [];
+
+    /// <summary>The requirement table.</summary>
+    public UpgradeRequiresByLevel[] UpgradeRequires => _requires;
 
     /// <summary>The floor pay-in spot, or none.</summary>
     public UpgradeObject? UpgradeObject
@@ -45,7 +49,11 @@ public sealed class UpgradeStateScript : Component
     }
 
     /// <summary>The tutorial drives the spot's visibility.</summary>
-    public bool IsTutorial { get; set; }
+    public bool IsTutorial
+    {
+        get => _isTutorial;
+        set => _isTutorial = value;
+    }
 
     /// <summary>The upgradable's level.</summary>
     public int Level => Building.Level;
@@ -66,7 +74,7 @@ public sealed class UpgradeStateScript : Component
     public string KeyState => _keyState;
 
     private bool RequiresOff =>
-        ApplyRequireByRemote && !RemoteConfig.Current.AllowBuildingLevelRequires;
+        _applyRequireByRemote && !RemoteConfig.Current.AllowBuildingLevelRequires;
 
     private static int BaseLevel => LevelManager.Instance?.RebuildBaseLevel ?? 0;
 
@@ -106,7 +114,7 @@ public sealed class UpgradeStateScript : Component
     public void UpdateUI()
     {
         var spot = UpgradeObject;
-        if (_prepareActive || spot is null || IsTutorial)
+        if (_prepareActive || spot is null || _isTutorial)
             return;
         var shown = spot.Entity.ActiveSelf;
         var wanted = _canActive;

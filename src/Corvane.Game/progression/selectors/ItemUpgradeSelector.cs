@@ -30,7 +30,10 @@ public class ItemUpgradeSelector : Component
     public bool isPay;
 
     /// <summary>The card's view.</summary>
-    public required ItemUpgradeSelectorBase View { get; init; }
+    public required ItemUpgradeSelectorBase _itemUpgradeSelectorBase { get; init; }
+
+    /// <summary>The card's view.</summary>
+    public ItemUpgradeSelectorBase View => _itemUpgradeSelectorBase;
 
     /// <summary>"opt" and the option number (from 1).</summary>
     public string OptName => "opt" + (_index + 1).ToString(CultureInfo.InvariantCulture);

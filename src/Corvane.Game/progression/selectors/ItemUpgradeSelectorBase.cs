@@ -7,14 +7,14 @@ namespace Corvane;
 /// <summary>The card view shared by the building and staff selectors: texts, frames, icons and the four buttons.</summary>
 public sealed class ItemUpgradeSelectorBase : Component
 {
-    public required Text ExpText { get; init; }
+    public required Text _expText { get; init; }
 
     /// <summary>The cash text; its holder is hidden on building cards.</summary>
-    public required Text CashText { get; init; }
+    public required Text _cashText { get; init; }
 
-    public required Text GemText { get; init; }
+    public required Text _gemText { get; init; }
 
-    public required Text DescriptionText { get; init; }
+    public required Text _descriptionText { get; init; }
 
     /// <summary>The holder of the cash text.</summary>
     public Entity? CashHolder { get; init; }
@@ -22,63 +22,94 @@ public sealed class ItemUpgradeSelectorBase : Component
     /// <summary>The holder of the description text.</summary>
     public Entity? DescriptionHolder { get; init; }
 
-    public required Entity SelectedFrame { get; init; }
+    public required Entity _selectedFrame { get; init; }
 
-    public required Entity SelectedFrameHot { get; init; }
+    public required Entity _selectedFrameHot { get; init; }
 
-    public required Entity IconHot { get; init; }
+    public required Entity _iconHot { get; init; }
 
-    public required Image Icon { get; init; }
+    public required Image _icon { get; init; }
 
-    public required Image Background { get; init; }
+    public required Image _background { get; init; }
 
-    public required Image IconPreview { get; init; }
+    public required Image _iconPreview { get; init; }
 
-    public Sprite? SpriteNormal { get; init; }
+    public Sprite? _spriteNormal { get; init; }
 
-    public Sprite? SpriteAds { get; init; }
+    public Sprite? _spriteAds { get; init; }
 
-    public Sprite? SpritePreNormal { get; init; }
+    public Sprite? _spritePreNormal { get; init; }
 
-    public Sprite? SpritePreAds { get; init; }
+    public Sprite? _spritePreAds { get; init; }
 
-    public required Button PreviewButton { get; init; }
+    public required Button _previewBtn { get; init; }
 
-    public required Button GetButton { get; init; }
+    public required Button _getButton { get; init; }
 
-    public required Button GemButton { get; init; }
+    public required Button _gemButton { get; init; }
 
-    public required Button AdsButton { get; init; }
+    public required Button _adsButton { get; init; }
 
-    public Rgba ColorNormal { get; init; } = Rgba.White;
+    public Rgba _colorNormal { get; init; } = Rgba.White;
 
-    public Rgba ColorAds { get; init; } = Rgba.White;
+    public Rgba _colorAds { get; init; } = Rgba.White;
 
     /// <summary>Rich-text colour code of normal cards.</summary>
-    public string ColorCodeNormal { get; init; } = "FFFFFF";
+    public string _colorCodeNormal { get; init; } = "FFFFFF";
 
     /// <summary>Rich-text colour code of advertisement cards.</summary>
-    public string ColorCodeAds { get; init; } = "F0F044";
+    public string _colorCodeAds { get; init; } = "F0F044";
+
+    /// <summary>Rich-text colour code of normal cards.</summary>
+    public string ColorCodeNormal => _colorCodeNormal;
+
+    /// <summary>Rich-text colour code of advertisement cards.</summary>
+    public string ColorCodeAds => _colorCodeAds;
+
+    /// <summary>Colour of a normal card's experience.</summary>
+    public Rgba ColorNormal => _colorNormal;
+
+    /// <summary>Colour of an advertisement card's experience.</summary>
+    public Rgba ColorAds => _colorAds;
+
+    /// <summary>The option's icon.</summary>
+    public Image Icon => _icon;
+
+    public Text ExpText => _expText;
+
+    public Text CashText => _cashText;
+
+    public Text GemText => _gemText;
+
+    public Text DescriptionText => _descriptionText;
+
+    public Button PreviewButton => _previewBtn;
+
+    public Button GetButton => _getButton;
+
+    public Button GemButton => _gemButton;
+
+    public Button AdsButton => _adsButton;
 
     /// <summary>Dresses the card as a normal or advertisement card; a paid one offers Get instead of Gem and Ads.</summary>
     public void OnDisplay(bool isAds, bool isPay)
     {
-        Background.Sprite = isAds ? SpriteAds : SpriteNormal;
-        Background.SetNativeSize();
+        _background.Sprite = isAds ? _spriteAds : _spriteNormal;
+        _background.SetNativeSize();
         // The two preview pictures are crossed on purpose: the card art was drawn that way.
-        IconPreview.Sprite = isAds ? SpritePreNormal : SpritePreAds;
-        GetButton.Entity.SetActive(!isAds || isPay);
-        GemButton.Entity.SetActive(isAds && !isPay);
-        AdsButton.Entity.SetActive(isAds && !isPay);
-        IconHot.SetActive(isAds);
+        _iconPreview.Sprite = isAds ? _spritePreNormal : _spritePreAds;
+        _getButton.Entity.SetActive(!isAds || isPay);
+        _gemButton.Entity.SetActive(isAds && !isPay);
+        _adsButton.Entity.SetActive(isAds && !isPay);
+        _iconHot.SetActive(isAds);
     }
 
     /// <summary>Shows or hides the selection frame of the card's kind.</summary>
     public void ActiveSelectedFrame(bool value, bool isAds)
     {
         if (isAds)
-            SelectedFrameHot.SetActive(value);
+            _selectedFrameHot.SetActive(value);
         else
-            SelectedFrame.SetActive(value);
+            _selectedFrame.SetActive(value);
     }
 }

@@ -19,11 +19,20 @@ public sealed class CompleteUpgradePopup : Component
     private bool _wired;
 
     /// <summary>The visible bubble.</summary>
-    public required UiRect Bubble { get; init; }
+    public required UiRect _bubbleTransform { get; init; }
 
-    public required Text TextGem { get; init; }
+    public required Text _textGem { get; init; }
 
-    public required Text TextCash { get; init; }
+    public required Text _textCash { get; init; }
+
+    /// <summary>The visible bubble.</summary>
+    public UiRect Bubble => _bubbleTransform;
+
+    /// <summary>The gem price text.</summary>
+    public Text TextGem => _textGem;
+
+    /// <summary>The cash bonus text.</summary>
+    public Text TextCash => _textCash;
 
     /// <summary>The gem button, wired when created.</summary>
     public Button? GemButton { get; init; }

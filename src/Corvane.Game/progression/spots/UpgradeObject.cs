@@ -27,6 +27,7 @@ public class UpgradeObject : UpgradeObjectBase
     private MoneyController? _moneyController;
     private Vector3 _originScale;
     private string _keySaveUpgradeObject = "";
+    private string _suffix = "";
     private float _cashRemain;
     private float _cashPerSec;
     private float _timeToPay = float.MaxValue;
@@ -44,7 +45,7 @@ public class UpgradeObject : UpgradeObjectBase
     public event Action? onCompleted;
 
     /// <summary>The scaled part shown with a pop-in.</summary>
-    public required Transform Holder { get; init; }
+    public required Transform _holder { get; init; }
 
     /// <summary>What the spot draws; none in a bare spot.</summary>
     public IUpgradeSpotView? View { get; init; }
@@ -68,7 +69,7 @@ public class UpgradeObject : UpgradeObjectBase
     public string Description { get; private set; } = "";
 
     /// <summary>The short kind name taken from the saving id ("table", "wc", "area"...).</summary>
-    public string Suffix { get; private set; } = "";
+    public string Suffix => _suffix;
 
     /// <summary>Cash still to pay when the player stepped on, or after the last failed attempt.</summary>
     public float CachedCashRemain => _cachedCashRemain;
@@ -122,7 +123,7 @@ public class UpgradeObject : UpgradeObjectBase
         Description = upgradable.Description;
         Id = upgradable.SavingID;
         UpgradeType = upgradable.UpgradeType;
-        Suffix = SuffixOf(Id);
+        _suffix = SuffixOf(Id);
         View?.TrySetKindIcon("Unlock_" + Suffix);
         IconUpgrade = "UpgradeManage_" + Suffix;
         View?.SetName(Suffix.ToUpperInvariant());
@@ -145,9 +146,9 @@ public class UpgradeObject : UpgradeObjectBase
     public void Show()
     {
         if (_originScale == Vector3.Zero)
-            _originScale = Holder.LocalScale;
-        Holder.LocalScale = Vector3.Zero;
-        Tween.Scale(Holder, _originScale, ShowSeconds).Ease(Ease.OutBack);
+            _originScale = _holder.LocalScale;
+        _holder.LocalScale = Vector3.Zero;
+        Tween.Scale(_holder, _originScale, ShowSeconds).Ease(Ease.OutBack);
         _tutorialBubbleCallback?.Invoke();
         Entity.SetActive(true);
         ShowFace(false);

@@ -24,6 +24,12 @@ public abstract class UpgradableScript : Component
     /// <summary>The record in memory, or none before it was loaded or made.</summary>
     protected UpgradeSavingData? _savedData;
 
+    /// <summary>The editor's description text.</summary>
+    protected string _description = "";
+
+    /// <summary>The editor's title text.</summary>
+    protected string _title = "";
+
     private int _initLevel;
     private string _keyName = "";
     private bool _listensToOffers;
@@ -34,20 +40,35 @@ public abstract class UpgradableScript : Component
     /// <summary>Raised when the model of a new level, or of a chosen option, is in place, with the upgradable.</summary>
     public event Action<UpgradableScript>? onModelCompleted;
 
+    private UpgradeStateScript? _upgradeStateScript;
+
     /// <summary>The kind of upgradable.</summary>
-    public UpgradeType UpgradeType { get; init; }
+    public UpgradeType _upgradeType { get; init; }
 
     /// <summary>Which sponsor offer applies to this object.</summary>
-    public UpgradeOfferType OfferType { get; init; }
+    public UpgradeOfferType _offerType { get; init; }
 
     /// <summary>Shown once the object is built (level above 0).</summary>
-    public Entity? AnalyticObject { get; init; }
-
-    /// <summary>The requirement state that offers the next level, or none; the state links itself when created.</summary>
-    public UpgradeStateScript? UpgradeStateScript { get; set; }
+    public Entity? _analyticObj { get; init; }
 
     /// <summary>Where the player stands to choose a model when there is no requirement state.</summary>
-    public Transform? UpgradeStandPoint { get; init; }
+    public Transform? _upgradeStandPoint { get; init; }
+
+    /// <summary>The name the floor spot shows.</summary>
+    public string _displayName { get; init; } = "";
+
+    /// <summary>The kind of upgradable.</summary>
+    public UpgradeType UpgradeType => _upgradeType;
+
+    /// <summary>Which sponsor offer applies to this object.</summary>
+    public UpgradeOfferType OfferType => _offerType;
+
+    /// <summary>The requirement state that offers the next level, or none; the state links itself when created.</summary>
+    public UpgradeStateScript? UpgradeStateScript
+    {
+        get => _upgradeStateScript.OrNone();
+        set => _upgradeStateScript = value;
+    }
 
     /// <summary>The lowest level (the level before anything was bought); sets the starting level.</summary>
     public int InitialLevel
@@ -61,13 +82,21 @@ public abstract class UpgradableScript : Component
     }
 
     /// <summary>The name the floor spot shows.</summary>
-    public string DisplayName { get; init; } = "";
+    public string DisplayName => _displayName;
 
     /// <summary>Text describing the next level.</summary>
-    public virtual string Description { get; set; } = "";
+    public virtual string Description
+    {
+        get => _description;
+        set => _description = value;
+    }
 
     /// <summary>Title of the next level.</summary>
-    public virtual string Title { get; set; } = "";
+    public virtual string Title
+    {
+        get => _title;
+        set => _title = value;
+    }
 
     /// <summary>The identity of the object within its restaurant; empty objects are never loaded nor saved.</summary>
     public virtual string SavingID => "";
@@ -168,16 +197,16 @@ public abstract class UpgradableScript : Component
     /// <summary>Shows the analytics object once the object is built.</summary>
     public void ActiveAnalyticObject()
     {
-        if (AnalyticObject is { } analytic && analytic.IsAlive() && !analytic.ActiveSelf)
+        if (_analyticObj is { } analytic && analytic.IsAlive() && !analytic.ActiveSelf)
             analytic.SetActive(true);
     }
 
     /// <summary>Where the player is placed when a model choice is reopened.</summary>
     public Vector3 GetUpgradeStandPosition()
     {
-        if (UpgradeStateScript.OrNone() is { } state)
+        if (UpgradeStateScript is { } state)
             return state.UpgradeObject.OrNone()?.Transform.Position ?? state.Transform.Position;
-        return UpgradeStandPoint?.Position ?? Transform.Position;
+        return _upgradeStandPoint?.Position ?? Transform.Position;
     }
 
     protected override void OnCreate()
@@ -195,7 +224,7 @@ public abstract class UpgradableScript : Component
         _listensToOffers = true;
     }
 
-    protected override void OnFirstFrame() => UpgradeStateScript.OrNone()?.Init();
+    protected override void OnFirstFrame() => UpgradeStateScript?.Init();
 
     protected override void OnDestroyed()
     {
