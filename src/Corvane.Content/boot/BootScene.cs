@@ -28,6 +28,7 @@ public static class BootScene
     {
         // Created first, so that the version wipe precedes any read of the saved game.
         new Entity("Init").Add(new InitScript());
+        GameServices.Start(world);
 
         var configuration = new Entity("Configuration");
         configuration.KeepAcrossScenes();
@@ -42,6 +43,6 @@ public static class BootScene
         levels.Add(new LevelManager());
 
         LoadingScreen.Build();
-        new Entity("Configuration start").Add(new ConfigurationStarter { Config = remote });
+        AnalyticsBoot.Build(remote);
     }
 }

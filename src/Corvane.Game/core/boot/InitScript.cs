@@ -97,6 +97,7 @@ public sealed class InitScript : Component
 
     private void OnRemoteConfigLoaded()
     {
+        AnalyticGameplay.GameLoading();
         _needResources++;
         Assets.Load<CharacterSetData>(
             CharacterSetKey,
@@ -143,6 +144,7 @@ public sealed class InitScript : Component
 
     private static void MapStep()
     {
+        UserProperty.Init();
         try
         {
             GamePrefs.MapId = GamePrefs.MapId;
@@ -156,6 +158,8 @@ public sealed class InitScript : Component
         if (Prefs.HasKey(recipeKey))
             GlobalValues.defaultRecipeId = Prefs.GetInt(recipeKey);
         GlobalValues.ClaimCachedReward(true);
+        AnalyticFTUE.LogEvent("FTUE1_loading_end");
+        AnalyticGameplay.Login();
         GameEvents.InitComplete.Raise();
         Utils.LoadScene("Home");
     }
