@@ -15,6 +15,8 @@ public static class AnalyticsBoot
         analytics.KeepAcrossScenes();
         analytics.Add(new AnalyticGameplay());
         analytics.Add(new AnalyticFTUE());
+        analytics.Add(new AttributionManager { _enableTrackThirdPartySharing = true });
+        analytics.Add(new GDPRManager());
 
         new Entity("Analytics service").Add(new AnalyticsSdk { _autoInitialization = false });
         new Entity("Analytics start-up").Add(

@@ -43,6 +43,7 @@ public static class BootScene
         levels.Add(new LevelManager());
 
         LoadingScreen.Build();
+        AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
     }
 }

@@ -23,12 +23,12 @@ public sealed class BootAnalyticsTests
         var first = Life.Run(FirstDay, folder.Path);
         Assert.Equal(
             ["FTUE_new_user_install", "game_loading", "FTUE1_loading_start", "FTUE1_loading_end"],
-            first.Where(n => n != LocalAnalytics.UserPropertyRecord)
+            first.Where(IsStartEvent)
         );
         Assert.Equal([1, 1], Life.Run(LoginCounts, folder.Path));
 
         var second = Life.Run(FirstDay, folder.Path).Skip(first.Length).ToArray();
-        Assert.Equal(["game_loading"], second.Where(n => n != LocalAnalytics.UserPropertyRecord));
+        Assert.Equal(["game_loading"], second.Where(IsStartEvent));
         Assert.Equal([1, 2], Life.Run(LoginCounts, folder.Path));
 
         Life.Run(NextDay, folder.Path);
@@ -49,6 +49,9 @@ public sealed class BootAnalyticsTests
         );
         Assert.Equal(JsonValueKind.String, parameters.GetProperty("playtime").ValueKind);
     }
+
+    private static bool IsStartEvent(string name) =>
+        name.StartsWith("FTUE", StringComparison.Ordinal) || name == "game_loading";
 
     private static string[] FirstDay(string dir) => Boot(dir, s_firstDay);
 

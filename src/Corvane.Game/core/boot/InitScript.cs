@@ -162,5 +162,8 @@ public sealed class InitScript : Component
         AnalyticGameplay.Login();
         GameEvents.InitComplete.Raise();
         Utils.LoadScene("Home");
+        if (AdsManager.Instance is { } ads)
+            ads.EnableBannerCollapsible = RemoteConfig.Current.AdsConfig.BannerAdsLogic.Collapsible;
+        AdsUtils.LoadBannerCollapsible();
     }
 }
