@@ -46,8 +46,17 @@ public sealed class AnalyticsLife : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
             World.Step(1f / 60f);
+        }
     }
+
+    /// <summary>Steps frames of a sixtieth of a second, the wall clock moving with them.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>The folder of the stand-ins' files.</summary>
+    public string Folder => _folder.Path;
 
     /// <summary>The records written so far (a frame is stepped first, so that they reach the file).</summary>
     public List<(string Name, JsonElement Parameters)> Records(bool withProperties = false)
