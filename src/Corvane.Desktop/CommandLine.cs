@@ -77,12 +77,6 @@ internal static class CommandLine
             return 2;
         }
 
-        if (DisplayProbe.Problem() is { } problem)
-        {
-            Console.Error.WriteLine($"{problem} {VirtualDisplayHint}");
-            return 2;
-        }
-
         var options = new GameSessionOptions
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
@@ -103,6 +97,11 @@ internal static class CommandLine
         try
         {
             window = WindowHost.Open(new WindowOptions { Size = size });
+        }
+        catch (NoDisplayException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 2;
         }
         catch (InvalidOperationException ex)
         {

@@ -85,7 +85,10 @@ public sealed partial class VirtualScreen : IDisposable
         try
         {
             server = Process.Start(
-                new ProcessStartInfo("Xvfb", $":{number} -screen 0 {size}x24 -nolisten tcp")
+                new ProcessStartInfo(
+                    "Xvfb",
+                    $":{number} -screen 0 {size}x24 -nolisten tcp -noreset"
+                )
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,

@@ -44,8 +44,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
-            throw new InvalidOperationException($"{problem} {CommandLine.VirtualDisplayHint}");
+        using var probe =
+            DisplayProbe.Open(out var problem)
+            ?? throw new NoDisplayException($"{problem} {CommandLine.VirtualDisplayHint}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
