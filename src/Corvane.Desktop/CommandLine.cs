@@ -77,7 +77,7 @@ internal static class CommandLine
             return 2;
         }
 
-        var options = new GameSessionOptions
+        var options = new GameLifeOptions
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             StartScene = scene ?? GameScenes.Start,
@@ -118,8 +118,8 @@ internal static class CommandLine
 
         using (window)
         {
-            using var session = new GameSession(options);
-            return window.Run(session);
+            using var life = new GameLife(options);
+            return window.Run(life);
         }
     }
 

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Corvane.Desktop.Hosting;
 
 /// <summary>
-/// An X display for the tools and tests: the one in DISPLAY, or a virtual screen (Xvfb) started for the run and
+/// An X display for the developer commands and tests: the one in DISPLAY, or a virtual screen (Xvfb) started for the run and
 /// stopped with it. The game itself never starts one.
 /// </summary>
 public sealed partial class VirtualScreen : IDisposable

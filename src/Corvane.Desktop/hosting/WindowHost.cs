@@ -84,29 +84,29 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Runs a life of the game until the window closes or the process is told to stop; returns the exit code.</summary>
-    public int Run(GameSession session)
+    public int Run(GameLife life)
     {
         ListenForSignals();
         try
         {
             while (!_closeRequested && !Raylib.WindowShouldClose())
-                Frame(session);
+                Frame(life);
         }
         catch (Exception ex)
         {
             Engine.Scenes.Log.Error($"The window stopped: {ex}");
-            session.Shutdown();
+            life.Shutdown();
             return 1;
         }
 
-        session.Shutdown();
+        life.Shutdown();
         return 0;
     }
 
     /// <summary>One frame: input, step, draw, show. While minimised the game is paused and nothing is drawn.</summary>
-    public void Frame(GameSession session)
+    public void Frame(GameLife life)
     {
-        var world = session.World;
+        var world = life.World;
         if (Raylib.IsWindowMinimized())
         {
             if (!_minimised)
@@ -137,12 +137,12 @@ public sealed class WindowHost : IDisposable
             (float)pixelHeight / Math.Max(1, Raylib.GetScreenHeight())
         );
 
-        session.BeginFrame();
+        life.BeginFrame();
         _input.Feed(world.Input, Area, Raylib.GetMousePosition() * scale);
         world.Screen.Width = Area.Width;
         world.Screen.Height = Area.Height;
         world.Screen.Density = scale.Y;
-        session.Step(Raylib.GetFrameTime());
+        life.Step(Raylib.GetFrameTime());
 
         Renderer.Draw(world, Area.Width, Area.Height);
         Raylib.BeginDrawing();
