@@ -25,7 +25,9 @@ public sealed class DataFolderTests : IDisposable
         // The folder itself is reported once; the services that keep files there may each add their own line.
         var warning = Assert.Single(
             console.Lines,
-            l => l.Level == LogLevel.Warning && l.Message.StartsWith("The data folder", StringComparison.Ordinal)
+            l =>
+                l.Level == LogLevel.Warning
+                && l.Message.StartsWith("The data folder", StringComparison.Ordinal)
         );
         Assert.Contains("cannot be written", warning.Message);
         Assert.Equal(0, life.World.ErrorCount);
