@@ -120,6 +120,20 @@ public static class Program
             PlayHeadlessCommand.Run(Path.GetFullPath(r.GetValue(playDir)!), r.GetValue(seed))
         );
 
+        var firstFrameDir = new Option<string?>("--data-dir")
+        {
+            Description = "Data folder of a returning player; an empty window without one",
+        };
+        var firstFrame = new Command(
+            "first-frame",
+            "Opens the window and says when its first frame is drawn, for the bench to time"
+        )
+        {
+            firstFrameDir,
+        };
+        firstFrame.Hidden = true;
+        firstFrame.SetAction(r => FirstFrameCommand.Run(r.GetValue(firstFrameDir)));
+
         var root = new RootCommand("Corvane developer commands.")
         {
             autoplay,
@@ -127,6 +141,7 @@ public static class Program
             bench,
             torture,
             playHeadless,
+            firstFrame,
         };
         var parsedArgs = root.Parse(args);
         if (parsedArgs.Errors.Count > 0)
