@@ -23,7 +23,7 @@ internal sealed class DrawnScene : IDisposable
 
     /// <summary>
     /// Opens a scene and warms it up; with <paramref name="ready"/>, first steps on (up to <paramref name="readyWithin"/>
-    /// frames) until the life is where it should be measured, such as a restaurant reached through the boot scene.
+    /// frames, not drawn) until the life is where it should be measured, such as a restaurant reached through the boot scene.
     /// </summary>
     public DrawnScene(
         WindowHost window,
@@ -47,8 +47,9 @@ internal sealed class DrawnScene : IDisposable
             }
         );
         _host = new HeadlessHost(_life, width, height);
+        // Stepped without drawing: what comes before the measured scene is not measured.
         for (var i = 0; ready is not null && !ready(_life) && i < readyWithin; i++)
-            Frame();
+            _host.Frame();
         IsReady = ready?.Invoke(_life) ?? true;
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
