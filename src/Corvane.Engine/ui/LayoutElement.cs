@@ -19,8 +19,11 @@ public sealed class LayoutElement : Component
     public static Vector2 PreferredOf(UiRect rect)
     {
         var size = rect.Size;
-        foreach (var component in rect.Entity.Components)
+        // By index: layouts ask this every frame, and a foreach would box the list's enumerator.
+        var components = rect.Entity.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (
                 component is ILayoutElement wish
                 && component.IsActiveAndEnabled

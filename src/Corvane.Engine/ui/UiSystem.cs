@@ -19,6 +19,10 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly UiDrawContext _draw = new();
     private readonly List<Layer> _layers = [];
+
+    // Last frame's layers, kept with their lists' room so that a steady screen builds its layers without allocating.
+    private readonly Stack<Layer> _spareLayers = new();
+    private readonly List<Canvas> _roots = [];
     private readonly List<HitItem> _hits = [];
     private readonly PointerEvent _event = new();
     private int _layerSequence;
@@ -108,15 +112,18 @@ public sealed class UiSystem
             return;
         foreach (var child in entity.Transform.Children)
             LayoutTree(child.Entity);
-        // A fitter sizes its element before the element's group places the children inside it.
-        foreach (var component in entity.Components)
+        // A fitter sizes its element before the element's group places the children inside it. By index: this runs
+        // for every element twice a frame, and a foreach over the read-only list would box its enumerator each time.
+        var components = entity.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ContentSizeFitter fitter && component.IsActiveAndEnabled)
+            if (components[i] is ContentSizeFitter fitter && fitter.IsActiveAndEnabled)
                 ApplyLayout(fitter);
         }
 
-        foreach (var component in entity.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (
                 component is ILayoutController controller and not ContentSizeFitter
                 && component.IsActiveAndEnabled
@@ -154,13 +161,24 @@ public sealed class UiSystem
     private void BuildLayers()
     {
         foreach (var layer in _layers)
+        {
             layer.Quads.Clear();
+            layer.Hits.Clear();
+            _spareLayers.Push(layer);
+        }
+
         _layers.Clear();
         _hits.Clear();
         _layerSequence = 0;
         _draw.PixelsPerUnit = CanvasScaling.PixelsPerUnit(_world.Screen);
-        var roots = Canvases.Where(static c => c.IsRoot && c.IsActiveAndEnabled).ToList();
-        foreach (var canvas in roots.OrderBy(static c => c.SortOrder))
+        _roots.Clear();
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.IsRoot && canvas.IsActiveAndEnabled)
+                InsertBySortOrder(canvas);
+        }
+
+        foreach (var canvas in _roots)
         {
             var layer = NewLayer(canvas.SortOrder);
             Visit(canvas.Entity, new State(1f, true, null), layer);
@@ -176,9 +194,20 @@ public sealed class UiSystem
             _hits.AddRange(layer.Hits);
     }
 
+    /// <summary>Adds a root canvas after those of the same or a lower sort order, as a stable sort would place it.</summary>
+    private void InsertBySortOrder(Canvas canvas)
+    {
+        var at = _roots.Count;
+        while (at > 0 && _roots[at - 1].SortOrder > canvas.SortOrder)
+            at--;
+        _roots.Insert(at, canvas);
+    }
+
     private Layer NewLayer(int sortOrder)
     {
-        var layer = new Layer(sortOrder, _layerSequence++);
+        var layer = _spareLayers.TryPop(out var spare) ? spare : new Layer();
+        layer.SortOrder = sortOrder;
+        layer.Sequence = _layerSequence++;
         _layers.Add(layer);
         return layer;
     }
@@ -209,9 +238,11 @@ public sealed class UiSystem
         }
 
         var box = rect.WorldBox;
-        foreach (var component in entity.Components)
+        // By index, as in the layout.
+        var components = entity.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic graphic || !graphic.IsActiveAndEnabled)
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
                 continue;
             _draw.Alpha = state.Alpha;
             _draw.Clip = state.Clip;
@@ -411,10 +442,10 @@ public sealed class UiSystem
 
     private readonly record struct HitItem(Graphic Graphic, UiBox Box, UiBox? Clip);
 
-    private sealed class Layer(int sortOrder, int sequence)
+    private sealed class Layer
     {
-        public int SortOrder { get; } = sortOrder;
-        public int Sequence { get; } = sequence;
+        public int SortOrder { get; set; }
+        public int Sequence { get; set; }
         public List<UiDrawContext.UiQuad> Quads { get; } = [];
         public List<HitItem> Hits { get; } = [];
     }

@@ -1,0 +1,44 @@
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Ui;
+
+namespace Corvane.Engine.Tests.Ui;
+
+public sealed class UiAllocationTests
+{
+    private const int Images = 300;
+    private const int MeasuredFrames = 60;
+
+    [Fact]
+    public void ASteadyScreenBuildsItsFramesWithoutAllocating()
+    {
+        using var ui = new UiFixture();
+        var lifted = UiElements.Rect("lifted", ui.Canvas);
+        lifted.Entity.Add(new Canvas { OverrideSorting = true, SortOrder = 5 });
+        for (var i = 0; i < Images; i++)
+            UiElements.Image(
+                $"image {i}",
+                i % 2 == 0 ? ui.Canvas : lifted,
+                null,
+                Rgba.White,
+                10,
+                10
+            );
+        for (var i = 0; i < 10; i++)
+            Frame(ui);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+            Frame(ui);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
+
+        // The game's budget for a whole frame, drawing included; the screen's layers alone must stay well inside it.
+        Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
+    }
+
+    /// <summary>A frame as a host runs it: the 2D layer starts empty, then the world steps.</summary>
+    private static void Frame(UiFixture ui)
+    {
+        ui.Overlay.Clear();
+        ui.Frame();
+    }
+}
