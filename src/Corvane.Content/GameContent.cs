@@ -26,6 +26,7 @@ public static class GameContent
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
+        RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene("Home", _ => new Entity("Home").Add(new HomeRedirect()));
