@@ -1,5 +1,6 @@
 using Corvane.Content.Boot;
 using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Showcase;
@@ -23,6 +24,7 @@ public static class GameContent
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
+        FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
         BootScene.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);

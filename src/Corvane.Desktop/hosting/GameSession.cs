@@ -45,11 +45,10 @@ public sealed class GameSession : IDisposable
     public GameSession(GameSessionOptions options)
     {
         Options = options;
-        Log = new MemoryLogSink(options.Console);
         var problem = DataFolder.Prepare(options.DataFolder);
         _log = FileLogSink.Open(
             Path.Combine(options.DataFolder, DataFolder.LogFileName),
-            Log,
+            options.Console,
             out var logProblem
         );
         World = new World(
@@ -60,23 +59,21 @@ public sealed class GameSession : IDisposable
                 LogSink = _log,
             }
         );
-        if ((problem ?? logProblem) is { } reason)
+        // A second running copy on the same folder is refused here, with a message for the player. The saved game
+        // reports its own troubles (an unwritable or full folder); the log file's is reported only when it is alone.
+        _save = Engine.Storage.SaveFile.Open(options.DataFolder);
+        _save.AttachTo(World);
+        if (_save.Problem is null && (problem ?? logProblem) is { } reason)
             Engine.Scenes.Log.Warning(
                 $"The data folder '{options.DataFolder}' cannot be written ({reason}); nothing will be saved."
             );
-
-        // A second running copy on the same folder is refused here, with a message for the player.
-        _save = Engine.Storage.SaveFile.Open(options.DataFolder);
-        _save.AttachTo(World);
-        if (_save.Report.Notice is { } notice)
+        if (_save.Problem is null && _save.Report.Notice is { } notice)
             Engine.Scenes.Log.Warning(notice);
-        if (_save.Problem is { } saveProblem)
-            Engine.Scenes.Log.Warning(saveProblem);
-        _save.ProblemChanged += static change =>
-        {
-            if (change is not null)
-                Engine.Scenes.Log.Warning(change);
-        };
+        if (_save.Report.Notice is { } shown)
+            PlayerNotices.Show(shown);
+        else if (_save.Problem is { } trouble)
+            PlayerNotices.Show(trouble);
+        _save.ProblemChanged += change => PlayerNotices.Show(change ?? "Saving works again.");
         RemoteConfig.DefaultService = new LocalConfigurationService(options.RemoteConfig);
         LocalFile.DataFolder = options.DataFolder;
         World.SceneLoaded += static scene =>
@@ -90,9 +87,6 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The world of this life.</summary>
     public World World { get; }
-
-    /// <summary>Every line logged in this life, kept for the tools.</summary>
-    public MemoryLogSink Log { get; }
 
     /// <summary>Path of the saved game in the data folder.</summary>
     public string SaveFile => _save.FilePath;

@@ -44,10 +44,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
-        if (!DisplayProbe.CanOpen())
-            throw new InvalidOperationException(
-                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With no display, run under a virtual one: xvfb-run ./play"
-            );
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"{problem} {CommandLine.VirtualDisplayHint}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow

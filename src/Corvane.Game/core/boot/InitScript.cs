@@ -65,13 +65,13 @@ public sealed class InitScript : Component
         foreach (var key in _assetObjs)
         {
             _needResources++;
-            Assets.Instantiate(key, null, _ => _loadedResources++, this);
+            AssetLoader.Instantiate(key, null, _ => _loadedResources++, this);
         }
 
         if (_assetLevelUpData.Length > 0)
         {
             _needResources++;
-            Assets.Load<LevelUpDataScript>(
+            AssetLoader.Load<LevelUpDataScript>(
                 _assetLevelUpData,
                 data => Loaded(data, _assetLevelUpData, d => GlobalValues.LevelUpDataIcon = d),
                 this
@@ -99,7 +99,7 @@ public sealed class InitScript : Component
     {
         AnalyticGameplay.GameLoading();
         _needResources++;
-        Assets.Load<CharacterSetData>(
+        AssetLoader.Load<CharacterSetData>(
             CharacterSetKey,
             set =>
             {
