@@ -15,6 +15,7 @@ public static class AnalyticsBoot
         analytics.KeepAcrossScenes();
         analytics.Add(new AnalyticGameplay());
         analytics.Add(new AnalyticFTUE());
+        analytics.Add(new AnalyticMap());
         analytics.Add(new AttributionManager { _enableTrackThirdPartySharing = true });
         analytics.Add(new GDPRManager());
 
