@@ -16,6 +16,7 @@ public static class AnalyticsBoot
         var gameplay = analytics.Add(new AnalyticGameplay());
         analytics.Add(new AnalyticFTUE());
         analytics.Add(new AnalyticMap());
+        analytics.Add(new AnalyticHR());
         // The daily counters take today's record from the gameplay login, wired here by hand.
         var booster = analytics.Add(new AnalyticBooster());
         var benefactor = analytics.Add(new AnalyticBenefactor());
