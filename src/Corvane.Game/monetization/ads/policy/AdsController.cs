@@ -91,11 +91,23 @@ public sealed class AdsController : Component
     }
 
     /// <summary>
-    /// Shows a rewarded ad; the callback hears exactly once whether the reward was earned. With ads switched off it
-    /// hears true at once; offline with nothing loaded, false at once.
+    /// A stand-in for the ad layer's show (location, kind, result callback) that takes the door when set, as tests
+    /// do; none in the game.
     /// </summary>
-    public void ShowRewardAds(Action<bool>? callback, string location, VIDEOREWARD reward)
+    public static Action<string, VIDEOREWARD, Action<bool>>? RewardedShow { get; set; }
+
+    /// <summary>
+    /// Shows a rewarded ad; the callback hears exactly once whether the reward was earned. With ads switched off it
+    /// hears true at once; offline with nothing loaded, or with no ad layer running, false at once.
+    /// </summary>
+    public static void ShowRewardAds(Action<bool>? callback, string location, VIDEOREWARD reward)
     {
+        if (RewardedShow is { } show)
+        {
+            show(location, reward, callback ?? (_ => { }));
+            return;
+        }
+
         if (GlobalValues.isOffAds)
         {
             callback?.Invoke(true);
@@ -126,7 +138,10 @@ public sealed class AdsController : Component
     }
 
     /// <summary>The interstitial when the player leaves a restaurant for the world map.</summary>
-    public void ShowInterstitialTransition(string location)
+    public static void ShowInterstitialTransition(string location) =>
+        Instance?.TransitionInterstitial(location);
+
+    private void TransitionInterstitial(string location)
     {
         if (AdsOff || GlobalValues.isTutorial)
             return;
@@ -136,7 +151,7 @@ public sealed class AdsController : Component
     }
 
     /// <summary>The banner a screen shows, by the remote rules.</summary>
-    public void ShowBanner(BannerAdsPosition position)
+    public static void ShowBanner(BannerAdsPosition position)
     {
         if (GlobalValues.NoAds || GamePrefs.RestaurantLevel < Config.BannerAdsLogic.LevelShow)
             return;
