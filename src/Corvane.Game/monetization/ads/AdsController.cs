@@ -21,17 +21,4 @@ public static class AdsController
         GameEvents.onNoRewardAdsAvailable.Raise();
         callback(false);
     }
-
-    /// <summary>The ad layer's interstitial operation (location); none while no ad layer runs.</summary>
-    public static Action<string>? InterstitialTransitionShow { get; set; }
-
-    /// <summary>Asks for the interstitial shown on a scene change; without an ad layer nothing is shown.</summary>
-    public static void ShowInterstitialTransition(string location) =>
-        InterstitialTransitionShow?.Invoke(location);
-
-    /// <summary>The ad layer's banner operation (placement); none while no ad layer runs.</summary>
-    public static Action<BannerAdsPosition>? BannerShow { get; set; }
-
-    /// <summary>Asks for the banner of a placement; without an ad layer nothing is shown.</summary>
-    public static void ShowBanner(BannerAdsPosition position) => BannerShow?.Invoke(position);
 }
