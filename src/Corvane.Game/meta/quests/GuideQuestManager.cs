@@ -50,6 +50,7 @@ public sealed class GuideQuestManager : Component
         GameEvents.onCustomerTipped += OnCustomerTipped;
         GameEvents.onCashierHired += OnCashierHired;
         GameEvents.onCashCollected += OnCashCollected;
+        GameEvents.onTableModelComplete += OnTableModelComplete;
         GameEvents.onRecipeDeveloped += OnRecipeDeveloped;
         GameEvents.OnSkinBought += OnSkinBought;
         GameEvents.OnLevelUpAnimationUnlocked += OnUnlockAnimation;
@@ -65,6 +66,7 @@ public sealed class GuideQuestManager : Component
         GameEvents.onCustomerTipped -= OnCustomerTipped;
         GameEvents.onCashierHired -= OnCashierHired;
         GameEvents.onCashCollected -= OnCashCollected;
+        GameEvents.onTableModelComplete -= OnTableModelComplete;
         GameEvents.onRecipeDeveloped -= OnRecipeDeveloped;
         GameEvents.OnSkinBought -= OnSkinBought;
         GameEvents.OnLevelUpAnimationUnlocked -= OnUnlockAnimation;
@@ -198,6 +200,9 @@ public sealed class GuideQuestManager : Component
 
     private void OnCashCollected(float value) =>
         UpdateData(GuideQuestType.COLLECT_CASH, RoundAmount(value));
+
+    private void OnTableModelComplete(BuildingScript building) =>
+        CountBuilding(building.BuildingType, building.Level, building.HasAdsModel);
 
     private void OnRecipeDeveloped(RecipeConfig recipe) =>
         UpdateData(GuideQuestType.DEVELOP_RECIPE, 1);
