@@ -2,6 +2,7 @@ using Corvane.Content;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Iap;
+using Corvane.Services.Purchases;
 using Corvane.Skin;
 
 namespace Corvane.Tests;
@@ -82,6 +83,41 @@ public sealed class SkinShopTests
         Assert.Equal(["1/3", "2/3"], labels.Take(2));
         Assert.False(shop.Cell(skin.Id)!.PlayerSkinData.Locked);
         Assert.Equal(skin.Id, shop.Equipped);
+    }
+
+    private sealed class LaterStore : IPurchaseService
+    {
+        public readonly List<Action<PurchaseResult>> Pending = [];
+
+        public string PriceText(string productId) => "$1";
+
+        public void Buy(string productId, Action<PurchaseResult> done) => Pending.Add(done);
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Completed, false)]
+    [InlineData(PurchaseOutcome.Cancelled, true)]
+    public void AStoreSkinIsAskedForOnceAndUnlockedOnlyByACompletedPurchase(
+        PurchaseOutcome outcome,
+        bool locked
+    )
+    {
+        using var life = new MetaLife();
+        var store = new LaterStore();
+        var shop = new Entity("skin shop").Add(
+            new SkinPopup { _skinRemote = SkinCatalogue.Load(), Purchases = store }
+        );
+        life.Step();
+        var skin = First(shop.skinRemote, s => s.Buy.Currency == CurrencyType.RealMoney);
+
+        shop.ChangeSkin(skin.Id, false);
+        shop.BuyByMoney();
+        shop.BuyByMoney();
+        Assert.Single(store.Pending);
+        store.Pending[0](new PurchaseResult(skin.Buy.Id, outcome, "", "t1"));
+        shop.SaveGame();
+
+        Assert.Equal(locked, Saved().Skins.Single(s => s.Id == skin.Id).Locked);
     }
 
     [Fact]
