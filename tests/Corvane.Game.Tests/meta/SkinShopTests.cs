@@ -155,6 +155,36 @@ public sealed class SkinShopTests
     }
 
     [Fact]
+    public void TheShopTutorialPointsAtTheGemSkinAndThenRunsNoMore()
+    {
+        using var life = new MetaLife();
+        _ = new Entity("camera") { Tag = "MainCamera" }.Add(new Corvane.Engine.Graphics.Camera());
+        var shop = life.AddShop();
+        shop.Cell(SkinId.Skin_9)!.Anchor = new Entity("cell 9").Transform;
+        var masks = new List<(Transform Target, Action OnClick, Action? OnClose, bool Hand)>();
+        GameEvents.TutorialMask += (_, target, click, close, _, hand) =>
+            masks.Add((target, click, close, hand));
+
+        shop.Open();
+        life.Seconds(1f);
+        Assert.Equal(1, Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN));
+        var (target, click, close, hand) = Assert.Single(masks);
+        Assert.Equal((shop.Cell(SkinId.Skin_9)!.Anchor, true), (target, hand));
+        click();
+        Assert.Equal(SkinId.Skin_9, shop.Current!.SkinData.Id);
+        close!();
+        life.Seconds(2.1f);
+
+        Assert.Equal(2, Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN));
+        Assert.True(shop.HandShown);
+        shop.Close();
+        shop.Open();
+        life.Seconds(1f);
+        Assert.Equal(2, Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN));
+        Assert.Single(masks);
+    }
+
+    [Fact]
     public void OpeningTheShopFillsTheCashAndGemLabels()
     {
         using var life = new MetaLife();

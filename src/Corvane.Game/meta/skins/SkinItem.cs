@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using Corvane.Iap;
 
 namespace Corvane.Skin;
@@ -26,6 +27,9 @@ public sealed class SkinItem
 
     /// <summary>Editor value of the cell template: requirements are passed over. Off unless set.</summary>
     public bool IsPass { get; init; }
+
+    /// <summary>The cell's place on screen, for the tutorial's spotlight; none without a screen.</summary>
+    public Transform? Anchor { get; set; }
 
     /// <summary>The catalogue entry.</summary>
     public CharacterSkinData SkinData => _characterSkinData;

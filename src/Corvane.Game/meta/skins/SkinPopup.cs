@@ -1,4 +1,8 @@
+using System.Collections;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
 using Corvane.Iap;
 using Corvane.Services.Purchases;
 
@@ -14,6 +18,13 @@ public class SkinPopup : Component
     private const string PlayLocation = "scene_play";
     private const string PayLocation = "popup_skin";
     private const string AdsLocation = "booster_cash";
+    private const SkinId TutorialSkin = SkinId.Skin_9;
+    private const float TutorialStartSeconds = 0.5f;
+    private const float TutorialScrollSeconds = 0.3f;
+    private const float TutorialDescriptionSeconds = 2f;
+
+    /// <summary>Content y that brings the tutorial's cell into view.</summary>
+    public const float TutorialScrollY = 540f;
 
     private readonly Dictionary<SkinId, SkinItem> _dictionarySkin = [];
     private readonly List<SkinItem> _cells = [];
@@ -22,6 +33,7 @@ public class SkinPopup : Component
     private bool _isLoad;
     private bool _adPending;
     private bool _purchasePending;
+    private bool _isTutorial;
 
     /// <summary>The shop of the current scene, or none.</summary>
     public static SkinPopup? Instance { get; private set; }
@@ -46,6 +58,15 @@ public class SkinPopup : Component
 
     /// <summary>The panel shown after an unlock.</summary>
     public Entity? _skinRewardPopup;
+
+    /// <summary>The description box the tutorial points at after the cell; none without a screen.</summary>
+    public Transform? _rectDescription;
+
+    /// <summary>The tutorial's pointing hand, shown on the select button at its end.</summary>
+    public bool HandShown { get; private set; }
+
+    /// <summary>Where the tutorial scrolls the cells to; 0 until it runs.</summary>
+    public float ContentScrollY { get; private set; }
 
     /// <summary>The store that sells real-money skins; none leaves them unsold.</summary>
     public IPurchaseService? Purchases { get; init; }
@@ -179,6 +200,8 @@ public class SkinPopup : Component
         GlobalValues.Location = ShopLocation;
         CashText = Utils.FormatNumber(GlobalValues.Cash);
         GemText = Utils.FormatNumber(GlobalValues.Diamond);
+        if (Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN, 0) == 0)
+            StartRoutine(Tutorial());
     }
 
     /// <summary>Closes the window.</summary>
@@ -215,6 +238,9 @@ public class SkinPopup : Component
                 OnEquipSkin?.Invoke(look);
             GameEvents.OnSkinEquipStats.Raise(cell.SkinData);
         }
+
+        if (_isTutorial)
+            HandShown = false;
 
         // Only a locked skin adds its preview: an owned one is in the total already.
         UpdateIncome(cell.PlayerSkinData.Locked ? cell.SkinData.CashInCome : 0);
@@ -349,6 +375,44 @@ public class SkinPopup : Component
         cell.Request(StateSkin.Unlock);
         SaveGame();
         GameEvents.OnSkinBought.Raise(cell.SkinData.Id);
+    }
+
+    // Points once at a gem skin, then at its description; "TUT_SKIN" goes 0, 1 (started), 2 (done).
+    private IEnumerator Tutorial()
+    {
+        yield return Wait.RealSeconds(TutorialStartSeconds);
+        ContentScrollY = TutorialScrollY;
+        Prefs.SetInt(KeySaveLoadDefine.TUT_SKIN, 1);
+        _isTutorial = true;
+        yield return Wait.RealSeconds(TutorialScrollSeconds);
+        if (Camera.Main is not { } camera || Cell(TutorialSkin)?.Anchor is not { } anchor)
+            yield break;
+        GameEvents.TutorialMask.Raise(
+            camera,
+            anchor,
+            () => ChangeSkinRequest(TutorialSkin, false),
+            () => StartRoutine(TutorialDescription(camera)),
+            MaskType.Square,
+            true
+        );
+    }
+
+    private IEnumerator TutorialDescription(Camera camera)
+    {
+        if (_rectDescription is { } description)
+            GameEvents.TutorialMask.Raise(
+                camera,
+                description,
+                () => { },
+                null,
+                MaskType.Square,
+                false
+            );
+        yield return Wait.RealSeconds(TutorialDescriptionSeconds);
+        GameEvents.TutorialMaskClose.Raise();
+        if (View.GemShown)
+            HandShown = true;
+        Prefs.SetInt(KeySaveLoadDefine.TUT_SKIN, 2);
     }
 
     private void OnInit()
