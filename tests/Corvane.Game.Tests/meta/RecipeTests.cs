@@ -160,9 +160,35 @@ public sealed class RecipeTests
         life.Own(ids[2], 4);
         life.Own(ids[3], 5);
         GlobalValues.recipeByIds[ids[0]].IsNew = true;
-        var lab = new Entity("lab").Add(new UIRecipePopup());
+        var grid = new Entity("grid").Add(new UIRecipeList());
+        var lab = new Entity("lab").Add(new UIRecipePopup { _recipeList = grid });
         life.Step();
 
         Assert.Equal([ids[0], ids[3], ids[2], ids[1]], lab.CurrentList.Select(d => d.Id));
+        Assert.Equal(860f, grid.ContentHeight);
+        Assert.Equal(lab.CurrentList, grid.Items.Select(card => card.Data));
+        Assert.True(grid.Items[0].NewShown);
+    }
+
+    [Fact]
+    public void TheGridHidesSpareCardsAndACardOfAnUnownedRecipeShowsItsFirstLevelIncome()
+    {
+        using var life = new MetaLife();
+        life.LoadRecipes();
+        var grid = new Entity("grid").Add(new UIRecipeList());
+        var divine = life.Local.RecipeList.Recipes.First(r => r.Rarity == Rarity.Divine);
+        var all = life
+            .Local.RecipeList.Recipes.Select(r => GlobalValues.recipeByIds[r.Id])
+            .ToList();
+
+        grid.Show(all);
+        grid.Show([GlobalValues.recipeByIds[divine.Id]]);
+
+        Assert.Equal(430f, grid.ContentHeight);
+        Assert.Equal(1, grid.Items.Count(card => card.Entity.ActiveSelf));
+        var card = grid.Items[0];
+        Assert.Equal((5, "+3"), (card.Stars, card.IncomeText));
+        grid.Show([]);
+        Assert.Equal(0f, grid.ContentHeight);
     }
 }

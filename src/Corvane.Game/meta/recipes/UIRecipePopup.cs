@@ -24,6 +24,9 @@ public class UIRecipePopup : Component
     private const float PanTweenSeconds = 0.5f;
     private const float PanScale = 0.5f;
 
+    /// <summary>The grid of owned recipes; none without a screen.</summary>
+    public UIRecipeList? _recipeList;
+
     /// <summary>The free develop button.</summary>
     public Entity? _btnFree;
 
@@ -123,6 +126,8 @@ public class UIRecipePopup : Component
                 : costs[Math.Min(GamePrefs.DevelopeRecipeCount, costs.Length - 1)];
         ShowButtons();
         LoadRecipes();
+        if (_recipeList.IsAlive())
+            _recipeList.Show(_currentList);
     }
 
     /// <summary>Shows the develop buttons that apply now.</summary>
