@@ -143,7 +143,7 @@ public class ItemUpgradeSelector : Component
         if (building is null)
             return;
         var vip = building.BuildingType == BuildingType.RoomVip;
-        AdsController.ShowRewardAds(
+        AdsController.Instance?.ShowRewardAds(
             watched =>
             {
                 if (!watched || !this.IsAlive())

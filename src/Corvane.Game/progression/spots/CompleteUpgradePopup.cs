@@ -95,7 +95,7 @@ public sealed class CompleteUpgradePopup : Component
         if (_data is not { } data)
             return;
         SoundManager.Instance?.PlayUIClick();
-        AdsController.ShowRewardAds(
+        AdsController.Instance?.ShowRewardAds(
             watched => OnAdsResult(data, watched),
             "complete_upgrade",
             VIDEOREWARD.cash

@@ -279,7 +279,11 @@ public class UpgradeObject : UpgradeObjectBase
         {
             _canUpgrade = false;
             ReleasePlayer();
-            AdsController.ShowRewardAds(OnAdsWatched, "gameplay", VIDEOREWARD.ground_upgrade);
+            AdsController.Instance?.ShowRewardAds(
+                OnAdsWatched,
+                "gameplay",
+                VIDEOREWARD.ground_upgrade
+            );
             return;
         }
 
