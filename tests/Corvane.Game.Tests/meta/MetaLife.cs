@@ -13,7 +13,7 @@ public sealed class MetaLife : IDisposable
     {
         Core = new CoreLife();
         GlobalValues.recipeByIds.Clear();
-        AdsController.RewardedShow = null;
+        GlobalValues.isOffAds = false;
         Core.AddRemoteConfig();
         Local = new Entity("local config").Add(new LocalConfig());
         ShippedConfiguration.ApplyTo(Local);
@@ -34,6 +34,16 @@ public sealed class MetaLife : IDisposable
         var data = RecipeProgress.Data(recipeId);
         for (var i = data.Level; i < level; i++)
             data.LevelUp();
+    }
+
+    /// <summary>
+    /// Every rewarded ad from now on is earned at once (the ad layer with ads switched off); before this, with no ad
+    /// layer, none is.
+    /// </summary>
+    public void EarnEveryAd()
+    {
+        GlobalValues.isOffAds = true;
+        new Entity("ads").Add(new AdsController());
     }
 
     /// <summary>Advances the world by whole frames.</summary>
@@ -58,7 +68,7 @@ public sealed class MetaLife : IDisposable
 
     public void Dispose()
     {
-        AdsController.RewardedShow = null;
+        GlobalValues.isOffAds = false;
         GlobalValues.recipeByIds.Clear();
         Core.Dispose();
     }

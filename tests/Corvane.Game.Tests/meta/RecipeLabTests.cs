@@ -83,12 +83,8 @@ public sealed class RecipeLabTests
             life.Own(recipe.Id, top);
         GamePrefs.DevelopeRecipeCount = 3;
         GlobalValues.Spice = 1000;
-        var adsShown = 0;
-        AdsController.RewardedShow = (_, _, done) =>
-        {
-            adsShown++;
-            done(true);
-        };
+        var adsAsked = 0;
+        GameEvents.onNoRewardAdsAvailable += () => adsAsked++;
         var summaries = new List<string>();
         GameEvents.showPopup += (key, _) => summaries.Add(key);
         var lab = OpenLab(life);
@@ -97,7 +93,7 @@ public sealed class RecipeLabTests
         lab.ClickButtonDevelopByAds();
 
         Assert.Equal(1000, GlobalValues.Spice);
-        Assert.Equal(0, adsShown);
+        Assert.Equal(0, adsAsked);
         Assert.Equal([UIRecipePopup.SummaryPopupKey], summaries);
     }
 
@@ -124,15 +120,13 @@ public sealed class RecipeLabTests
         using var life = new MetaLife();
         life.LoadRecipes();
         GamePrefs.DevelopeRecipeCount = 3;
-        var watched = false;
-        AdsController.RewardedShow = (_, _, done) => done(watched);
         var developed = 0;
         GameEvents.onRecipeDeveloped += _ => developed++;
         var lab = OpenLab(life);
 
         lab.ClickButtonDevelopByAds();
         Assert.Equal(0, developed);
-        watched = true;
+        life.EarnEveryAd();
         lab.ClickButtonDevelopByAds();
         lab.ClickButtonDevelopByAds();
 

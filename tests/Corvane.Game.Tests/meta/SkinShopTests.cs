@@ -68,7 +68,7 @@ public sealed class SkinShopTests
             shop.skinRemote,
             s => s.Buy.Currency == CurrencyType.Ads && s.Buy.Value == 3
         );
-        AdsController.RewardedShow = (_, _, done) => done(true);
+        life.EarnEveryAd();
         var labels = new List<string>();
 
         shop.ChangeSkin(skin.Id, false);

@@ -209,7 +209,14 @@ public class UIRecipePopup : Component
         if (!TryReserveDraw())
             return;
         _awaitingPayment = true;
-        AdsController.ShowRewardAds(OnRewardAdsCompleted, "recipe", VIDEOREWARD.develope_recipe);
+        if (AdsController.Instance is not { } ads)
+        {
+            GameEvents.onNoRewardAdsAvailable.Raise();
+            OnRewardAdsCompleted(false);
+            return;
+        }
+
+        ads.ShowRewardAds(OnRewardAdsCompleted, "recipe", VIDEOREWARD.develope_recipe);
     }
 
     /// <summary>The development for spice; no spice is taken when nothing could be developed.</summary>

@@ -324,7 +324,14 @@ public class SkinPopup : Component
         if (_skinCurrent is not { } cell || !cell.PlayerSkinData.Locked || _adPending)
             return;
         _adPending = true;
-        AdsController.ShowRewardAds(
+        if (AdsController.Instance is not { } ads)
+        {
+            _adPending = false;
+            GameEvents.onNoRewardAdsAvailable.Raise();
+            return;
+        }
+
+        ads.ShowRewardAds(
             watched =>
             {
                 _adPending = false;
