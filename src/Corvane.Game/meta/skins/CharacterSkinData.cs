@@ -4,4 +4,7 @@ namespace Corvane.Skin;
 public sealed class CharacterSkinData
 {
     public SkinId Id;
+
+    /// <summary>Offered in the first character choice, and owned by every new player.</summary>
+    public bool SelectCharacter;
 }
