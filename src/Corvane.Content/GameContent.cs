@@ -1,3 +1,6 @@
+using Corvane.Content.Boot;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Showcase;
@@ -10,7 +13,7 @@ namespace Corvane.Content;
 public static class GameContent
 {
     /// <summary>The scene a new life of the game opens on.</summary>
-    public const string StartScene = "Map0";
+    public const string StartScene = BootScene.Address;
 
     /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
     public static readonly string[] Restaurants = ["Map0"];
@@ -21,6 +24,11 @@ public static class GameContent
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
+        FloorItemPrefabs.Register(assets);
+        CustomerPrefabs.Register(assets);
+        BootScene.Register(assets);
+        world.RegisterScene(BootScene.Address, BootScene.Build);
+        world.RegisterScene("Home", _ => new Entity("Home").Add(new HomeRedirect()));
         foreach (var name in Restaurants)
             world.RegisterScene(
                 name,

@@ -6,6 +6,10 @@ namespace Corvane.Desktop;
 /// <summary>Parses the options of the game and starts it.</summary>
 internal static class CommandLine
 {
+    /// <summary>How to run the game with no display of its own.</summary>
+    public const string VirtualDisplayHint =
+        "With none, run it under a virtual one: xvfb-run ./play";
+
     public static int Run(string[] args)
     {
         var dataDir = new Option<string?>("--data-dir")
@@ -73,11 +77,9 @@ internal static class CommandLine
             return 2;
         }
 
-        if (!DisplayProbe.CanOpen())
+        if (DisplayProbe.Problem() is { } problem)
         {
-            Console.Error.WriteLine(
-                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With none, run under a virtual one: xvfb-run ./play"
-            );
+            Console.Error.WriteLine($"{problem} {VirtualDisplayHint}");
             return 2;
         }
 
@@ -117,8 +119,19 @@ internal static class CommandLine
 
         using (window)
         {
-            using var session = new GameSession(options);
-            return window.Run(session);
+            GameSession session;
+            try
+            {
+                session = new GameSession(options);
+            }
+            catch (Engine.Storage.SaveFolderInUseException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return 1;
+            }
+
+            using (session)
+                return window.Run(session);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
+using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
@@ -13,7 +14,6 @@ using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
-using StreetModels = Corvane.Content.Models.Street.Street;
 
 namespace Corvane.Content.Restaurants;
 

@@ -7,23 +7,30 @@ namespace Corvane.Desktop.Hosting;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    /// <summary>False only when X is in use and its display does not answer.</summary>
-    public static bool CanOpen()
+    /// <summary>The smallest colour depth OpenGL windows are offered on.</summary>
+    private const int LeastDepth = 24;
+
+    /// <summary>Why the X display cannot take the window, or null when it can (or X is not in use).</summary>
+    public static string? Problem()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return true;
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+            return null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
-                return false;
+                return $"The display '{name}' does not answer.";
+            var depth = XDefaultDepth(display, XDefaultScreen(display));
             _ = XCloseDisplay(display);
-            return true;
+            return depth < LeastDepth
+                ? $"The display '{name}' has {depth}-bit colour; the game needs {LeastDepth}."
+                : null;
         }
         catch (DllNotFoundException)
         {
             // Without the X library the window library cannot use X either; let it report that itself.
-            return true;
+            return null;
         }
     }
 
@@ -32,4 +39,10 @@ internal static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultDepth(IntPtr display, int screen);
 }

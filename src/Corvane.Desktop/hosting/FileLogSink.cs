@@ -22,12 +22,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The log file's path, or null when the folder could not be written.</summary>
     public string? Path { get; private init; }
 
+    /// <summary>A log past this size is moved aside (replacing the one moved aside before) when the game starts.</summary>
+    public const long LargestFile = 4 * 1024 * 1024;
+
     /// <summary>Opens (appends to) a log file; on failure the lines go to the console only.</summary>
     public static FileLogSink Open(string path, ILogSink next, out string? problem)
     {
         problem = null;
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length > LargestFile)
+                File.Move(path, path + ".1", overwrite: true);
             var stream = new FileStream(
                 path,
                 FileMode.Append,

@@ -1,6 +1,8 @@
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+using Corvane.Services.Configuration;
 
 namespace Corvane.Desktop.Hosting;
 
@@ -36,17 +38,17 @@ public sealed record GameSessionOptions
 public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _log;
+    private readonly Engine.Storage.SaveFile _save;
     private bool _shutDown;
 
     /// <summary>Starts a life: opens the log, makes the world and asks for the first scene.</summary>
     public GameSession(GameSessionOptions options)
     {
         Options = options;
-        Log = new MemoryLogSink(options.Console);
         var problem = DataFolder.Prepare(options.DataFolder);
         _log = FileLogSink.Open(
             Path.Combine(options.DataFolder, DataFolder.LogFileName),
-            Log,
+            options.Console,
             out var logProblem
         );
         World = new World(
@@ -57,10 +59,18 @@ public sealed class GameSession : IDisposable
                 LogSink = _log,
             }
         );
-        if ((problem ?? logProblem) is { } reason)
+        // A second running copy on the same folder is refused here, with a message for the player. The saved game
+        // reports its own troubles (an unwritable or full folder); the log file's is reported only when it is alone.
+        _save = Engine.Storage.SaveFile.Open(options.DataFolder);
+        _save.AttachTo(World);
+        if (_save.Problem is null && (problem ?? logProblem) is { } reason)
             Engine.Scenes.Log.Warning(
                 $"The data folder '{options.DataFolder}' cannot be written ({reason}); nothing will be saved."
             );
+        if (_save.Problem is null && _save.Report.Notice is { } notice)
+            Engine.Scenes.Log.Warning(notice);
+        RemoteConfig.DefaultService = new LocalConfigurationService(options.RemoteConfig);
+        LocalFile.DataFolder = options.DataFolder;
         World.SceneLoaded += static scene =>
             Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
         GameScenes.Register(World);
@@ -73,11 +83,14 @@ public sealed class GameSession : IDisposable
     /// <summary>The world of this life.</summary>
     public World World { get; }
 
-    /// <summary>Every line logged in this life, kept for the tools.</summary>
-    public MemoryLogSink Log { get; }
-
     /// <summary>Path of the saved game in the data folder.</summary>
-    public string SaveFile => Path.Combine(Options.DataFolder, DataFolder.SaveFileName);
+    public string SaveFile => _save.FilePath;
+
+    /// <summary>What opening the saved game found, with the notice the player is shown.</summary>
+    public SaveOpenReport SaveReport => _save.Report;
+
+    /// <summary>Set when the game asked to end with a message for the player.</summary>
+    public string? ExitMessage => World.ExitMessage;
 
     /// <summary>Starts a frame: forgets last frame's presses and the 2D layer, before the host reports new input.</summary>
     public void BeginFrame()
@@ -103,6 +116,7 @@ public sealed class GameSession : IDisposable
     {
         Shutdown();
         World.Dispose();
+        _save.Dispose();
         _log.Dispose();
     }
 }

@@ -44,10 +44,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
-        if (!DisplayProbe.CanOpen())
-            throw new InvalidOperationException(
-                $"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer. With no display, run under a virtual one: xvfb-run ./play"
-            );
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"{problem} {CommandLine.VirtualDisplayHint}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
@@ -90,7 +88,7 @@ public sealed class WindowHost : IDisposable
         ListenForSignals();
         try
         {
-            while (!_closeRequested && !Raylib.WindowShouldClose())
+            while (!_closeRequested && !Raylib.WindowShouldClose() && session.ExitMessage is null)
                 Frame(session);
         }
         catch (Exception ex)
@@ -101,7 +99,10 @@ public sealed class WindowHost : IDisposable
         }
 
         session.Shutdown();
-        return 0;
+        if (session.ExitMessage is not { } message)
+            return 0;
+        Console.Error.WriteLine(message);
+        return 1;
     }
 
     /// <summary>One frame: input, step, draw, show. While minimised the game is paused and nothing is drawn.</summary>

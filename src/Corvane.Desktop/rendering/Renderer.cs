@@ -83,6 +83,9 @@ public sealed unsafe class Renderer : IDisposable
         _shadowMaterial.Shader = _shadowShader;
     }
 
+    /// <summary>Smooths the world's edges after drawing it (on by default; the bench weighs its cost).</summary>
+    public bool EdgeSmoothing { get; set; } = true;
+
     /// <summary>The last drawn picture (rows from the bottom, as GL keeps them).</summary>
     public Texture2D Picture => _frameTarget.Texture;
 
@@ -135,14 +138,16 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(Color.Black);
         var texel = new Vector2(1f / width, 1f / height);
         Raylib.SetShaderValue(_edgeShader, _texelSizeLoc, texel, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_edgeShader);
+        if (EdgeSmoothing)
+            Raylib.BeginShaderMode(_edgeShader);
         Raylib.DrawTextureRec(
             _worldTarget.Texture,
             new Rectangle(0, 0, width, -height),
             Vector2.Zero,
             Color.White
         );
-        Raylib.EndShaderMode();
+        if (EdgeSmoothing)
+            Raylib.EndShaderMode();
         var quads = OverlayPainter.Paint(registry.Overlay, height, _textures, _white);
         Raylib.EndTextureMode();
 

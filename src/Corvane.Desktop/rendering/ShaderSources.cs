@@ -61,14 +61,19 @@ internal static class ShaderSources
                 return 1.0;
             if (fragShadow.x <= 0.0 || fragShadow.x >= 1.0 || fragShadow.y <= 0.0 || fragShadow.y >= 1.0 || fragShadow.z >= 1.0)
                 return 1.0;
-            // Four filtered taps on a rotated grid: sixteen depth comparisons, blended into a soft edge.
+            // Eight filtered taps on two rotated rings: thirty-two depth comparisons, blended into a soft edge
+            // without the blocky steps of fewer, wider taps.
             float r = shadowTexel;
             vec3 p = fragShadow - vec3(0.0, 0.0, depthBias);
-            float sum = texture(texture1, p + vec3(-0.6 * r, -1.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(1.6 * r, -0.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(0.6 * r, 1.6 * r, 0.0));
-            sum += texture(texture1, p + vec3(-1.6 * r, 0.6 * r, 0.0));
-            return sum * 0.25;
+            float sum = texture(texture1, p + vec3(-0.5 * r, -1.3 * r, 0.0));
+            sum += texture(texture1, p + vec3(1.3 * r, -0.5 * r, 0.0));
+            sum += texture(texture1, p + vec3(0.5 * r, 1.3 * r, 0.0));
+            sum += texture(texture1, p + vec3(-1.3 * r, 0.5 * r, 0.0));
+            sum += texture(texture1, p + vec3(-2.4 * r, -2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(2.4 * r, -2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(2.4 * r, 2.4 * r, 0.0));
+            sum += texture(texture1, p + vec3(-2.4 * r, 2.4 * r, 0.0));
+            return sum * 0.125;
         }
 
         // Sunlit tops come out a little over full; roll them off smoothly instead of clipping their colour away.
@@ -89,12 +94,13 @@ internal static class ShaderSources
                 // Walls see more sky than floor, so the sky weighs more than half on upright faces.
                 float up = n.y * 0.5 + 0.5;
                 vec3 ambient = mix(groundColor, skyColor, up * (2.0 - up));
-                float facing = max(dot(n, sunTowards), 0.0);
+                // The sun wraps a little past the terminator: soft, toy-like shading, and upright faces that read light.
+                float facing = max((dot(n, sunTowards) + 0.3) / 1.3, 0.0);
                 float lit = facing > 0.0 ? sunVisibility() : 1.0;
                 vec3 light = ambient + sunColor * facing;
                 // Where the sun is blocked, darken by the shadow's strength and lean towards the sky's cool hue, so a
                 // shadow reads the same on any colour.
-                float shade = (1.0 - lit) * smoothstep(0.0, 0.3, facing);
+                float shade = (1.0 - lit) * smoothstep(0.23, 0.45, facing);
                 vec3 skyHue = skyColor / max(max(skyColor.r, skyColor.g), max(skyColor.b, 1e-3));
                 light *= (1.0 - shadowStrength * shade) * mix(vec3(1.0), skyHue, shade);
                 colour *= light;

@@ -7,6 +7,7 @@ public sealed class AssetLoad
 {
     internal AssetLoad(string key) => Key = key;
 
+    /// <summary>The key asked for.</summary>
     public string Key { get; }
 
     /// <summary>True once the request has completed (also when it answered none or was dropped).</summary>

@@ -70,7 +70,7 @@ public sealed class AssetRegistry
         owner ??= callback.Target as EngineObject;
         if (!Has(key))
             Log.Warning($"There is no asset '{key}'.");
-        _world.Post(() =>
+        Later(() =>
         {
             if (!Proceed(load, owner, parent: null))
                 return;
@@ -154,7 +154,7 @@ public sealed class AssetRegistry
         owner ??= callback.Target as EngineObject;
         if (!_prefabs.ContainsKey(key))
             Log.Warning($"There is no prefab '{key}'.");
-        _world.Post(() =>
+        Later(() =>
         {
             if (!Proceed(load, owner, parent))
                 return;
@@ -208,6 +208,27 @@ public sealed class AssetRegistry
             _world.Faults.Report(ex, key, "asset load");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Completes on a frame after the one that asked. A request made while a scene is built (at the start of a frame)
+    /// would otherwise be served in that same frame, before the scene's first-frame handlers.
+    /// </summary>
+    private void Later(Action complete)
+    {
+        var asked = _world.Clock.Frame;
+        void Run()
+        {
+            if (_world.Clock.Frame == asked)
+            {
+                _world.Post(Run);
+                return;
+            }
+
+            complete();
+        }
+
+        _world.Post(Run);
     }
 
     private AssetLoad Begin(string key)

@@ -70,6 +70,16 @@ public sealed class World : IDisposable
     /// <summary>Writes the preference store to disk; set by the host that opened it.</summary>
     public Action? CommitCheckpoint { get; set; }
 
+    /// <summary>Set when the game cannot go on: the host shows the message and ends this life.</summary>
+    public string? ExitMessage { get; private set; }
+
+    /// <summary>Asks the host to end the game with a message for the player (a missing asset it cannot run without).</summary>
+    public void RequestExit(string message)
+    {
+        ExitMessage ??= message;
+        Log.Error(message);
+    }
+
     /// <summary>Raised after every checkpoint commit.</summary>
     public event Action? CheckpointTaken;
 

@@ -6,17 +6,22 @@ public sealed class CommitTimes
     /// <summary>Commits that wrote at least one change.</summary>
     public int Commits { get; private set; }
 
+    /// <summary>Time spent in those commits.</summary>
     public double TotalMilliseconds { get; private set; }
 
+    /// <summary>The longest of those commits.</summary>
     public double WorstMilliseconds { get; private set; }
 
+    /// <summary>The mean of those commits.</summary>
     public double AverageMilliseconds => Commits == 0 ? 0 : TotalMilliseconds / Commits;
 
     /// <summary>Good copies taken (each one backed up and verified).</summary>
     public int GoodCopies { get; private set; }
 
+    /// <summary>The longest good copy.</summary>
     public double WorstGoodCopyMilliseconds { get; private set; }
 
+    /// <summary>The mean good copy.</summary>
     public double AverageGoodCopyMilliseconds => GoodCopies == 0 ? 0 : _goodCopyTotal / GoodCopies;
 
     private double _goodCopyTotal;

@@ -58,6 +58,20 @@ public class PreferenceStore
 
     public void RequestCommit() => CommitRequested = true;
 
+    /// <summary>
+    /// A fingerprint of every key with its type and exact value, the same whatever order they were written in: two stores
+    /// with equal checksums hold the same game, for tools that compare runs.
+    /// </summary>
+    public string Checksum()
+    {
+        var sum = 0UL;
+        foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+            sum = unchecked(
+                sum * 1_099_511_628_211UL + (ulong)RecordChecksum.Of(key, _values[key])
+            );
+        return sum.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Writes the changes since the last commit. The memory store has nowhere to write and only forgets them.</summary>
     public virtual void Commit()
     {
@@ -67,6 +81,9 @@ public class PreferenceStore
 
     /// <summary>Keys changed since the last commit, for subclasses that write them.</summary>
     protected IReadOnlyCollection<string> DirtyKeys => _dirty;
+
+    /// <summary>Marks a requested commit as served, whether or not its write succeeded.</summary>
+    protected void ClearCommitRequest() => CommitRequested = false;
 
     /// <summary>Forgets the change list after a successful write.</summary>
     protected void ClearDirty()

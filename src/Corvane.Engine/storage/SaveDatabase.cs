@@ -16,16 +16,20 @@ internal static class SaveDatabase
     private const string MarkerGame = "game";
     private const string MarkerFormat = "format";
     private const string MarkerCopiedAt = "copied_at";
+    private const string MarkerNotice = "notice";
+
+    /// <summary>Removes the notice kept for the player once a life has gone on long enough to commit.</summary>
+    public const string ForgetNoticeSql = "DELETE FROM corvane_save WHERE name = 'notice'";
 
     private const string CreateTables = """
         CREATE TABLE corvane_save (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
         CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value, sum INTEGER NOT NULL) WITHOUT ROWID;
         """;
 
-    public const string UpsertSql =
+    private const string UpsertSql =
         "INSERT OR REPLACE INTO prefs (key, kind, value, sum) VALUES ($key, $kind, $value, $sum)";
 
-    public const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
+    private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
 
     /// <summary>A connection that really closes the file when disposed (no pooling).</summary>
     public static SqliteConnection Connect(string path, SqliteOpenMode mode)
@@ -106,7 +110,12 @@ internal static class SaveDatabase
             var records = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
             var badKeys = new List<string>();
             ReadRecords(connection, records, badKeys);
-            return SaveInspection.Read(records, badKeys, CopiedAt(markers));
+            return SaveInspection.Read(
+                records,
+                badKeys,
+                CopiedAt(markers),
+                markers.GetValueOrDefault(MarkerNotice)
+            );
         }
         catch (SqliteException ex)
         {
@@ -114,8 +123,15 @@ internal static class SaveDatabase
         }
     }
 
-    /// <summary>Writes a whole new file (rollback journal, one transaction) holding the given records.</summary>
-    public static void WriteNew(string path, IEnumerable<KeyValuePair<string, PrefValue>> records)
+    /// <summary>
+    /// Writes a whole new file (rollback journal, one transaction) holding the given records, and the notice that the
+    /// player is to be shown until a life has gone on long enough to commit.
+    /// </summary>
+    public static void WriteNew(
+        string path,
+        IEnumerable<KeyValuePair<string, PrefValue>> records,
+        string? notice = null
+    )
     {
         SaveFolder.DeleteLeftover(path);
         using var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
@@ -131,6 +147,16 @@ internal static class SaveDatabase
             marker.Parameters.AddWithValue("$format", MarkerFormat);
             marker.Parameters.AddWithValue("$version", FormatVersion);
             marker.ExecuteNonQuery();
+        }
+
+        if (notice is not null)
+        {
+            using var kept = connection.CreateCommand();
+            kept.Transaction = transaction;
+            kept.CommandText = "INSERT INTO corvane_save (name, value) VALUES ($name, $value)";
+            kept.Parameters.AddWithValue("$name", MarkerNotice);
+            kept.Parameters.AddWithValue("$value", notice);
+            kept.ExecuteNonQuery();
         }
 
         using var upsert = PrepareUpsert(connection);

@@ -31,6 +31,12 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     private bool _setAsidePending;
     private string? _setAsidePath;
 
+    // What the player is told about a repair is kept in the rebuilt file until a life has gone on to commit, so that a
+    // game that dies just after mending its save still tells the next start.
+    private string? _repairNotice;
+    private bool _noticeInFile;
+    private string? _setAsideTarget;
+
     // Intervals use the monotonic timer, so a wall clock moved back does not stop good copies or retries.
     private long? _lastGoodCopy;
     private long? _lastFailure;
@@ -131,6 +137,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     {
         if (_disposed)
             return;
+        // A failed write is retried by the next checkpoint, not by a checkpoint every frame.
+        ClearCommitRequest();
         if (_connection is null)
         {
             if (_lastFailure is { } failed && Since(failed) < _options.RetryInterval)
@@ -220,6 +228,17 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         var (report, damage) = File.Exists(_folder.Main)
             ? LoadExisting(writable)
             : LoadMissing(writable);
+        if (damage is not null)
+        {
+            _setAsideTarget = _folder.FreeName("damaged");
+            _repairNotice =
+                $"{damage} The damaged file was kept as {Path.GetFileName(_setAsideTarget)}.";
+        }
+        else if (report.Outcome == SaveOutcome.RestoredFromCopy)
+        {
+            _repairNotice = report.Notice;
+        }
+
         string? problem = null;
         if (!writable)
         {
@@ -291,7 +310,11 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         if (main.IsWhole)
         {
             LoadAll(main.Records);
-            return (new SaveOpenReport { Outcome = SaveOutcome.Loaded }, null);
+            _noticeInFile = main.Notice is not null;
+            return (
+                new SaveOpenReport { Outcome = SaveOutcome.Loaded, Notice = main.Notice },
+                null
+            );
         }
 
         Log.Warning(
@@ -454,10 +477,17 @@ public sealed class SaveFile : PreferenceStore, IDisposable
                 records.Add(new(key, value));
         }
 
-        SaveDatabase.WriteNew(_folder.MainPartial, records);
+        SaveDatabase.WriteNew(_folder.MainPartial, records, _repairNotice);
+        _noticeInFile = _repairNotice is not null;
         if (SaveFolder.Exists(_folder.Main))
         {
-            var aside = _folder.SetAside(_folder.Main, _setAsidePending ? "damaged" : "replaced");
+            var aside = _setAsidePending
+                ? _folder.SetAside(
+                    _folder.Main,
+                    "damaged",
+                    _setAsideTarget ?? _folder.FreeName("damaged")
+                )
+                : _folder.SetAside(_folder.Main, "replaced");
             if (_setAsidePending)
             {
                 _setAsidePath = aside;
@@ -479,6 +509,8 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         using var transaction = _connection.BeginTransaction();
         _upsert.Transaction = transaction;
         _delete.Transaction = transaction;
+        if (_noticeInFile)
+            SaveDatabase.Execute(_connection, transaction, SaveDatabase.ForgetNoticeSql);
         foreach (var key in DirtyKeys)
         {
             if (TryGetForWrite(key, out var value))
@@ -492,6 +524,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         }
 
         transaction.Commit();
+        _noticeInFile = false;
     }
 
     private void MaybeTakeGoodCopy()

@@ -62,15 +62,26 @@ internal sealed class SaveFolder(string path, TimeProvider clock)
     /// returns the new name of the database file. The log goes first: a database left without its log is still seen
     /// as damaged next time, whereas a log left without its database would be replayed into a new one.
     /// </summary>
-    public string SetAside(string file, string label)
+    public string SetAside(string file, string label) => SetAside(file, label, FreeName(label));
+
+    /// <summary>As <see cref="SetAside(string, string)"/>, to a name chosen before with <see cref="FreeName"/> if still free.</summary>
+    public string SetAside(string file, string label, string target)
+    {
+        if (Exists(target))
+            target = FreeName(label);
+        MoveIfPresent(file + SuffixWal, target + SuffixWal);
+        MoveIfPresent(file + SuffixShm, target + SuffixShm);
+        MoveIfPresent(file, target);
+        return target;
+    }
+
+    /// <summary>A stamped name for a file put aside that no file has yet.</summary>
+    public string FreeName(string label)
     {
         var stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = Combine($"save.{label}-{stamp}.db");
         for (var n = 2; Exists(target); n++)
             target = Combine($"save.{label}-{stamp}-{n}.db");
-        MoveIfPresent(file + SuffixWal, target + SuffixWal);
-        MoveIfPresent(file + SuffixShm, target + SuffixShm);
-        MoveIfPresent(file, target);
         return target;
     }
 

@@ -7,13 +7,15 @@ internal sealed class SaveInspection
         string? damage,
         Dictionary<string, PrefValue> records,
         List<string> badKeys,
-        DateTimeOffset? copiedAt
+        DateTimeOffset? copiedAt,
+        string? notice
     )
     {
         Damage = damage;
         Records = records;
         BadKeys = badKeys;
         CopiedAt = copiedAt;
+        Notice = notice;
     }
 
     /// <summary>Why the file as a whole cannot be used, or null when it can.</summary>
@@ -28,13 +30,17 @@ internal sealed class SaveInspection
     /// <summary>When a good copy was taken, read from its marker table.</summary>
     public DateTimeOffset? CopiedAt { get; }
 
+    /// <summary>A notice about a repair that no life has yet lived long enough to show, read from the marker table.</summary>
+    public string? Notice { get; }
+
     public bool IsWhole => Damage is null && BadKeys.Count == 0;
 
-    public static SaveInspection Damaged(string reason) => new(reason, [], [], null);
+    public static SaveInspection Damaged(string reason) => new(reason, [], [], null, null);
 
     public static SaveInspection Read(
         Dictionary<string, PrefValue> records,
         List<string> badKeys,
-        DateTimeOffset? copiedAt
-    ) => new(null, records, badKeys, copiedAt);
+        DateTimeOffset? copiedAt,
+        string? notice
+    ) => new(null, records, badKeys, copiedAt, notice);
 }

@@ -3,6 +3,7 @@ namespace Corvane.Engine.Storage;
 /// <summary>What happened when the saved game was opened, with a plain notice for the player when there is something to say.</summary>
 public sealed record SaveOpenReport
 {
+    /// <summary>What was loaded.</summary>
     public required SaveOutcome Outcome { get; init; }
 
     /// <summary>Text the game shows the player, or null when all went well.</summary>

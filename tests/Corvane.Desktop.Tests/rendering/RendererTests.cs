@@ -69,7 +69,48 @@ public sealed class RendererTests : IDisposable
             $"the old shadow stayed: {cleared}"
         );
         Assert.Equal(0, session.World.ErrorCount);
+
+        // The 2D layer: a clipped flat quad and an upright image, both at play-area pixels from the bottom left.
+        var overlay = GraphicsRegistry.Of(session.World).Overlay;
+        var image = new Texture(
+            "two rows",
+            1,
+            2,
+            [
+                200,
+                0,
+                0,
+                255, /* bottom row, half transparent blue: */
+                0,
+                0,
+                100,
+                128,
+            ]
+        );
+        session.BeginFrame();
+        var clip = overlay.AddClip(new Vector2(0, 0), new Vector2(100, 100));
+        overlay.Add(null, new Vector2(0, 0), new Vector2(200, 200), Rgba.Hex("#FF0000"), clip);
+        overlay.Add(image, new Vector2(150, 300), new Vector2(250, 400), Rgba.White);
+        window.Renderer.Draw(session.World, Width, Height);
+        var layer = window.Renderer.ReadPixels();
+        Assert.Equal((255, 0, 0), Rgb(At(layer, 50, 50)));
+        Assert.NotEqual((255, 0, 0), Rgb(At(layer, 150, 150))); // inside the quad, outside its clip
+        Assert.Equal((200, 0, 0), Rgb(At(layer, 200, 375)));
+        var blend = At(layer, 200, 325);
+        Assert.True(
+            blend.B > blend.R && blend.B > 90,
+            $"the lower row is not blended blue over the room: {blend}"
+        );
     }
+
+    /// <summary>A pixel of an RGBA picture (rows from the top) at play-area pixels from the bottom left.</summary>
+    private static (byte R, byte G, byte B) At(byte[] rgba, int x, int y)
+    {
+        var i = ((Height - 1 - y) * Width + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2]);
+    }
+
+    private static (int, int, int) Rgb((byte R, byte G, byte B) c) => (c.R, c.G, c.B);
 
     public void Dispose()
     {

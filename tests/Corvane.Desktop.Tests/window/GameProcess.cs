@@ -25,9 +25,13 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>The game as its own project built it, in the same configuration as the tests.</summary>
-    public static string Executable { get; } = FindExecutable();
+    public static string Executable { get; } = FindExecutable("src/Corvane.Desktop", "corvane");
 
-    private static string FindExecutable()
+    /// <summary>The developer commands as their project built them.</summary>
+    public static string DevExecutable { get; } =
+        FindExecutable("tools/Corvane.Dev", "corvane-dev");
+
+    private static string FindExecutable(string project, string name)
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var configuration = here.Parent?.Name ?? "Debug";
@@ -35,20 +39,11 @@ public sealed class GameProcess : IDisposable
         {
             if (!File.Exists(Path.Combine(dir.FullName, "Corvane.slnx")))
                 continue;
-            var output = Path.Combine(
-                dir.FullName,
-                "src",
-                "Corvane.Desktop",
-                "bin",
-                configuration,
-                "net10.0"
-            );
+            var output = Path.Combine(dir.FullName, project, "bin", configuration, "net10.0");
             var found = Directory.Exists(output)
-                ? Directory
-                    .GetFiles(output, "corvane", SearchOption.AllDirectories)
-                    .FirstOrDefault()
+                ? Directory.GetFiles(output, name, SearchOption.AllDirectories).FirstOrDefault()
                 : null;
-            return found ?? throw new FileNotFoundException($"The game is not built in {output}.");
+            return found ?? throw new FileNotFoundException($"{name} is not built in {output}.");
         }
 
         throw new DirectoryNotFoundException("The tests do not run inside the project's folder.");

@@ -1,61 +1,18 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Corvane.Desktop.Hosting;
 
 namespace Corvane.Desktop.Tests.Window;
 
-/// <summary>The X display the window tests use: the one in DISPLAY, or a virtual one started for the run.</summary>
-public sealed partial class VirtualDisplay : IDisposable
+/// <summary>The X display the window tests use (DISPLAY, or a virtual screen for the run) and the X tools on it.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process? _server;
-    private string? _previous;
-    private bool _changed;
-
-    public VirtualDisplay()
-    {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-        {
-            Name = existing;
-            return;
-        }
-
-        for (var number = 140; number < 200; number++)
-        {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            _server = Process.Start(
-                new ProcessStartInfo("Xvfb", $":{number} -screen 0 1280x1024x24 -nolisten tcp")
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                }
-            );
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                if (_server is null || _server.HasExited)
-                    break;
-                Thread.Sleep(50);
-            }
-
-            if (_server is { HasExited: false } && File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                Name = $":{number}";
-                return;
-            }
-
-            _server?.Dispose();
-            _server = null;
-        }
-
-        throw new InvalidOperationException(
-            "No virtual display could be started (is Xvfb installed?)."
-        );
-    }
+    private readonly VirtualScreen _screen = VirtualScreen.Ensure();
 
     /// <summary>The display's name, as DISPLAY wants it.</summary>
-    public string Name { get; } = "";
+    public string Name => _screen.Name;
+
+    /// <summary>Points this process's own window library at the display until disposed.</summary>
+    public void UseInThisProcess() => _screen.UseInThisProcess();
 
     /// <summary>Runs an X tool on this display and returns what it printed; fails the test when the tool fails.</summary>
     public string Run(string tool, string arguments, int timeoutMs = 15000)
@@ -97,42 +54,5 @@ public sealed partial class VirtualDisplay : IDisposable
         }
     }
 
-    /// <summary>Points this process's own window library at the display (it reads the native environment).</summary>
-    public void UseInThisProcess()
-    {
-        _previous = Environment.GetEnvironmentVariable("DISPLAY");
-        _changed = true;
-        Environment.SetEnvironmentVariable("DISPLAY", Name);
-        _ = setenv("DISPLAY", Name, 1);
-    }
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int unsetenv(string name);
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
-
-    public void Dispose()
-    {
-        if (_changed)
-        {
-            // Later tests must not find a display that is gone.
-            Environment.SetEnvironmentVariable("DISPLAY", _previous);
-            _ = _previous is null ? unsetenv("DISPLAY") : setenv("DISPLAY", _previous, 1);
-        }
-
-        if (_server is null)
-            return;
-        try
-        {
-            _server.Kill();
-            _server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-
-        _server.Dispose();
-    }
+    public void Dispose() => _screen.Dispose();
 }

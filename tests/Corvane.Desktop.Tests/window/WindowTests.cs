@@ -39,9 +39,11 @@ public sealed class WindowTests : IDisposable
         var window = FindWindow(game);
         var area = Letterbox.Fit(window.Width, window.Height);
         Assert.Equal(new Letterbox(90, 0, 540, 960), area);
-        Thread.Sleep(1500);
-
-        var before = _display.Grab();
+        var button = ButtonCentre(area);
+        var before = GrabUntil(shot =>
+            Colour(shot.At(window.X + (int)button.X, window.Y + (int)button.Y))
+            == TestButton.Idle.ToVector()
+        );
         Assert.Equal((24, 20, 30), Rgb(before.At(window.X + 10, window.Y + 500)));
         Assert.Equal((24, 20, 30), Rgb(before.At(window.X + WindowWidth - 10, window.Y + 500)));
 
@@ -54,7 +56,6 @@ public sealed class WindowTests : IDisposable
             Assert.True(colour(r, g, b), $"{name} at {p} is drawn as ({r}, {g}, {b})");
         }
 
-        var button = ButtonCentre(area);
         Assert.Equal(
             TestButton.Idle.ToVector(),
             Colour(before.At(window.X + (int)button.X, window.Y + (int)button.Y))
@@ -62,8 +63,10 @@ public sealed class WindowTests : IDisposable
 
         Click(window.Id, (int)button.X, (int)button.Y);
         WaitFor(() => LogHas(log, "Test button pressed (1)"), game, "the click to arrive");
-        Thread.Sleep(500);
-        var after = _display.Grab();
+        var after = GrabUntil(shot =>
+            Colour(shot.At(window.X + (int)button.X, window.Y + (int)button.Y))
+            == TestButton.Pressed.ToVector()
+        );
         Assert.Equal(
             TestButton.Pressed.ToVector(),
             Colour(after.At(window.X + (int)button.X, window.Y + (int)button.Y))
@@ -73,6 +76,29 @@ public sealed class WindowTests : IDisposable
         Click(window.Id, 20, (int)button.Y);
         Thread.Sleep(500);
         Assert.False(LogHas(log, "Test button pressed (2)"));
+
+        // Resized wider, the picture keeps its shape and is drawn at the new size.
+        _display.Run("xdotool", $"windowsize {window.Id} 900 700");
+        var wide = Letterbox.Fit(900, 700);
+        var wideButton = ButtonCentre(wide);
+        Screenshot resized = _display.Grab();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (
+            Colour(resized.At(window.X + (int)wideButton.X, window.Y + (int)wideButton.Y))
+                != TestButton.Pressed.ToVector()
+            && DateTime.UtcNow < deadline
+        )
+        {
+            Thread.Sleep(200);
+            resized = _display.Grab();
+        }
+
+        Assert.Equal(
+            TestButton.Pressed.ToVector(),
+            Colour(resized.At(window.X + (int)wideButton.X, window.Y + (int)wideButton.Y))
+        );
+        Assert.Equal((24, 20, 30), Rgb(resized.At(window.X + wide.X / 2, window.Y + 350)));
+        Assert.Equal((24, 20, 30), Rgb(resized.At(window.X + 900 - wide.X / 2, window.Y + 350)));
 
         game.Signal(15);
         Assert.Equal(0, game.WaitForExit(15000));
@@ -84,6 +110,20 @@ public sealed class WindowTests : IDisposable
     {
         _display.Dispose();
         Directory.Delete(_data, true);
+    }
+
+    /// <summary>The screen once a condition holds on it (or after ten seconds, for the asserts to explain).</summary>
+    private Screenshot GrabUntil(Func<Screenshot, bool> ready)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var shot = _display.Grab();
+        while (!ready(shot) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(200);
+            shot = _display.Grab();
+        }
+
+        return shot;
     }
 
     /// <summary>

@@ -28,6 +28,16 @@ public sealed class AssetRegistryTests
         }
     }
 
+    private sealed class Booter : Component
+    {
+        public required List<string> Log { get; init; }
+
+        protected internal override void OnCreate() =>
+            AssetRegistry.Of(World).Load<string>("title", _ => Log.Add("loaded"));
+
+        protected internal override void OnFirstFrame() => Log.Add("first");
+    }
+
     private sealed class Waiter : Component
     {
         public int Calls { get; private set; }
@@ -75,6 +85,30 @@ public sealed class AssetRegistryTests
         Assert.Equal(["create at 4", "enable", "callback guest", "first", "update"], log);
         Assert.True(load.Instance.IsAlive());
         Assert.Equal((0, 1), (assets.Pending, assets.Finished));
+    }
+
+    [Fact]
+    public void LoadAskedForWhileASceneIsBuiltCompletesAfterTheScenesFirstFrames()
+    {
+        var (world, assets, _) = NewWorld();
+        using var _world = world;
+        assets.RegisterData("title", "Corvane");
+        var log = new List<string>();
+        world.RegisterScene(
+            "Boot",
+            _ =>
+            {
+                new Entity("boot").Add(new Booter { Log = log });
+                new Entity("shop").Add(new Recorder { Log = log });
+            }
+        );
+        world.LoadScene("Boot");
+        world.Step(Frame);
+        world.Step(Frame);
+        Assert.Equal(
+            ["create at 0", "enable", "first", "first", "update", "loaded", "update"],
+            log
+        );
     }
 
     [Fact]

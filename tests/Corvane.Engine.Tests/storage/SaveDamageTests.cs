@@ -64,11 +64,19 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
                 break;
         }
 
+        // A life that ends before it commits has perhaps not shown the notice: the next start is told again.
         save.Dispose();
-        using var again = SaveFile.Open(folder.Path, options);
-        Assert.Equal(SaveOutcome.Loaded, again.Report.Outcome);
-        Assert.Null(again.Report.Notice);
-        Assert.Equal(records, CounterState.RecordsOf(again));
+        using (var again = SaveFile.Open(folder.Path, options))
+        {
+            Assert.Equal(SaveOutcome.Loaded, again.Report.Outcome);
+            Assert.Equal(report.Notice, again.Report.Notice);
+            Assert.Equal(records, CounterState.RecordsOf(again));
+            again.SetInt("played.on", 1);
+            again.Commit();
+        }
+
+        using var third = SaveFile.Open(folder.Path, options);
+        Assert.Null(third.Report.Notice);
     }
 
     [Fact]

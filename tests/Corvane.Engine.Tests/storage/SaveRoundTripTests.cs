@@ -98,6 +98,31 @@ public sealed class SaveRoundTripTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ChecksumIgnoresWriteOrderButSeesEveryTypeAndBit()
+    {
+        static PreferenceStore Store(params (string Key, PrefValue Value)[] records)
+        {
+            var store = new PreferenceStore();
+            foreach (var (key, value) in records)
+                Write(store, key, value);
+            return store;
+        }
+
+        var a = Store(("cash", PrefValue.Of(1.5f)), ("level", PrefValue.Of(3)));
+        var b = Store(("level", PrefValue.Of(3)), ("cash", PrefValue.Of(1.5f)));
+        Assert.Equal(a.Checksum(), b.Checksum());
+        Assert.NotEqual(
+            a.Checksum(),
+            Store(("cash", PrefValue.Of(1.5f)), ("level", PrefValue.Of(3f))).Checksum()
+        );
+        Assert.NotEqual(
+            Store(("zoom", PrefValue.Of(0f))).Checksum(),
+            Store(("zoom", PrefValue.Of(-0f))).Checksum()
+        );
+        Assert.NotEqual(a.Checksum(), new PreferenceStore().Checksum());
+    }
+
+    [Fact]
     public void CommitsOfAFewKeysCostASmallPartOfAFrameOnAverage()
     {
         const int Frames = 2000;

@@ -15,24 +15,30 @@ public sealed class TortureTests(ITestOutputHelper output)
         Assert.True(result.Passed, result.ToJson());
     }
 
-    public static TheoryData<string, TortureKind, string> FaultsPutIn() =>
+    /// <summary>A fault, the rounds that meet it, the check that must catch it, and rounds enough to be sure to.</summary>
+    public static TheoryData<string, TortureKind, string, int> FaultsPutIn() =>
         new()
         {
-            { "rare-commits", TortureKind.Kill, "lost" },
-            { "split-commit", TortureKind.Kill, "lost" },
-            { "freeze", TortureKind.Kill, "stuck" },
-            { "error", TortureKind.Damage, "errors" },
+            { "rare-commits", TortureKind.Kill, "lost", 8 },
+            { "split-commit", TortureKind.Kill, "lost", 4 },
+            { "freeze", TortureKind.Kill, "stuck", 2 },
+            { "error", TortureKind.Damage, "errors", 2 },
         };
 
     [Theory]
     [MemberData(nameof(FaultsPutIn))]
-    public void EachCheckCatchesTheFaultPutInForIt(string fault, TortureKind kind, string check)
+    public void EachCheckCatchesTheFaultPutInForIt(
+        string fault,
+        TortureKind kind,
+        string check,
+        int rounds
+    )
     {
         var result = Run(
             new CounterSubject("--fault", fault),
             kind,
-            rounds: 8,
-            TimeSpan.FromSeconds(4)
+            rounds,
+            TimeSpan.FromSeconds(3)
         );
         var counts = new Dictionary<string, int>
         {

@@ -4,6 +4,7 @@ using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Cash;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Furniture;
+using Corvane.Content.Models.Street;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Tests.Graphics.Preview;
@@ -28,6 +29,35 @@ public sealed class AreaPreviewTests
         holder.Transform.LocalPosition = new Vector3(x, 0f, z);
         holder.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         CharacterBody.Build(holder, CharacterLook.For(role, variant));
+    }
+
+    // A guest sitting on a chair of a level: thighs level, shins hanging, hands on the table.
+    private static void Seated(int level, float x, float z, float yaw, int variant)
+    {
+        var holder = new Entity("Seated");
+        holder.Transform.LocalPosition = new Vector3(
+            x,
+            Tables.SeatTop(level) + CharacterJoints.HipsAboveSeat - CharacterJoints.HipHeight,
+            z
+        );
+        holder.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var body = CharacterBody.Build(holder, CharacterLook.For(CharacterRole.Guest, variant));
+        foreach (
+            var (joint, pitch) in (ReadOnlySpan<(string, float)>)
+                [
+                    ("HipL", -90f),
+                    ("HipR", -90f),
+                    ("KneeL", 90f),
+                    ("KneeR", 90f),
+                    ("ShoulderL", -60f),
+                    ("ShoulderR", -60f),
+                ]
+        )
+            CharacterBody.Find(body, joint)!.Transform.LocalEulerAngles = new Vector3(
+                pitch,
+                0f,
+                0f
+            );
     }
 
     [Theory]
@@ -98,6 +128,11 @@ public sealed class AreaPreviewTests
                         Put(Tables.Table(level, option), x, z);
                         Put(Tables.Chair(level, option), x - Tables.SeatOffset, z, 90f);
                         Put(Tables.Chair(level, option), x + Tables.SeatOffset, z, 270f);
+                        if (option == 1)
+                        {
+                            Seated(level, x - Tables.SeatOffset, z, 90f, level);
+                            Seated(level, x + Tables.SeatOffset, z, 270f, level + 3);
+                        }
                     }
                 }
 
@@ -106,8 +141,10 @@ public sealed class AreaPreviewTests
                 Person(CharacterRole.Waiter, 0, 3.4f, 0.9f, 216f);
                 Person(CharacterRole.Worker, 0, 1.6f, 0.9f, 216f);
                 Put(Plots.Outline(2.4f, 1.2f), 9.6f, 0.8f);
-                Put(Corvane.Content.Models.Street.Street.Scooter(), 6.6f, 0.8f, 120f);
-                Put(Corvane.Content.Models.Street.Street.Bench(), 11f, 6f, 270f);
+                Put(StreetModels.Scooter(), 6.6f, 0.8f, 120f);
+                Put(StreetModels.Bench(), 11f, 6f, 270f);
+                Put(Plots.Barrier(2.4f), 8.4f, 1.5f);
+                Put(Decor.MenuBoard("pizza"), 11.2f, 3.6f, 200f);
                 target = new Vector3(6.5f, 0.3f, 4.5f);
                 break;
         }

@@ -81,6 +81,40 @@ public sealed class CharacterBodyTests
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void BodySeatedAtACornerSeatRestsOnTheChairFacingTheTable(int level)
+    {
+        using var world = new World();
+        var corner = Corvane.Content.Models.Scenes.FurnishedCorner.Build(world);
+        var table = corner
+            .Transform.Children.Select(c => c.Entity)
+            .First(e =>
+                e.Name.StartsWith("Table", StringComparison.Ordinal)
+                && e.Get<MeshRenderer>()!.Mesh
+                    == Corvane.Content.Models.Furniture.Tables.Table(level)
+            );
+        var seat = table.Transform.Find("Seat 0")!.Entity;
+        var body = CharacterBody.Build(seat, CharacterLook.For(CharacterRole.Guest));
+        foreach (var hip in (string[])["HipL", "HipR"])
+            CharacterBody.Find(body, hip)!.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        foreach (var knee in (string[])["KneeL", "KneeR"])
+            CharacterBody.Find(body, knee)!.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var pelvis = WorldBounds(CharacterBody.Find(body, "Hips")!, recurse: false);
+        Assert.InRange(
+            pelvis.Min.Y - Corvane.Content.Models.Furniture.Tables.SeatTop(level),
+            -0.02f,
+            0.02f
+        );
+        // The knees point at the table and the feet stay above the floor.
+        var knee0 = CharacterBody.Find(body, "KneeL")!.Transform.Position;
+        var hips = CharacterBody.Find(body, "Hips")!.Transform.Position;
+        var toTable = table.Transform.Position - hips;
+        Assert.True(Vector3.Dot(knee0 - hips, toTable) > 0.1f);
+        Assert.True(WorldBounds(CharacterBody.Find(body, "FootL")!, recurse: false).Min.Y > -0.01f);
+    }
+
     [Fact]
     public void RolesLookApartAndEqualLooksShareMeshes()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Models;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Cash;
 using Corvane.Content.Models.Food;
@@ -52,11 +53,11 @@ public sealed class ModelTests
                 ),
             3000
         ),
-        ["pavement"] = (() => Street.Pavement(4, 2), 200),
-        ["road"] = (() => Street.Road(8f), 200),
-        ["tree"] = (() => Street.Tree(0), 600),
-        ["street lamp"] = (() => Street.Lamp(), 400),
-        ["hedge"] = (() => Street.Hedge(2f), 600),
+        ["pavement"] = (() => StreetModels.Pavement(4, 2), 200),
+        ["road"] = (() => StreetModels.Road(8f), 200),
+        ["tree"] = (() => StreetModels.Tree(0), 600),
+        ["street lamp"] = (() => StreetModels.Lamp(), 400),
+        ["hedge"] = (() => StreetModels.Hedge(2f), 600),
         ["bill"] = (() => CashModels.Bill(), 300),
         ["cash pile"] = (() => CashModels.Pile(20), 5000),
         ["burger"] = (() => Foods.Get("burger"), 900),
@@ -99,8 +100,10 @@ public sealed class ModelTests
         ["waiter station"] = (() => Office.WaiterStation(), 1400),
         ["cleaning cart"] = (() => Office.CleaningCart(), 1000),
         ["plot"] = (() => Plots.Outline(2f, 1.5f), 300),
-        ["scooter"] = (() => Street.Scooter(), 1200),
-        ["bench"] = (() => Street.Bench(), 500),
+        ["scooter"] = (() => StreetModels.Scooter(), 1200),
+        ["bench"] = (() => StreetModels.Bench(), 500),
+        ["barrier"] = (() => Plots.Barrier(2f), 400),
+        ["menu board"] = (() => Decor.MenuBoard(), 1200),
         ["wall in other colours"] = (
             () =>
                 Walls.Segment(
@@ -151,6 +154,26 @@ public sealed class ModelTests
         Assert.Same(Tables.Table(3), Tables.Table(9));
         var refused = Assert.Throws<ArgumentException>(() => Foods.Get("sushi"));
         Assert.Contains("sushi", refused.Message);
+    }
+
+    [Fact]
+    public void EveryCatalogKeyBuildsASoundModelAndUnknownKeysAreRefused()
+    {
+        Assert.Contains("table_3_2", ModelCatalog.Keys);
+        Assert.Contains("food_burger", ModelCatalog.Keys);
+        foreach (var key in ModelCatalog.Keys)
+        {
+            var mesh = ModelCatalog.Get(key);
+            Assert.True(mesh.TriangleCount is > 0 and < 5000, key);
+            Assert.True(
+                MeshChecks.DegenerateTriangles(mesh) + MeshChecks.InsideOutTriangles(mesh) == 0,
+                key
+            );
+        }
+
+        Assert.False(ModelCatalog.Has("table_4_0"));
+        var refused = Assert.Throws<KeyNotFoundException>(() => ModelCatalog.Get("table_4_0"));
+        Assert.Contains("table_4_0", refused.Message);
     }
 
     [Fact]

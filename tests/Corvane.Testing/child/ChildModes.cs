@@ -8,7 +8,7 @@ using Corvane.Testing.Game;
 namespace Corvane.Testing.Child;
 
 /// <summary>
-/// The helper program's modes. <c>counter --data DIR</c> plays the counter game over the folder and speaks the lines of
+/// The test program's modes. <c>counter --data DIR</c> plays the counter game over the folder and speaks the lines of
 /// <see cref="GameProcess"/>, in game seconds. Options: <c>--frames N</c> (then quit), <c>--commit-every K</c> frames,
 /// <c>--pace-ms M</c> after each commit, <c>--good-copy-seconds S</c>, and <c>--fault F</c> to put in a fault on purpose,
 /// so that the checks can be seen to fail: <c>rare-commits</c> (a checkpoint every 10 s), <c>split-commit</c> (a purchase
@@ -17,11 +17,13 @@ namespace Corvane.Testing.Child;
 /// </summary>
 public static class ChildModes
 {
+    /// <summary>The exit code of a life refused because another copy holds the folder.</summary>
     public const int RefusedExitCode = 3;
     private const int UsageExitCode = 2;
     private const int FramesPerSecond = 60;
     private const int ReportEvery = 6;
 
+    /// <summary>Runs the mode the arguments name and returns the exit code.</summary>
     public static int Run(string[] args)
     {
         if (args is ["torture", .. var tortureArgs])

@@ -98,24 +98,24 @@ public sealed partial class GameProcess : IDisposable
         return new GameProcess(process);
     }
 
-    /// <summary>How to start the helper program of this assembly with the given arguments.</summary>
-    public static ProcessStartInfo Helper(params string[] args)
+    /// <summary>How to start the test program of this assembly with the given arguments.</summary>
+    public static ProcessStartInfo TestProgram(params string[] args)
     {
-        var helper = Path.Combine(
+        var program = Path.Combine(
             Path.GetDirectoryName(typeof(GameProcess).Assembly.Location) ?? ".",
             "Corvane.Testing.dll"
         );
         var start = new ProcessStartInfo(DotnetHost());
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(helper);
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         return start;
     }
 
-    /// <summary>Starts the counter game of the helper program over a folder.</summary>
+    /// <summary>Starts the counter game of the test program over a folder.</summary>
     public static GameProcess Counter(string dataDir, params string[] options) =>
-        Start(Helper(["counter", "--data", dataDir, .. options]));
+        Start(TestProgram(["counter", "--data", dataDir, .. options]));
 
     /// <summary>Waits until a printed line matches, and returns it; null when the time ran out or the output ended first.</summary>
     public string? WaitForLine(Func<string, bool> match, TimeSpan timeout)
@@ -194,6 +194,7 @@ public sealed partial class GameProcess : IDisposable
         return _outputClosed.Task.Wait(timeout);
     }
 
+    /// <summary>Kills the process if it still runs.</summary>
     public void Dispose()
     {
         if (!_process.HasExited)

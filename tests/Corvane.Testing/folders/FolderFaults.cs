@@ -4,8 +4,8 @@ namespace Corvane.Testing.Folders;
 
 /// <summary>
 /// Makes a data folder read-only or full, for real: the game's own writes fail as they would for a player. As root,
-/// whom permissions do not stop, a read-only bind mount and a small memory file system are used; otherwise the folder's
-/// permissions (filling then needs root).
+/// whom permissions do not stop, a read-only bind mount (or, where mounting is not allowed, the immutable flag) and a
+/// small memory file system are used; otherwise the folder's permissions (filling then needs root and mounting).
 /// </summary>
 public static class FolderFaults
 {
@@ -15,8 +15,10 @@ public static class FolderFaults
     private const long MountSlackBytes = 64 * 1024;
     private static readonly Dictionary<string, Fault> s_faults = [];
 
+    private static readonly Lazy<bool> s_canMount = new(ProbeMount);
+
     /// <summary>True when <see cref="Fill"/> can work here.</summary>
-    public static bool CanFill => Environment.IsPrivilegedProcess && Command.Exists("mount");
+    public static bool CanFill => s_canMount.Value;
 
     /// <summary>
     /// Makes the folder and every file in it unwritable. Call it while no process has a file there open for writing (as
@@ -27,7 +29,11 @@ public static class FolderFaults
         var fault = Get(folder);
         if (fault.ReadOnly)
             return;
-        if (Environment.IsPrivilegedProcess)
+        if (Environment.IsPrivilegedProcess && !s_canMount.Value)
+        {
+            SetImmutable(folder, fault, on: true);
+        }
+        else if (Environment.IsPrivilegedProcess)
         {
             if (!fault.BindMounted)
             {
@@ -67,6 +73,7 @@ public static class FolderFaults
             return;
         if (fault.BindMounted)
             Command.Run("mount", "-o", "remount,bind,rw", folder, folder);
+        SetImmutable(folder, fault, on: false);
         foreach (var (entry, mode) in fault.Modes)
         {
             if (Path.Exists(entry))
@@ -167,6 +174,7 @@ public static class FolderFaults
             }
         }
 
+        SetImmutable(folder, fault, on: false);
         if (fault.BindMounted)
             Unmount(folder);
         if (fault.Tmpfs)
@@ -190,6 +198,50 @@ public static class FolderFaults
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("Folder faults need a Unix file system.");
         File.SetUnixFileMode(path, mode);
+    }
+
+    /// <summary>Sets or clears the immutable flag, which stops root too, on the folder and its files.</summary>
+    private static void SetImmutable(string folder, Fault fault, bool on)
+    {
+        if (on)
+        {
+            fault.Immutable.Clear();
+            fault.Immutable.AddRange(Directory.EnumerateFiles(folder));
+            fault.Immutable.Add(folder);
+            foreach (var entry in fault.Immutable)
+            {
+                if (!Command.TryRun("chattr", "+i", entry))
+                    throw new NotSupportedException(
+                        "A folder cannot be made read-only for root here: neither mounting nor the immutable flag is allowed."
+                    );
+            }
+
+            return;
+        }
+
+        foreach (var entry in Enumerable.Reverse(fault.Immutable))
+            Command.TryRun("chattr", "-i", entry);
+        fault.Immutable.Clear();
+    }
+
+    /// <summary>True when this process may mount a file system (root with the right to mount).</summary>
+    private static bool ProbeMount()
+    {
+        if (!Environment.IsPrivilegedProcess || !Command.Exists("mount"))
+            return false;
+        var probe = Path.Combine(Path.GetTempPath(), $"corvane-mount-probe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(probe);
+        try
+        {
+            if (!Command.TryRun("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", probe))
+                return false;
+            Command.TryRun("umount", probe);
+            return true;
+        }
+        finally
+        {
+            Directory.Delete(probe);
+        }
     }
 
     private static Fault Get(string folder)
@@ -234,6 +286,7 @@ public static class FolderFaults
         public bool ReadOnly;
         public bool BindMounted;
         public bool Tmpfs;
+        public readonly List<string> Immutable = [];
         public readonly Dictionary<string, UnixFileMode> Modes = [];
     }
 

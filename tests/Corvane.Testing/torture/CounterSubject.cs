@@ -6,7 +6,7 @@ using Corvane.Testing.Counter;
 namespace Corvane.Testing.Torture;
 
 /// <summary>
-/// The counter game of the helper program as the torture subject: it commits every few frames and runs as fast as it
+/// The counter game of the test program as the torture subject: it commits every few frames and runs as fast as it
 /// can, so that rounds cover many game seconds. Extra arguments (such as <c>--fault rare-commits</c>) go to every life.
 /// </summary>
 public sealed class CounterSubject(params string[] extraArgs) : ITortureSubject
@@ -15,7 +15,7 @@ public sealed class CounterSubject(params string[] extraArgs) : ITortureSubject
     public const int CommitEvery = 6;
 
     public ProcessStartInfo StartInfo(string dataDir, int seed) =>
-        GameProcess.Helper([
+        GameProcess.TestProgram([
             "counter",
             "--data",
             dataDir,

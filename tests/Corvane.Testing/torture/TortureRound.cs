@@ -144,15 +144,28 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
         var harmful = File.Exists(main) && !what.StartsWith("no ", StringComparison.Ordinal);
         var damaged = File.Exists(main) ? File.ReadAllBytes(main) : [];
 
+        // Half the time the first start after the damage is killed while it opens and mends the saved game.
+        var told = new List<string>();
+        if (_random.Next(2) == 0)
+        {
+            using var early = GameProcess.Start(options.Subject.StartInfo(dir, NextSeed()));
+            Thread.Sleep(_random.Next(0, 250));
+            early.Kill();
+            told.AddRange(early.Notices);
+            NoteErrors(early, "life killed while opening the damaged file");
+            _what.Add("killed while opening");
+        }
+
         var life = Begin(dir);
         if (life is null)
             return null;
         var restored = life.Restored ?? 0;
         if (!life.WaitForReached(restored + 1, options.Patience))
             _stuck.Add("play did not go on after the damage");
+        told.AddRange(life.Notices);
         if (harmful)
         {
-            if (life.Notices.Count == 0)
+            if (told.Count == 0)
                 _errors.Add("the player was not told of the damage");
             var floor = good?.Seconds ?? 0;
             if (restored < floor - Epsilon)

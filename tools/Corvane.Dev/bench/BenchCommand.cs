@@ -14,6 +14,7 @@ internal static class BenchCommand
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const int Rounds = 6;
 
     public static int Run(bool quick)
     {
@@ -42,26 +43,63 @@ internal static class BenchCommand
         Report.Progress(
             $"Drawing {BenchScenes.Triangles} triangles as many renderers and as one mesh..."
         );
-        var many = Drawn(window, data, BenchScenes.Many, frames, ref errors);
-        var single = Drawn(window, data, BenchScenes.Single, frames, ref errors);
-        result["frameVsFloor"] = Ratio(many.Times.Median, single.Times.Median);
-        result["frameMs"] = Round(many.Times.Median);
-        result["floorMs"] = Round(single.Times.Median);
-        // Processor time over all threads (the software rasteriser's too): steadier than wall time on a busy machine.
-        result["frameCpuMs"] = Round(many.CpuMilliseconds);
-        result["floorCpuMs"] = Round(single.CpuMilliseconds);
-        result["frameVsFloorCpu"] = Ratio(many.CpuMilliseconds, single.CpuMilliseconds);
-        result["triangles"] = many.Stats.Triangles;
-        result["shadowTriangles"] = many.Stats.ShadowTriangles;
-        result["drawCalls"] = many.Stats.DrawCalls + many.Stats.ShadowDrawCalls;
-        result["floorDrawCalls"] = single.Stats.DrawCalls + single.Stats.ShadowDrawCalls;
+        using (var many = new DrawnScene(window, data, BenchScenes.Many, Width, Height))
+        using (var single = new DrawnScene(window, data, BenchScenes.Single, Width, Height))
+        {
+            for (var round = 0; round < Rounds; round++)
+            {
+                many.Measure(frames / Rounds);
+                single.Measure(frames / Rounds);
+            }
+
+            result["frameVsFloor"] = Ratio(many.Times.Median, single.Times.Median);
+            result["frameMs"] = Round(many.Times.Median);
+            result["floorMs"] = Round(single.Times.Median);
+            // Processor time over all threads (the software rasteriser's too): steadier than wall time on a busy
+            // machine.
+            result["frameCpuMs"] = Round(many.CpuMilliseconds);
+            result["floorCpuMs"] = Round(single.CpuMilliseconds);
+            result["frameVsFloorCpu"] = Ratio(many.CpuMilliseconds, single.CpuMilliseconds);
+            result["triangles"] = many.Stats.Triangles;
+            result["shadowTriangles"] = many.Stats.ShadowTriangles;
+            result["drawCalls"] = many.Stats.DrawCalls + many.Stats.ShadowDrawCalls;
+            result["floorDrawCalls"] = single.Stats.DrawCalls + single.Stats.ShadowDrawCalls;
+            errors += many.Errors + single.Errors;
+        }
 
         Report.Progress("Drawing the preview room in steady play...");
-        var preview = Drawn(window, data, GameScenes.Start, frames, ref errors);
-        result["bytesPerFrame"] = Math.Round(preview.BytesPerFrame);
-        result["worstFrameVsMedian"] = Ratio(preview.Times.Percentile(0.999), preview.Times.Median);
-        result["previewFrameMs"] = Round(preview.Times.Median);
-        result["previewCpuMs"] = Round(preview.CpuMilliseconds);
+        using (var preview = new DrawnScene(window, data, GameScenes.Start, Width, Height))
+        {
+            preview.Measure(frames);
+            result["bytesPerFrame"] = Math.Round(preview.BytesPerFrame);
+            result["worstFrameVsMedian"] = Ratio(
+                preview.Times.Percentile(0.999),
+                preview.Times.Median
+            );
+            result["previewFrameMs"] = Round(preview.Times.Median);
+            result["previewCpuMs"] = Round(preview.CpuMilliseconds);
+            result["previewTriangles"] = preview.Stats.Triangles;
+            errors += preview.Errors;
+        }
+
+        Report.Progress("Weighing edge smoothing...");
+        using (var smooth = new DrawnScene(window, data, BenchScenes.Many, Width, Height))
+        {
+            var with = new DrawnScene.Tally();
+            var without = new DrawnScene.Tally();
+            for (var round = 0; round < Rounds; round++)
+            {
+                window.Renderer.EdgeSmoothing = true;
+                with.Add(smooth.MeasureApart(frames / Rounds));
+                window.Renderer.EdgeSmoothing = false;
+                without.Add(smooth.MeasureApart(frames / Rounds));
+            }
+
+            window.Renderer.EdgeSmoothing = true;
+            result["edgeSmoothingCost"] = Ratio(with.Median, without.Median);
+            result["edgeSmoothingCpuCost"] = Ratio(with.CpuMilliseconds, without.CpuMilliseconds);
+            errors += smooth.Errors;
+        }
 
         Report.Progress("Stepping the game with no window...");
         result["simSpeed"] = Math.Round(SimSpeed(data, quick ? 3_600 : 36_000, ref errors), 1);
@@ -81,53 +119,6 @@ internal static class BenchCommand
         result["errors"] = errors;
         Report.Result(result);
         return errors == 0 ? 0 : 1;
-    }
-
-    /// <summary>Whole frames (step, draw, wait for the driver) of one scene; also its managed allocation per frame.</summary>
-    private static SceneRun Drawn(
-        WindowHost window,
-        string data,
-        string scene,
-        int frames,
-        ref int errors
-    )
-    {
-        using var session = new GameSession(
-            new GameSessionOptions
-            {
-                DataFolder = data,
-                StartScene = scene,
-                ExtraScenes = BenchScenes.Register,
-            }
-        );
-        var host = new HeadlessHost(session, Width, Height);
-        RenderStats stats = default;
-        for (var i = 0; i < 30; i++)
-        {
-            host.Frame();
-            stats = window.Renderer.Draw(session.World, Width, Height);
-        }
-
-        Renderer.Finish();
-        var times = new List<double>(frames);
-        var process = Process.GetCurrentProcess();
-        var cpuBefore = process.TotalProcessorTime;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Frame();
-            stats = window.Renderer.Draw(session.World, Width, Height);
-            Renderer.Finish();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
-        var bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
-        process.Refresh();
-        var cpuMilliseconds = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
-        session.Shutdown();
-        errors += session.World.ErrorCount;
-        return new SceneRun(new FrameTimes(times), stats, bytesPerFrame, cpuMilliseconds);
     }
 
     private static double SimSpeed(string data, int frames, ref int errors)
@@ -154,7 +145,7 @@ internal static class BenchCommand
         for (var change = 1; change <= 50; change++)
         {
             session.World.LoadScene(scenes[change % scenes.Length]);
-            for (var frame = 0; frame < 10; frame++)
+            for (var frame = 0; frame < 4; frame++)
             {
                 host.Frame();
                 window.Renderer.Draw(session.World, Width, Height);
@@ -186,13 +177,6 @@ internal static class BenchCommand
         Renderer.Finish();
         return Process.GetCurrentProcess().WorkingSet64;
     }
-
-    private readonly record struct SceneRun(
-        FrameTimes Times,
-        RenderStats Stats,
-        double BytesPerFrame,
-        double CpuMilliseconds
-    );
 
     private static double Ratio(double a, double b) => b <= 0 ? 0 : Math.Round(a / b, 3);
 

@@ -12,6 +12,9 @@ public static class Floors
 {
     private const float Bevel = 0.025f;
 
+    // Planks meet in finer joints than tiles, so a wooden floor stays calm from afar.
+    private const float PlankBevel = 0.014f;
+
     /// <summary>A checked tile floor of whole tiles, <paramref name="tile"/> units wide.</summary>
     public static Mesh Tiles(
         int across,
@@ -53,7 +56,7 @@ public static class Floors
             $"Planks {width:0.###}x{depth:0.###} {baseColor}",
             () =>
             {
-                const float plank = 0.25f;
+                const float plank = 0.3f;
                 var floor = new MeshBuilder();
                 var rows = Math.Max(1, (int)MathF.Round(width / plank));
                 var pitch = width / rows;
@@ -73,7 +76,8 @@ public static class Floors
                                 floor,
                                 new Vector2(r * pitch, z0),
                                 new Vector2((r + 1) * pitch, z1),
-                                baseColor.Shade(tone)
+                                baseColor.Shade(tone),
+                                PlankBevel
                             );
                         z += length;
                         n++;
@@ -110,9 +114,15 @@ public static class Floors
         );
 
     // One tile or plank: a flat top and bevelled rims falling to the joint, ten triangles.
-    internal static void Slab(MeshBuilder floor, Vector2 min, Vector2 max, Rgba color)
+    internal static void Slab(
+        MeshBuilder floor,
+        Vector2 min,
+        Vector2 max,
+        Rgba color,
+        float bevel = Bevel
+    )
     {
-        var bevel = MathF.Min(Bevel, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.3f);
+        bevel = MathF.Min(bevel, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.3f);
         var rim = color.Shade(0.9f);
         Vector3 Top(float x, float z) => new(x, 0f, z);
         Vector3 Low(float x, float z) => new(x, -bevel, z);

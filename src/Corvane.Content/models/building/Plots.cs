@@ -27,6 +27,51 @@ public static class Plots
             shade: false
         );
 
+    /// <summary>A striped barrier of a length along x that fences off an area not yet open.</summary>
+    public static Mesh Barrier(float length) =>
+        ModelCache.Get(
+            $"Barrier {length:0.###}",
+            () =>
+            {
+                var barrier = new MeshBuilder();
+                var stripes = Math.Max(2, (int)MathF.Round(length / 0.3f));
+                var stripe = length / stripes;
+                for (var i = 0; i < stripes; i++)
+                {
+                    var color = i % 2 == 0 ? Palette.Orange : Palette.White;
+                    barrier.Add(
+                        Shapes.Block(
+                            new(i * stripe, 0.55f, -0.03f),
+                            new((i + 1) * stripe, 0.75f, 0.03f),
+                            0.01f,
+                            color,
+                            0
+                        )
+                    );
+                }
+
+                var leg = Shapes
+                    .Block(
+                        new(-0.03f, 0f, -0.03f),
+                        new(0.03f, 0.8f, 0.03f),
+                        0.01f,
+                        Palette.MetalDark
+                    )
+                    .Add(
+                        Shapes.Block(
+                            new(-0.05f, 0f, -0.18f),
+                            new(0.05f, 0.05f, 0.18f),
+                            0.015f,
+                            Palette.Ink
+                        )
+                    );
+                barrier
+                    .Add(leg.Copy().Translate(0.08f, 0f, 0f))
+                    .Add(leg.Translate(length - 0.08f, 0f, 0f));
+                return barrier;
+            }
+        );
+
     // Dashes along one side, skipping the corners, which get their own square.
     private static void AddSide(MeshBuilder plot, float length, float offset, bool alongZ)
     {

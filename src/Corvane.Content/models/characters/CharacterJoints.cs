@@ -36,6 +36,12 @@ public static class CharacterJoints
     /// <summary>Height of the hips' pivot above the soles; a seat this high fits the legs.</summary>
     public const float HipHeight = 0.46f;
 
+    /// <summary>Height of the hips' pivot above whatever the body sits on (the bottom of the pelvis).</summary>
+    public const float HipsAboveSeat = 0.11f;
+
+    /// <summary>Where a carried stack rests, from the body root: in front of the chest, at the height of raised hands.</summary>
+    public static readonly Vector3 CarryOffset = new(0f, 0.72f, 0.34f);
+
     /// <summary>Every joint with its parent (null for the body root) and rest offset, parents before children.</summary>
     public static readonly IReadOnlyList<(string Name, string? Parent, Vector3 Offset)> All =
     [

@@ -127,7 +127,7 @@ public static class CharacterParts
             chest.Add(
                 FrontPlate(
                     [new(-0.075f, 0.2f), new(0.075f, 0.2f), new(0f, -0.02f)],
-                    look.Top == look.Accent ? Palette.White : ShirtOf(look),
+                    Has(look, CharacterExtras.Waistcoat) ? look.Top : Palette.White,
                     front
                 )
             );
@@ -250,9 +250,6 @@ public static class CharacterParts
         return chest;
     }
 
-    private static Rgba ShirtOf(CharacterLook look) =>
-        look.Role == CharacterRole.Vip ? Palette.White : look.Top;
-
     private static MeshBuilder Neck(CharacterLook look)
     {
         var neck = Shapes.Cylinder(0.07f, 0.09f, look.Skin, 10).Translate(0f, -0.05f, 0f);
@@ -373,11 +370,15 @@ public static class CharacterParts
         hair.Add(Shapes.Block(new(-0.262f, 0.12f, -0.245f), new(0.262f, 0.46f, 0.06f), 0.1f, c));
         if (!covered)
         {
-            hair.Add(
-                Shapes
-                    .Block(new(-0.23f, 0.44f, 0.14f), new(0.23f, 0.56f, 0.25f), 0.05f, c)
-                    .Rotate(0f, 0f, -7f)
-            );
+            // A fringe of three soft locks, the middle one swept lower.
+            for (var i = -1; i <= 1; i++)
+                hair.Add(
+                    Shapes
+                        .Sphere(1f, c, 3, 8)
+                        .Scale(new Vector3(0.1f, 0.075f, 0.06f))
+                        .Rotate(0f, 0f, i * -14f)
+                        .Translate(i * 0.12f, i == 0 ? 0.49f : 0.51f - i * 0.015f, 0.2f)
+                );
         }
 
         switch (look.Hair)

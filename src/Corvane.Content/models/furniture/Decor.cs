@@ -17,6 +17,37 @@ public static class Decor
     /// <summary>A lamp for the room face of a wall (facing -z), its bracket at the origin.</summary>
     public static Mesh WallLamp() => ModelCache.Get("Wall lamp", BuildWallLamp);
 
+    /// <summary>A folding chalk board for the pavement, showing the house dish; its board faces -z.</summary>
+    public static Mesh MenuBoard(string dish = "burger") =>
+        ModelCache.Get($"Menu board {dish}", () => BuildMenuBoard(dish));
+
+    private static MeshBuilder BuildMenuBoard(string dish)
+    {
+        var frame = Shapes.Block(
+            new(-0.35f, 0f, -0.03f),
+            new(0.35f, 1f, 0.03f),
+            0.02f,
+            Palette.WoodDark
+        );
+        frame.Add(
+            Shapes.Box(new(0.58f, 0.78f, 0.02f), Rgba.Hex("#2F3A36")).Translate(0f, 0.54f, -0.03f)
+        );
+        frame.Add(
+            Food.Foods.Build(dish).Scale(0.9f).Rotate(-80f, 0f, 0f).Translate(0f, 0.62f, -0.05f)
+        );
+        // Chalk lines for the price.
+        frame.Add(Shapes.Box(new(0.3f, 0.03f, 0.01f), Palette.White).Translate(0f, 0.3f, -0.045f));
+        frame.Add(Shapes.Box(new(0.18f, 0.03f, 0.01f), Palette.Cash).Translate(0f, 0.24f, -0.045f));
+        var board = frame.Rotate(-12f, 0f, 0f).Translate(0f, 0f, -0.1f);
+        board.Add(
+            Shapes
+                .Block(new(-0.33f, 0f, 0.05f), new(0.33f, 0.95f, 0.1f), 0.02f, Palette.WoodDark)
+                .Rotate(12f, 0f, 0f)
+                .Translate(0f, 0f, 0.1f)
+        );
+        return board;
+    }
+
     private static MeshBuilder Pot(float radius, float height, Rgba color)
     {
         var pot = Shapes.Lathe(

@@ -19,6 +19,9 @@ public static class Tables
     /// <summary>Distance from a table's centre to the centre of a seat beside it along x.</summary>
     public const float SeatOffset = 0.82f;
 
+    /// <summary>Height of the top of a chair's seat, cushion included, at a level.</summary>
+    public static float SeatTop(int level) => level <= 1 ? SeatHeight : SeatHeight + 0.06f;
+
     /// <summary>The highest level with its own model.</summary>
     public const int MaxLevel = 3;
 

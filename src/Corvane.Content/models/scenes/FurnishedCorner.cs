@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Furniture;
+using Corvane.Content.Models.Street;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
 using Corvane.Engine.Scenes;
@@ -100,20 +101,21 @@ public static class FurnishedCorner
         Place(root, "Walls", walls.ToMesh("Corner walls"), Vector3.Zero);
 
         var street = new MeshBuilder()
-            .Add(Street.Street.Pavement(16, 3), At(new Vector3(-4f, 0f, -3f)))
-            .Add(Street.Street.Road(16f, 4f), At(new Vector3(-4f, 0f, -7f)))
-            .Add(Street.Street.Pavement(16, 2), At(new Vector3(-4f, 0f, -9f)))
+            .Add(StreetModels.Pavement(16, 3), At(new Vector3(-4f, 0f, -3f)))
+            .Add(StreetModels.Road(16f, 4f), At(new Vector3(-4f, 0f, -7f)))
+            .Add(StreetModels.Pavement(16, 2), At(new Vector3(-4f, 0f, -9f)))
             .Add(Shapes.Box(new Vector3(60f, 0.1f, 60f), Palette.Grass).Translate(4f, -0.3f, 10f));
         Place(root, "Street", street.ToMesh("Corner street"), Vector3.Zero)
             .Get<MeshRenderer>()!
             .CastsShadow = false;
         // Trees stand beyond the road and at the sides, where they hide nothing of the room.
-        Place(root, "Tree", Street.Street.Tree(0), new Vector3(-1.6f, 0f, -1.8f));
-        Place(root, "Tree", Street.Street.Tree(1), new Vector3(1.5f, 0f, -8.2f));
-        Place(root, "Tree", Street.Street.Tree(2), new Vector3(6.5f, 0f, -8.4f));
-        Place(root, "Tree", Street.Street.Tree(0), new Vector3(10.2f, 0f, 2.5f));
-        Place(root, "Street lamp", Street.Street.Lamp(), new Vector3(5.0f, 0f, -2.5f));
-        Place(root, "Scooter", Street.Street.Scooter(), new Vector3(3.2f, 0f, -1.9f), 90f);
+        Place(root, "Tree", StreetModels.Tree(0), new Vector3(-1.6f, 0f, -1.8f));
+        Place(root, "Tree", StreetModels.Tree(1), new Vector3(1.5f, 0f, -8.2f));
+        Place(root, "Tree", StreetModels.Tree(2), new Vector3(6.5f, 0f, -8.4f));
+        Place(root, "Tree", StreetModels.Tree(0), new Vector3(10.2f, 0f, 2.5f));
+        Place(root, "Street lamp", StreetModels.Lamp(), new Vector3(5.0f, 0f, -2.5f));
+        Place(root, "Scooter", StreetModels.Scooter(), new Vector3(3.2f, 0f, -1.9f), 90f);
+        Place(root, "Menu board", Decor.MenuBoard(), new Vector3(5.6f, 0f, -0.9f), 20f);
     }
 
     private static void AddDining(Entity root)
@@ -136,8 +138,10 @@ public static class FurnishedCorner
                 // Where a seated guest's body root goes, facing the table.
                 var seat = new Entity($"Seat {side}", table);
                 seat.Transform.LocalPosition = new Vector3(
-                    x * 0.92f,
-                    Tables.SeatHeight - CharacterJoints.HipHeight + 0.04f,
+                    x,
+                    Tables.SeatTop(level)
+                        + CharacterJoints.HipsAboveSeat
+                        - CharacterJoints.HipHeight,
                     0f
                 );
                 seat.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
@@ -268,7 +272,7 @@ public static class FurnishedCorner
     {
         var entity = new Entity("Main camera", root) { Tag = "MainCamera" };
         entity.Transform.LocalEulerAngles = CameraAngles;
-        var target = new Vector3(4.4f, 0.6f, 2.6f);
+        var target = new Vector3(4.8f, 0.6f, 2.4f);
         entity.Transform.Position = target - entity.Transform.Forward * 30f;
         entity.Add(
             new Camera

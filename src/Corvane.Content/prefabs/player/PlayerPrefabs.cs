@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Models.Characters;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Physics;
@@ -55,15 +56,19 @@ public static class PlayerPrefabs
             }
         );
         var turning = new Entity("Turning", player);
-        return player.Add(
+        var stacks = CarryingPrefab.Stacks(player, turning.Transform);
+        var controller = player.Add(
             new MainCharacterController
             {
                 Rules = new GamePlayerRules(),
                 RotateTransform = turning.Transform,
                 EdgeLayer = LayerMask.Of(EdgeLayer),
                 RotateSpeed = 720f,
+                CarriersFollow = CarryingPrefab.Followers(stacks),
             }
         );
+        CarryingPrefab.Attach(controller, trigger, stacks);
+        return controller;
     }
 
     /// <summary>The player's body with its animator and carrying points.</summary>

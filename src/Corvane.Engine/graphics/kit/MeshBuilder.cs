@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Graphics.Kit;
@@ -19,8 +20,7 @@ public sealed class MeshBuilder
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>Bounds of the vertices so far (zero when empty).</summary>
-    public Bounds3 Bounds =>
-        Bounds3.Of(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_positions));
+    public Bounds3 Bounds => Bounds3.Of(CollectionsMarshal.AsSpan(_positions));
 
     /// <summary>Adds a vertex and returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Rgba color, Vector2 uv = default)

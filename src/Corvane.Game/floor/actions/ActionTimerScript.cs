@@ -29,8 +29,14 @@ public sealed class ActionTimerScript : Component, IActionRing
     /// <summary>Seconds of one action.</summary>
     public float Duration { get; set; } = 1f;
 
+    private Entity? _progressionHolder;
+
     /// <summary>The child that shows the visible ring; hidden for actions without one.</summary>
-    public Entity? ProgressionHolder { get; init; }
+    public Entity? ProgressionHolder
+    {
+        get => _progressionHolder;
+        init => _progressionHolder = value;
+    }
 
     /// <summary>The ring's material, of which each ring takes its own copy for its arc.</summary>
     public Material? SharedMaterial { get; init; }
@@ -38,8 +44,14 @@ public sealed class ActionTimerScript : Component, IActionRing
     /// <summary>Redraws the ring for an arc in degrees (0 nothing, 360 a full circle).</summary>
     public Action<float>? DrawArc { get; init; }
 
+    private Action<ActionType>? _eventComplete;
+
     /// <summary>Raised after <see cref="onCompleted"/> with the action's kind.</summary>
-    public Action<ActionType>? EventComplete { get; set; }
+    public Action<ActionType>? EventComplete
+    {
+        get => _eventComplete;
+        set => _eventComplete = value;
+    }
 
     /// <summary>True while an action runs.</summary>
     public bool IsRunning => Entity.ActiveSelf;

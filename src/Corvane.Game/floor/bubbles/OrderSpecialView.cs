@@ -7,5 +7,7 @@ public sealed class OrderSpecialView : OrderView
 {
     /// <inheritdoc/>
     public override void UpdateCount(Order order) =>
-        SetCount(string.Create(CultureInfo.InvariantCulture, $"{order.current}/{order.required}"));
+        SetCount(
+            string.Format(CultureInfo.InvariantCulture, "{0}/{1}", order.current, order.required)
+        );
 }

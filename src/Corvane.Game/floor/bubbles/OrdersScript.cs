@@ -37,8 +37,14 @@ public class OrdersScript : Component
     /// <summary>Mirrors the background.</summary>
     public Action<bool>? FlipBackground { get; init; }
 
+    private float _orderSize = 0.8f;
+
     /// <summary>Vertical pitch between rows.</summary>
-    public float OrderSize { get; init; } = 0.8f;
+    public float OrderSize
+    {
+        get => _orderSize;
+        init => _orderSize = value;
+    }
 
     /// <summary>True when the last <see cref="Show"/> found no open order.</summary>
     public bool IsCompleted => _isCompleted;

@@ -60,9 +60,11 @@ public sealed class OrdersSpecialScript : OrdersScript
 
     /// <summary>Minutes and seconds left as "02M 05S".</summary>
     public static string FormatRemain(float seconds) =>
-        string.Create(
+        string.Format(
             CultureInfo.InvariantCulture,
-            $"{(int)MathF.Floor(seconds / 60f):D2}M {(int)MathF.Floor(seconds % 60f):D2}S"
+            "{0:D2}M {1:D2}S",
+            (int)MathF.Floor(seconds / 60f),
+            (int)MathF.Floor(seconds % 60f)
         );
 
     private void SetTime(string text)

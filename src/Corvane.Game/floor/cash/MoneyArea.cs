@@ -72,44 +72,122 @@ public sealed class MoneyArea : Component
         init => _id = value;
     }
 
+    private UpgradeType _ownerType;
+
     /// <summary>The owner's kind.</summary>
-    public UpgradeType OwnerType { get; init; }
+    public UpgradeType OwnerType
+    {
+        get => _ownerType;
+        init => _ownerType = value;
+    }
+
+    private Transform? _startingTransform;
 
     /// <summary>Its local position is the origin of the bill grid; none means the pile's own origin.</summary>
-    public Transform? StartingTransform { get; init; }
+    public Transform? StartingTransform
+    {
+        get => _startingTransform;
+        init => _startingTransform = value;
+    }
+
+    private AssetRef _moneyAsset;
 
     /// <summary>The bill model: a prefab builder registered as data under this key.</summary>
-    public AssetRef MoneyAsset { get; init; }
+    public AssetRef MoneyAsset
+    {
+        get => _moneyAsset;
+        init => _moneyAsset = value;
+    }
+
+    private int _moneyPerAdd = 10;
 
     /// <summary>Throw-away bills sent per add once the pile is full.</summary>
-    public int MoneyPerAdd { get; set; } = 10;
+    public int MoneyPerAdd
+    {
+        get => _moneyPerAdd;
+        set => _moneyPerAdd = value;
+    }
+
+    private int _maxWidth = 3;
 
     /// <summary>Columns per layer.</summary>
-    public int MaxWidth { get; init; } = 3;
+    public int MaxWidth
+    {
+        get => _maxWidth;
+        init => _maxWidth = value;
+    }
+
+    private int _maxLength = 3;
 
     /// <summary>Bills per column.</summary>
-    public int MaxLength { get; init; } = 3;
+    public int MaxLength
+    {
+        get => _maxLength;
+        init => _maxLength = value;
+    }
+
+    private Vector3 _moneyScale = new(0.3f, 0.15f, 0.6f);
 
     /// <summary>Grid spacing: x between columns, y between layers, z between rows.</summary>
-    public Vector3 MoneyScale { get; init; } = new(0.3f, 0.15f, 0.6f);
+    public Vector3 MoneyScale
+    {
+        get => _moneyScale;
+        init => _moneyScale = value;
+    }
+
+    private Vector3 _initAngles;
 
     /// <summary>The world rotation the pile takes when created.</summary>
-    public Vector3 InitAngles { get; init; }
+    public Vector3 InitAngles
+    {
+        get => _initAngles;
+        init => _initAngles = value;
+    }
+
+    private int _maxMoneyCount = 100;
 
     /// <summary>Most bills shown at once.</summary>
-    public int MaxMoneyCount { get; set; } = 100;
+    public int MaxMoneyCount
+    {
+        get => _maxMoneyCount;
+        set => _maxMoneyCount = value;
+    }
+
+    private float _modifier = 1f;
 
     /// <summary>Multiplier of the collection burst.</summary>
-    public float Modifier { get; init; } = 1f;
+    public float Modifier
+    {
+        get => _modifier;
+        init => _modifier = value;
+    }
+
+    private ParticleEmitter? _moneyParticle;
 
     /// <summary>Played on collection.</summary>
-    public ParticleEmitter? MoneyParticle { get; init; }
+    public ParticleEmitter? MoneyParticle
+    {
+        get => _moneyParticle;
+        init => _moneyParticle = value;
+    }
+
+    private bool _canHaptic = true;
 
     /// <summary>Vibrate while a collection runs.</summary>
-    public bool CanHaptic { get; init; } = true;
+    public bool CanHaptic
+    {
+        get => _canHaptic;
+        init => _canHaptic = value;
+    }
+
+    private AssetRef _assetMoneyView;
 
     /// <summary>The floating amount text.</summary>
-    public AssetRef AssetMoneyView { get; init; }
+    public AssetRef AssetMoneyView
+    {
+        get => _assetMoneyView;
+        init => _assetMoneyView = value;
+    }
 
     /// <summary>The cash the pile holds.</summary>
     public float CurrentMoney => _currentMoney;
@@ -181,7 +259,7 @@ public sealed class MoneyArea : Component
         _unitValue = UnitValue();
         if (!MoneyAsset.IsSet)
             return;
-        Assets.Load<PrefabBuilder>(MoneyAsset.Key, OnBillModelLoaded, this);
+        AssetLoader.Load<PrefabBuilder>(MoneyAsset.Key, OnBillModelLoaded, this);
     }
 
     protected override void OnFirstFrame()
@@ -213,7 +291,7 @@ public sealed class MoneyArea : Component
     protected override void OnDestroyed()
     {
         SaveMoneyAreaData();
-        Assets.Release(_moneyViewLoad);
+        AssetLoader.Release(_moneyViewLoad);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -402,7 +480,7 @@ public sealed class MoneyArea : Component
         // One text per pile: a collection while it still loads shows the latest amount when it arrives.
         if (!AssetMoneyView.IsSet || _moneyViewLoad is { IsDone: false })
             return;
-        _moneyViewLoad = Assets.Instantiate(
+        _moneyViewLoad = AssetLoader.Instantiate(
             AssetMoneyView.Key,
             Entity,
             instance =>

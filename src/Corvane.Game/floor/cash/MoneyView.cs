@@ -20,11 +20,23 @@ public sealed class MoneyView : Component, IPopLabel
     /// <summary>Writes the text shown.</summary>
     public Action<string>? ShowText { get; init; }
 
+    private float _durationScale = 0.2f;
+
     /// <summary>Seconds of the pop-in.</summary>
-    public float DurationScale { get; init; } = 0.2f;
+    public float DurationScale
+    {
+        get => _durationScale;
+        init => _durationScale = value;
+    }
+
+    private float _durationMove = 0.85f;
 
     /// <summary>Seconds of the rise.</summary>
-    public float DurationMove { get; init; } = 0.85f;
+    public float DurationMove
+    {
+        get => _durationMove;
+        init => _durationMove = value;
+    }
 
     /// <summary>The text shown last.</summary>
     public string Text { get; private set; } = "";

@@ -114,7 +114,7 @@ public abstract class CustomerBase : Component
     {
         if (!Entity.IsAlive() || Entity.IsDestroyPending)
             return;
-        Assets.Release(Entity);
+        AssetLoader.Release(Entity);
     }
 
     /// <summary>Places the customer at a point at once.</summary>

@@ -82,7 +82,7 @@ public sealed class CustomerSpawner : Component
         var customer = instance?.Get<CustomerObject>();
         if (customer is null)
         {
-            Assets.Release(instance);
+            AssetLoader.Release(instance);
             return;
         }
 

@@ -20,8 +20,14 @@ public class ContainerBaseScript : ReceptacleScript
     private float _baseHeight;
     private int _maxCount;
 
+    private ItemType _itemType;
+
     /// <summary>The kind of item the stack is meant for.</summary>
-    public ItemType ItemType { get; init; }
+    public ItemType ItemType
+    {
+        get => _itemType;
+        init => _itemType = value;
+    }
 
     /// <summary>Where the first item goes, local to the stack; the top starts here.</summary>
     public Vector3 TopPosition

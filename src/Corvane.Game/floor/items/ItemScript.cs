@@ -20,17 +20,41 @@ public class ItemScript : Component
     private AssetLoad? _modelLoad;
     private Entity? _model;
 
+    private AssetRef _assetRef;
+
     /// <summary>The model loaded under the item; none leaves the item with its own look.</summary>
-    public AssetRef AssetRef { get; init; }
+    public AssetRef AssetRef
+    {
+        get => _assetRef;
+        init => _assetRef = value;
+    }
+
+    private SubItemType _subItemType;
 
     /// <summary>The product.</summary>
-    public SubItemType SubItemType { get; init; }
+    public SubItemType SubItemType
+    {
+        get => _subItemType;
+        init => _subItemType = value;
+    }
+
+    private ItemType _itemType;
 
     /// <summary>The kind.</summary>
-    public ItemType ItemType { get; init; }
+    public ItemType ItemType
+    {
+        get => _itemType;
+        init => _itemType = value;
+    }
+
+    private float _height;
 
     /// <summary>The vertical space the item takes in a stack.</summary>
-    public float Height { get; init; }
+    public float Height
+    {
+        get => _height;
+        init => _height = value;
+    }
 
     /// <summary>The loaded model, once it is there.</summary>
     public Entity? Model => _model.OrNone();
@@ -58,13 +82,13 @@ public class ItemScript : Component
     {
         if (!AssetRef.IsSet)
             return;
-        _modelLoad = Assets.Instantiate(AssetRef.Key, Entity, OnModelLoaded, this);
+        _modelLoad = AssetLoader.Instantiate(AssetRef.Key, Entity, OnModelLoaded, this);
     }
 
     protected override void OnDestroyed()
     {
         Tween.Kill(Transform);
-        Assets.Release(_modelLoad);
+        AssetLoader.Release(_modelLoad);
         _modelLoad = null;
     }
 

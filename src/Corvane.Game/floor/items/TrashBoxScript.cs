@@ -21,14 +21,32 @@ public sealed class TrashBoxScript : ReceptacleScript
     /// <summary>The box's id.</summary>
     public string Id { get; init; } = "";
 
+    private Transform? _dropPoint;
+
     /// <summary>Where thrown items land; none means the box's own place.</summary>
-    public Transform? DropPoint { get; init; }
+    public Transform? DropPoint
+    {
+        get => _dropPoint;
+        init => _dropPoint = value;
+    }
+
+    private float _cooldown;
 
     /// <summary>Least seconds between two items.</summary>
-    public float Cooldown { get; init; }
+    public float Cooldown
+    {
+        get => _cooldown;
+        init => _cooldown = value;
+    }
+
+    private Entity? _tutorialArrow;
 
     /// <summary>The tutorial arrow over the box, if any.</summary>
-    public Entity? TutorialArrow { get; init; }
+    public Entity? TutorialArrow
+    {
+        get => _tutorialArrow;
+        init => _tutorialArrow = value;
+    }
 
     /// <summary>True once the cool-down since the last item has run out.</summary>
     public bool CanPush => GameTime.Time >= _nextTimePush;

@@ -30,7 +30,7 @@ public sealed class GamePlayerRules : IPlayerRules
         Transform parent,
         Action<Entity?, ICharacterPose?, IPivotHolder?> loaded
     ) =>
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             GlobalValues.characterSet.MainCharacters,
             parent.Entity,
             model =>
@@ -59,7 +59,7 @@ public sealed class GamePlayerRules : IPlayerRules
         Transform parent,
         Action<Entity?, ICharacterPose?> loaded
     ) =>
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             key,
             parent.Entity,
             vehicle =>

@@ -44,14 +44,26 @@ public sealed class MCCarrierScript : Component, ICarrier
     /// <summary>The character's action ring.</summary>
     public required ActionTimerScript ActionScript { get; init; }
 
+    private float _dropCooldown = 0.15f;
+
     /// <summary>Least seconds between two drops.</summary>
-    public float DropCooldown { get; init; } = 0.15f;
+    public float DropCooldown
+    {
+        get => _dropCooldown;
+        init => _dropCooldown = value;
+    }
 
     /// <summary>The "MAX" label over the character.</summary>
     public CarrierMaxScript? MaxLabel { get; init; }
 
+    private ITargetIndicator? _trashIndicator;
+
     /// <summary>The screen arrow toward the nearest trash box.</summary>
-    public ITargetIndicator? TrashIndicator { get; set; }
+    public ITargetIndicator? TrashIndicator
+    {
+        get => _trashIndicator;
+        set => _trashIndicator = value;
+    }
 
     /// <summary>Items carried in all stacks.</summary>
     public int ItemCount => _itemCount;

@@ -25,17 +25,40 @@ public sealed class FoodShelfScript : Component
     /// <summary>The shelf's food slot; its objective holds one stack per shelf and must keep completed orders.</summary>
     public required TableContainerScript TableContainer { get; init; }
 
+    private FoodShelfSingle[] _shelfs = [];
+    private ItemTemplate[] _prefabItems = [];
+
     /// <summary>The shelves, by shelf index.</summary>
-    public required FoodShelfSingle[] Shelfs { get; init; }
+    public required FoodShelfSingle[] Shelfs
+    {
+        get => _shelfs;
+        init => _shelfs = value;
+    }
 
     /// <summary>One dish template per shelf, used to rebuild the saved contents.</summary>
-    public required ItemTemplate[] PrefabItems { get; init; }
+    public required ItemTemplate[] PrefabItems
+    {
+        get => _prefabItems;
+        init => _prefabItems = value;
+    }
+
+    private string _ownerId = "";
 
     /// <summary>The slot's owner id.</summary>
-    public string OwnerId { get; init; } = "";
+    public string OwnerId
+    {
+        get => _ownerId;
+        init => _ownerId = value;
+    }
+
+    private int _thresholdItemCount = DefaultThreshold;
 
     /// <summary>At or below this many dishes on a shelf, staff are called to refill it.</summary>
-    public int ThresholdItemCount { get; init; } = DefaultThreshold;
+    public int ThresholdItemCount
+    {
+        get => _thresholdItemCount;
+        init => _thresholdItemCount = value;
+    }
 
     /// <summary>Shelves shown: the restaurant's size + 1.</summary>
     public int ShelvesInUse => _shelvesInUse;

@@ -17,14 +17,32 @@ public sealed class FoodShelfSingle : Component
     /// <summary>The shelf's stack.</summary>
     public required ContainerItem Container { get; init; }
 
+    private Entity? _maxText;
+
     /// <summary>The "MAX" sign.</summary>
-    public Entity? MaxText { get; init; }
+    public Entity? MaxText
+    {
+        get => _maxText;
+        init => _maxText = value;
+    }
+
+    private Entity? _model;
 
     /// <summary>The shelf's model.</summary>
-    public Entity? Model { get; init; }
+    public Entity? Model
+    {
+        get => _model;
+        init => _model = value;
+    }
+
+    private Entity? _notice;
 
     /// <summary>The empty-shelf notice.</summary>
-    public Entity? Notice { get; init; }
+    public Entity? Notice
+    {
+        get => _notice;
+        init => _notice = value;
+    }
 
     /// <summary>Shows the picture of a food, named by its recipe's name.</summary>
     public Action<string>? ShowPicture { get; init; }

@@ -14,17 +14,41 @@ public sealed class TableContainerScript : Component
     /// <summary>Raised after each delivered item, with its product.</summary>
     public Action<SubItemType>? onItemTaken;
 
+    private Collider? _boxCollider;
+
     /// <summary>The trigger through which the player delivers.</summary>
-    public Collider? BoxCollider { get; init; }
+    public Collider? BoxCollider
+    {
+        get => _boxCollider;
+        init => _boxCollider = value;
+    }
+
+    private CarryObjective? _carryObjective;
 
     /// <summary>The objective whose stacks hold the delivered items.</summary>
-    public CarryObjective? CarryObjective { get; set; }
+    public CarryObjective? CarryObjective
+    {
+        get => _carryObjective;
+        set => _carryObjective = value;
+    }
+
+    private string _ownerId = "";
 
     /// <summary>Id of the owner (table, VIP room, shelf); VIP room slots carry one containing "roomvip".</summary>
-    public string OwnerId { get; set; } = "";
+    public string OwnerId
+    {
+        get => _ownerId;
+        set => _ownerId = value;
+    }
+
+    private List<Order>? _orders;
 
     /// <summary>The orders shown to the player; none before a guest orders and after the order is over.</summary>
-    public List<Order>? Orders { get; set; }
+    public List<Order>? Orders
+    {
+        get => _orders;
+        set => _orders = value;
+    }
 
     /// <summary>True when the objective's stacks have room for an item of this kind and product.</summary>
     public bool CanPush(ItemType type, SubItemType subType) =>

@@ -7,8 +7,14 @@ namespace Corvane;
 /// <summary>A kitchen counter: its dishes take the model and height of the recipe chosen for its kitchen slot.</summary>
 public sealed class FoodSpawner : ItemBaseSpawner
 {
+    private int _recipeId;
+
     /// <summary>The recipe its dishes show, read by <see cref="Init"/>.</summary>
-    public int RecipeId { get; private set; }
+    public int RecipeId
+    {
+        get => _recipeId;
+        private set => _recipeId = value;
+    }
 
     /// <summary>
     /// Reads the recipe saved for this kitchen slot on the current map (0 when none is saved) and gives the template its

@@ -14,11 +14,23 @@ public abstract class ItemBaseSpawner : Component
     /// <summary>The source's id; for a kitchen, the kitchen slot under which its recipe is saved.</summary>
     public string Id { get; init; } = "";
 
+    private Transform? _spawnPoint;
+
     /// <summary>Where new items appear; none means the source's own place.</summary>
-    public Transform? SpawnPoint { get; init; }
+    public Transform? SpawnPoint
+    {
+        get => _spawnPoint;
+        init => _spawnPoint = value;
+    }
+
+    private ItemTemplate? _prefabItem;
 
     /// <summary>What the items are made from; none makes nothing.</summary>
-    public ItemTemplate? PrefabItem { get; init; }
+    public ItemTemplate? PrefabItem
+    {
+        get => _prefabItem;
+        init => _prefabItem = value;
+    }
 
     /// <summary>The kind of the items made.</summary>
     public ItemType ItemType => PrefabItem?.ItemType ?? ItemType.Mics;

@@ -35,14 +35,32 @@ public sealed class ContainerItem : ReceiverItem
         set => _capacity = value;
     }
 
+    private bool _canPushAll;
+
     /// <summary>Takes any product on top of any other.</summary>
-    public bool CanPushAll { get; init; }
+    public bool CanPushAll
+    {
+        get => _canPushAll;
+        init => _canPushAll = value;
+    }
+
+    private bool _canPushAllSub;
 
     /// <summary>Takes any product of the kind it already holds.</summary>
-    public bool CanPushAllSub { get; init; }
+    public bool CanPushAllSub
+    {
+        get => _canPushAllSub;
+        init => _canPushAllSub = value;
+    }
+
+    private bool _canOverCapacity;
 
     /// <summary>Always has a free slot.</summary>
-    public bool CanOverCapacity { get; init; }
+    public bool CanOverCapacity
+    {
+        get => _canOverCapacity;
+        init => _canOverCapacity = value;
+    }
 
     /// <summary>Where the first item goes, local to the stack.</summary>
     public Vector3 TopPosition
@@ -55,11 +73,23 @@ public sealed class ContainerItem : ReceiverItem
         }
     }
 
+    private ItemType _currentType;
+
     /// <summary>Kind of the last item pushed; kept when the stack empties.</summary>
-    public ItemType CurrentType { get; private set; }
+    public ItemType CurrentType
+    {
+        get => _currentType;
+        private set => _currentType = value;
+    }
+
+    private SubItemType _currentSubType;
 
     /// <summary>Product of the last item pushed; kept when the stack empties.</summary>
-    public SubItemType CurrentSubType { get; private set; }
+    public SubItemType CurrentSubType
+    {
+        get => _currentSubType;
+        private set => _currentSubType = value;
+    }
 
     /// <summary>Items in the stack.</summary>
     public int ItemCount => _items.Count;

@@ -16,17 +16,41 @@ public sealed class CarryObjective : ServingObjective
     /// <summary>Where the items delivered are stored.</summary>
     public required ContainerGroup Container { get; init; }
 
+    private TableContainerScript? _tableFood;
+
     /// <summary>The food slot this objective serves, if any; its customer orders are credited by deliveries.</summary>
-    public TableContainerScript? TableFood { get; set; }
+    public TableContainerScript? TableFood
+    {
+        get => _tableFood;
+        set => _tableFood = value;
+    }
+
+    private ContainerItemScript? _tableItem;
 
     /// <summary>The item receptacle this objective serves, if any; deliveries go into it.</summary>
-    public ContainerItemScript? TableItem { get; set; }
+    public ContainerItemScript? TableItem
+    {
+        get => _tableItem;
+        set => _tableItem = value;
+    }
+
+    private Producer? _producer;
 
     /// <summary>The objective's own pick point, for the paired carry job.</summary>
-    public Producer? Producer { get; set; }
+    public Producer? Producer
+    {
+        get => _producer;
+        set => _producer = value;
+    }
+
+    private bool _removeCompletedOrder = true;
 
     /// <summary>Drop an order once it has received all its items (on unless told otherwise).</summary>
-    public bool RemoveCompletedOrder { get; init; } = true;
+    public bool RemoveCompletedOrder
+    {
+        get => _removeCompletedOrder;
+        init => _removeCompletedOrder = value;
+    }
 
     /// <summary>The open orders, in the order added.</summary>
     public IReadOnlyList<CarryOrder> Orders => _orders;

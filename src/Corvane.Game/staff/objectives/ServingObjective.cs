@@ -17,11 +17,23 @@ public class ServingObjective : Component
 
     private bool _needServing;
 
+    private JobType _jobType;
+
     /// <summary>The kind of job that serves it.</summary>
-    public JobType JobType { get; init; }
+    public JobType JobType
+    {
+        get => _jobType;
+        init => _jobType = value;
+    }
+
+    private Transform? _servePoint;
 
     /// <summary>Where a staff member stands to serve; none means the objective's own place.</summary>
-    public Transform? ServePoint { get; init; }
+    public Transform? ServePoint
+    {
+        get => _servePoint;
+        init => _servePoint = value;
+    }
 
     /// <summary>True while it wants work.</summary>
     public bool NeedServing
@@ -30,8 +42,14 @@ public class ServingObjective : Component
         protected set => _needServing = value;
     }
 
+    private bool _isPreparedServing;
+
     /// <summary>A cleaning job has already set out for it.</summary>
-    public bool IsPreparedServing { get; set; }
+    public bool IsPreparedServing
+    {
+        get => _isPreparedServing;
+        set => _isPreparedServing = value;
+    }
 
     /// <summary>Asks for work: staff jobs of its kind are told.</summary>
     public void CallOrder()

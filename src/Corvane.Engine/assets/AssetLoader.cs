@@ -2,8 +2,8 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Assets;
 
-/// <summary>The running world's <see cref="AssetRegistry"/>, for game code.</summary>
-public static class Assets
+/// <summary>The running world's <see cref="AssetRegistry"/>, for game code: load and instantiate by key.</summary>
+public static class AssetLoader
 {
     private static AssetRegistry Registry =>
         AssetRegistry.Of(

@@ -5,7 +5,7 @@ using Corvane.Engine.Graphics.Kit;
 namespace Corvane.Content.Models.Street;
 
 /// <summary>The outside of a restaurant: pavement, road, trees and street lamps. Areas span x and z from the origin.</summary>
-public static class Street
+public static class StreetModels
 {
     private static readonly Rgba Bark = Rgba.Hex("#8A5A3B");
     private static readonly Rgba Kerb = Rgba.Hex("#ECE8E1");

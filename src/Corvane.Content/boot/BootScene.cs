@@ -1,0 +1,47 @@
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Boot;
+
+/// <summary>The boot scene: the start-up component first, then the kept configuration, the loading screen and the level keeper.</summary>
+public static class BootScene
+{
+    public const string Address = "Boot";
+
+    /// <summary>Registers the assets the boot loads.</summary>
+    public static void Register(AssetRegistry assets) =>
+        assets.RegisterData(
+            InitScript.CharacterSetKey,
+            () =>
+                new CharacterSetData
+                {
+                    MainCharacters = PlayerPrefabs.ModelKey,
+                    Customers = [.. CustomerPrefabs.Keys],
+                }
+        );
+
+    /// <summary>Builds the boot scene in the current world.</summary>
+    public static void Build(World world)
+    {
+        // Created first, so that the version wipe precedes any read of the saved game.
+        new Entity("Init").Add(new InitScript());
+
+        var configuration = new Entity("Configuration");
+        configuration.KeepAcrossScenes();
+        var remote = configuration.Add(new RemoteConfig());
+        ShippedConfiguration.ApplyTo(remote);
+        var local = new Entity("Designer data");
+        local.KeepAcrossScenes();
+        ShippedConfiguration.ApplyTo(local.Add(new LocalConfig()));
+
+        var levels = new Entity("Levels");
+        levels.KeepAcrossScenes();
+        levels.Add(new LevelManager());
+
+        LoadingScreen.Build();
+        new Entity("Configuration start").Add(new ConfigurationStarter { Config = remote });
+    }
+}

@@ -1,0 +1,6 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane;
+
+/// <summary>A marker a scene may hold; it has no behaviour of its own.</summary>
+public sealed class InitSceneLoader : Component;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Corvane.Content.Prefabs.Floor;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Tests.Graphics;
+using Corvane.Engine.Tests.Graphics.Preview;
+using static Corvane.Tests.Floor.FloorFixture;
+
+namespace Corvane.Tests.Floor;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class FloorPrefabTests : IDisposable
+{
+    private readonly CoreLife _life = new();
+
+    public FloorPrefabTests() => FloorItemPrefabs.Register(AssetRegistry.Of(_life.World));
+
+    public void Dispose() => _life.Dispose();
+
+    public static TheoryData<string, ItemType, SubItemType> Templates =>
+        new()
+        {
+            { "Food_0", ItemType.Food, SubItemType.Food_0 },
+            { "Food_1", ItemType.Food, SubItemType.Food_1 },
+            { "Food_2", ItemType.Food, SubItemType.Food_2 },
+            { "Wine", ItemType.Drink, SubItemType.Wine },
+            { "Paper", ItemType.Paper, SubItemType.Paper },
+        };
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void EveryItemTemplateIsThereByKeyWithAHeight(
+        string key,
+        ItemType kind,
+        SubItemType product
+    )
+    {
+        ItemTemplate? template = null;
+        AssetLoader.Load<ItemTemplate>(key, t => template = t, new Entity("asker"));
+        _life.World.Step(Frame);
+
+        Assert.NotNull(template);
+        Assert.Equal((kind, product), (template.ItemType, template.SubItemType));
+        Assert.True(template.Height > 0f);
+        Assert.Equal(kind != ItemType.Food, template.Dress is not null);
+    }
+
+    [Fact]
+    public void TheStarterRecipesHaveDishModelsAndTheBillIsAPrefabBuilder()
+    {
+        var registry = AssetRegistry.Of(_life.World);
+        Assert.True(registry.Has("Food_Burger"));
+        Assert.True(registry.Has("Food_Steak"));
+        Assert.True(registry.Has(FloorItemPrefabs.BillKey));
+        Assert.True(registry.Has(FloorItemPrefabs.MoneyViewKey));
+        PrefabBuilder? bill = null;
+        AssetLoader.Load<PrefabBuilder>(
+            FloorItemPrefabs.BillKey,
+            b => bill = b,
+            new Entity("asker")
+        );
+        _life.World.Step(Frame);
+        Assert.NotNull(bill);
+        Assert.NotNull(bill(null).Get<MoneyObject>());
+    }
+
+    [Theory]
+    [InlineData("MAX")]
+    [InlineData("+1.5K")]
+    [InlineData("+999")]
+    [InlineData("!")]
+    public void SignsAreClosedSolidsFacingOut(string text)
+    {
+        var mesh = BlockText.Get(text, Corvane.Content.Models.Palette.Gold);
+        Assert.True(mesh.Indices.Length > 0);
+        Assert.Equal(0, MeshChecks.InsideOutTriangles(mesh));
+        Assert.Equal(0, MeshChecks.DegenerateTriangles(mesh));
+    }
+
+    [Fact]
+    public void TheShelfPrefabFillsShowsMaxAndIsPictured()
+    {
+        var config = _life.AddLocalConfig(new RestaurantConfig { Size = RestaurantSize.Medium });
+        config.RecipeList.Recipes =
+        [
+            new RecipeConfig
+            {
+                Id = 0,
+                Name = "Burger",
+                AssetRef = "Food_Burger",
+                ItemHeight = 0.25f,
+            },
+            new RecipeConfig
+            {
+                Id = 1,
+                Name = "Steak",
+                AssetRef = "Food_Steak",
+                ItemHeight = 0.2f,
+            },
+        ];
+        config.BuildLookups();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.recipeIdByFoodTypes[SubItemType.Food_1] = 1;
+        Engine.Storage.Prefs.SetInt(GamePrefs.KitchenItemKey(0, 1), 1);
+        GlobalValues.mapSuffixIds = [0];
+        GamePrefs.MapId = 0;
+        PreviewStudio.AddCamera(new Vector3(0f, 1.5f, 0f), 3.2f);
+        var shelf = ShelfPrefab.Build(null, Vector3.Zero);
+        var objective = shelf.TableContainer.CarryObjective!;
+        for (var i = 0; i < ShelfPrefab.ShelfCapacity; i++)
+            objective.ReceiveItemNew(shelf.PrefabItems[0].Create(Vector3.Zero));
+        for (var i = 0; i < 4; i++)
+            objective.ReceiveItemNew(shelf.PrefabItems[1].Create(Vector3.Zero));
+        for (var i = 0; i < 60; i++)
+            _life.World.Step(Frame);
+
+        Assert.True(shelf.Shelfs[0].MaxShown);
+        Assert.False(shelf.Shelfs[1].MaxShown);
+        Assert.False(shelf.Shelfs[2].Model!.ActiveSelf);
+        Assert.True(PreviewStudio.Shoot(_life.World, "food-shelf") > 0.05f);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Corvane.Desktop.Hosting;
+using Corvane.Desktop.Rendering;
+
+namespace Corvane.Dev.Bench;
+
+/// <summary>
+/// A scene kept open and drawn in whole frames (step, draw, wait for the driver), measured in rounds so that two scenes
+/// can take turns and a busy machine weighs on both alike.
+/// </summary>
+internal sealed class DrawnScene : IDisposable
+{
+    private const int WarmUpFrames = 40;
+
+    private readonly WindowHost _window;
+    private readonly GameSession _session;
+    private readonly HeadlessHost _host;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly List<double> _times = [];
+    private double _cpuMilliseconds;
+    private long _bytes;
+
+    public DrawnScene(WindowHost window, string data, string scene, int width, int height)
+    {
+        _window = window;
+        _width = width;
+        _height = height;
+        _session = new GameSession(
+            new GameSessionOptions
+            {
+                DataFolder = data,
+                StartScene = scene,
+                ExtraScenes = BenchScenes.Register,
+            }
+        );
+        _host = new HeadlessHost(_session, width, height);
+        for (var i = 0; i < WarmUpFrames; i++)
+            Frame();
+        Renderer.Finish();
+    }
+
+    /// <summary>Frame times measured so far.</summary>
+    public FrameTimes Times => new(_times);
+
+    /// <summary>What the last frame drew.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>Processor time of all threads per measured frame, the rasteriser's included.</summary>
+    public double CpuMilliseconds => _times.Count == 0 ? 0 : _cpuMilliseconds / _times.Count;
+
+    /// <summary>Managed allocation per measured frame.</summary>
+    public double BytesPerFrame => _times.Count == 0 ? 0 : (double)_bytes / _times.Count;
+
+    /// <summary>Errors the game logged.</summary>
+    public int Errors => _session.World.ErrorCount;
+
+    /// <summary>Measures a number of frames into a tally of their own, apart from this scene's totals.</summary>
+    public Tally MeasureApart(int frames)
+    {
+        var times = _times.Count;
+        var cpu = _cpuMilliseconds;
+        Measure(frames);
+        var tally = new Tally();
+        tally.Times.AddRange(_times.Skip(times));
+        tally.Cpu = _cpuMilliseconds - cpu;
+        return tally;
+    }
+
+    /// <summary>Measures a number of frames.</summary>
+    public void Measure(int frames)
+    {
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame();
+            Renderer.Finish();
+            _times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        process.Refresh();
+        _cpuMilliseconds += (process.TotalProcessorTime - cpu).TotalMilliseconds;
+    }
+
+    /// <summary>Frame times and processor time gathered over several rounds.</summary>
+    public sealed class Tally
+    {
+        public List<double> Times { get; } = [];
+        public double Cpu { get; set; }
+
+        public double Median => new FrameTimes(Times).Median;
+
+        public double CpuMilliseconds => Times.Count == 0 ? 0 : Cpu / Times.Count;
+
+        public void Add(Tally other)
+        {
+            Times.AddRange(other.Times);
+            Cpu += other.Cpu;
+        }
+    }
+
+    public void Dispose()
+    {
+        _session.Shutdown();
+        _session.Dispose();
+    }
+
+    private void Frame()
+    {
+        _host.Frame();
+        Stats = _window.Renderer.Draw(_session.World, _width, _height);
+    }
+}
