@@ -71,7 +71,7 @@ public sealed class UIHome : Component
 
     /// <summary>Creates the popup of an asset key under the safe area; the callback gets it once it exists.</summary>
     public void ShowPopup(string name, Action<Entity>? callback = null) =>
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             name,
             _safeTransform.Entity,
             instance =>

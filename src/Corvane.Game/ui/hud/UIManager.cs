@@ -23,8 +23,10 @@ public sealed class UIManager : Component
     private const float UnlockJumpTime = 1f;
     private const int SelectorSibling = 1;
 
-    /// <summary>The controller of the current restaurant scene (the newest wins); never cleared.</summary>
-    public static UIManager? Instance { get; private set; }
+    private static UIManager? s_instance;
+
+    /// <summary>The controller of the current restaurant scene (the newest wins); none once it is destroyed.</summary>
+    public static UIManager? Instance => s_instance.OrNone();
 
     /// <summary>Whether the shop's random chest is cooling down; the shop sets this when it is built.</summary>
     public static Func<bool>? IsRandomChestCoolingDown { get; set; }
@@ -69,7 +71,7 @@ public sealed class UIManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        s_instance = this;
         GameEvents.showPopup += ShowPopup;
         GameEvents.createBuildUpgradeSelector += CreateBuildUpgradeSelector;
         GameEvents.createUpgradeSelectorCharacter += CreateBuildUpgradeSelectorCharacter;
@@ -117,7 +119,7 @@ public sealed class UIManager : Component
 
     /// <summary>Creates the popup of an asset key under the safe area; the callback gets it once it exists.</summary>
     public void ShowPopup(string name, Action<Entity>? callback = null) =>
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             name,
             _safeTransform.Entity,
             instance =>
@@ -192,7 +194,7 @@ public sealed class UIManager : Component
         pending = init;
         if (loading)
             return;
-        Assets.Instantiate(
+        AssetLoader.Instantiate(
             asset,
             _safeTransform.Entity,
             instance => OnPanelLoaded(instance, store),
@@ -240,7 +242,12 @@ public sealed class UIManager : Component
         if (_bubbleLoading)
             return;
         _bubbleLoading = true;
-        Assets.Instantiate(_bubbleCompleteUpgrade, _safeTransform.Entity, OnBubbleLoaded, this);
+        AssetLoader.Instantiate(
+            _bubbleCompleteUpgrade,
+            _safeTransform.Entity,
+            OnBubbleLoaded,
+            this
+        );
     }
 
     private void OnBubbleLoaded(Entity? instance)
