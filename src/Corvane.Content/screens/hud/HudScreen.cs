@@ -14,9 +14,9 @@ namespace Corvane.Content.Screens.Hud;
 public static class HudScreen
 {
     private const float ButtonSize = 150f;
-    private const float ButtonStep = ButtonSize + UiKit.Grid * 2f;
-    private const float ColumnTop = -330f;
-    private const float GlowSize = ButtonSize + UiKit.Grid * 4f;
+    private const float ButtonStep = ButtonSize + UiKit.Grid * 4f;
+    private const float ColumnTop = -372f;
+    private const float GlowSize = ButtonSize + UiKit.Grid * 2f;
 
     /// <summary>What the scene and tests reach: the controller, the level bar and the buttons by name.</summary>
     public sealed record Parts(
@@ -125,7 +125,7 @@ public static class HudScreen
         var glow = UiElements.Image(
             "Glow",
             holder,
-            KitShapes.Track(Palette.Gold.WithAlpha(0.55f)),
+            KitShapes.Track(Palette.Gold.WithAlpha(0.8f)),
             Rgba.White,
             GlowSize,
             GlowSize

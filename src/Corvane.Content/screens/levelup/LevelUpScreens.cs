@@ -220,9 +220,9 @@ public static class LevelUpScreens
                 ChildAlignment = TextAnchor.Center,
             }
         );
-        var (_, gemText) = Reward(rewards.Rect, Icons.Gem, "Gems");
-        var (_, spiceText) = Reward(rewards.Rect, Icons.Spice, "Spice");
-        var (_, cashText) = Reward(rewards.Rect, Icons.Cash, "Cash");
+        var gemText = RewardText(rewards.Rect, Icons.Gem, "Gems");
+        var spiceText = RewardText(rewards.Rect, Icons.Spice, "Spice");
+        var cashText = RewardText(rewards.Rect, Icons.Cash, "Cash");
 
         var buttonRow = Row(staging, "Claims", ClaimHeight + UiKit.Grid);
         buttonRow.Entity.Add(
@@ -257,7 +257,7 @@ public static class LevelUpScreens
             new PopupLayout("Level max", "WELL DONE!")
             {
                 RibbonColor = Palette.Gold,
-                Height = 1180f,
+                Height = 1120f,
                 HasCloseButton = false,
             },
             () =>
@@ -345,6 +345,24 @@ public static class LevelUpScreens
         );
         amount.Entity.Name = "Amount";
         return (cell.Entity, amount);
+    }
+
+    // A reward whose amount text carries its icon, so that hiding the text hides the whole reward.
+    private static Text RewardText(UiRect parent, string icon, string name)
+    {
+        var amount = UiKit.PanelText(parent, "0", UiKit.TitleTextSize, 130f, 120f);
+        amount.Entity.Name = name;
+        amount.Alignment = TextAnchor.Left;
+        amount.Entity.Add(new LayoutElement { PreferredWidth = 230f, PreferredHeight = 120f });
+        var image = UiKit.Icon(amount.Rect, icon, RewardIcon);
+        image.Rect.Place(
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(1f, 0.5f),
+            new(-UiKit.Grid, 0f),
+            new(RewardIcon, RewardIcon)
+        );
+        return amount;
     }
 
     private static LevelUpUnlockItem UnlockIcon(Transform holder)
