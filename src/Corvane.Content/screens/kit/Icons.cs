@@ -37,7 +37,8 @@ public static class Icons
         Steak = "steak",
         Play = "play",
         Arrow = "arrow",
-        Hand = "hand";
+        Hand = "hand",
+        StaffB = "staff_b";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -77,6 +78,7 @@ public static class Icons
         Play,
         Arrow,
         Hand,
+        StaffB,
     ];
 
     /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>

@@ -12,6 +12,7 @@ public sealed class UISnapList : Component, IDragHandler
 {
     private const float SnapTime = 0.5f;
 
+    /// <summary>The list that moves; its children are the pages. The component may sit on a viewport that catches drags.</summary>
     public required UiRect _rectTransform;
     public float _dragSpeed = 100f;
     public float _itemSize = 1080f;
@@ -68,7 +69,7 @@ public sealed class UISnapList : Component, IDragHandler
     /// <summary>Moves by whole pages (+1 back, -1 on), kept within the list's children, hidden ones counted.</summary>
     public void SnapNext(float value)
     {
-        var last = Math.Max(Transform.ChildCount - 1, 0);
+        var last = Math.Max(_rectTransform.Transform.ChildCount - 1, 0);
         _currentFactor = Math.Clamp(_currentFactor + value, -last, 0f);
         Snap();
     }
