@@ -36,6 +36,8 @@ internal sealed class HudFixture : IDisposable
             new RestaurantConfig { StageName = "Third" },
         ];
         GlobalValues.mapSuffixIds = [0, 1, 2];
+        // The map slot is kept in a static once read.
+        GamePrefs.MapId = 0;
         Remote = new Entity("remote config").Add(new RemoteConfig());
         Levels = new Entity("levels").Add(new LevelManager());
         new Entity("camera") { Tag = "MainCamera" }.Add(new Engine.Graphics.Camera());
@@ -79,6 +81,7 @@ internal sealed class HudFixture : IDisposable
 
     public void Dispose()
     {
+        GamePrefs.MapId = 0;
         Screen.Dispose();
         ClearHubs();
         GlobalValues.mapSuffixIds = [1];
