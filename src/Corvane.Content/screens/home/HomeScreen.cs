@@ -16,8 +16,8 @@ namespace Corvane.Content.Screens.Home;
 public static class HomeScreen
 {
     private const float CardWidth = 420f;
-    private const float CardHeight = 560f;
-    private const float FoodIcon = 220f;
+    private const float CardHeight = 600f;
+    private const float FoodIcon = 200f;
     private const float PortraitSize = 300f;
 
     /// <summary>The skins a new player may choose from, and own from the start.</summary>
@@ -118,7 +118,7 @@ public static class HomeScreen
         var go = UiKit.Button(greetBody, "CONTINUE", ButtonColor.Confirm, 480f, 150f);
 
         // Step 1: the food choice.
-        var (foodStep, foodBody) = Panel(root, "food", "YOUR FIRST DISH", 900f, Palette.Orange);
+        var (foodStep, foodBody) = Panel(root, "food", "YOUR FIRST DISH", 820f, Palette.Orange);
         foodStep.SetActive(false);
         steps[1] = foodStep;
         var foodRow = UiElements.Rect("Cards", foodBody, 880f, CardHeight);
@@ -304,13 +304,13 @@ public static class HomeScreen
             new(0.5f, 1f),
             new(0.5f, 1f),
             new(0.5f, 1f),
-            new(0f, -FoodIcon - UiKit.Margin * 1.5f),
+            new(0f, -FoodIcon - UiKit.Margin - UiKit.Grid),
             new(CardWidth - UiKit.Margin * 2f, 80f)
         );
         name.Entity.Name = "Name";
 
         var incomeRow = UiElements.Rect("Income", card.Rect, 300f, 70f);
-        incomeRow.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 170f), new(300f, 70f));
+        incomeRow.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 156f), new(300f, 70f));
         var cash = UiKit.Icon(incomeRow, Icons.Cash, 70f);
         cash.Rect.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), Vector2.Zero, new(70f, 70f));
         var income = UiKit.PanelText(incomeRow, "+0", UiKit.BodyTextSize, 220f, 70f);

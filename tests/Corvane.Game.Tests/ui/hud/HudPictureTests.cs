@@ -27,7 +27,7 @@ public sealed class HudPictureTests : IDisposable
         _hud.Screen.Picture("hud");
 
         Assert.Equal("160/250", hud.LevelBar._textProgress.Content);
-        AssertReadableAndOnScreen();
+        AssertReadableAndOnScreen(_hud);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class HudPictureTests : IDisposable
         _hud.Screen.Picture("level-up");
 
         Assert.True(parts.Window._skipBtn.Entity.ActiveInHierarchy);
-        AssertReadableAndOnScreen();
+        AssertReadableAndOnScreen(_hud);
     }
 
     [Fact]
@@ -66,12 +66,12 @@ public sealed class HudPictureTests : IDisposable
         _hud.Screen.Seconds(2.5f);
         _hud.Screen.Picture("level-max");
 
-        AssertReadableAndOnScreen();
+        AssertReadableAndOnScreen(_hud);
     }
 
-    private void AssertReadableAndOnScreen()
+    internal static void AssertReadableAndOnScreen(HudFixture hud)
     {
-        var screen = _hud.Screen;
+        var screen = hud.Screen;
         foreach (
             var text in screen
                 .World.FindAll<Text>()
