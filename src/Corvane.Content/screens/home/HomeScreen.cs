@@ -498,7 +498,15 @@ public static class HomeScreen
 
     private static Button Arrow(UiRect menu, string name, bool left)
     {
-        var button = UiKit.Button(menu, null, ButtonColor.Plain, 130f, 130f, Icons.Arrow, name);
+        var button = UiKit.Button(
+            menu,
+            null,
+            ButtonColor.Plain,
+            130f,
+            130f,
+            left ? Icons.Arrow : Icons.ArrowRight,
+            name
+        );
         var anchor = new Vector2(left ? 0f : 1f, 0.5f);
         button.Rect.Place(
             anchor,
@@ -507,8 +515,6 @@ public static class HomeScreen
             new(left ? UiKit.Grid : -UiKit.Grid, 120f),
             new(130f, 130f)
         );
-        if (!left && button.Icon is not null)
-            button.Icon.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         return button.Button;
     }
 

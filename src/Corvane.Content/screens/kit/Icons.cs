@@ -38,7 +38,8 @@ public static class Icons
         Play = "play",
         Arrow = "arrow",
         Hand = "hand",
-        StaffB = "staff_b";
+        StaffB = "staff_b",
+        ArrowRight = "arrow_right";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -79,6 +80,7 @@ public static class Icons
         Arrow,
         Hand,
         StaffB,
+        ArrowRight,
     ];
 
     /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>
