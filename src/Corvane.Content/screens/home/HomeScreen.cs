@@ -105,7 +105,7 @@ public static class HomeScreen
         var steps = new Entity[5];
 
         // Step 0: the greeting.
-        var (greet, greetBody) = Panel(root, "greeting", "WELCOME!", 700f, Palette.TitleRibbon);
+        var (greet, greetBody, _) = Panel(root, "greeting", "WELCOME!", 700f, Palette.TitleRibbon);
         steps[0] = greet;
         var hello = UiKit.PanelText(
             greetBody,
@@ -118,7 +118,13 @@ public static class HomeScreen
         var go = UiKit.Button(greetBody, "CONTINUE", ButtonColor.Confirm, 480f, 150f);
 
         // Step 1: the food choice.
-        var (foodStep, foodBody) = Panel(root, "food", "YOUR FIRST DISH", 820f, Palette.Orange);
+        var (foodStep, foodBody, foodPanel) = Panel(
+            root,
+            "food",
+            "YOUR FIRST DISH",
+            820f,
+            Palette.Orange
+        );
         foodStep.SetActive(false);
         steps[1] = foodStep;
         var foodRow = UiElements.Rect("Cards", foodBody, 880f, CardHeight);
@@ -135,12 +141,36 @@ public static class HomeScreen
         for (var i = 0; i < foods.Length; i++)
             foods[i] = FoodCard(foodRow, i, foodButtons);
         var submitFood = UiElements.Rect("Submit food", foodBody, 10f, 10f);
+        var description = UiKit.PanelText(
+            foodBody,
+            "Every dish sold brings cash.",
+            UiKit.BodyTextSize,
+            800f,
+            70f
+        );
+        description.Entity.Name = "Description";
+        foodStep.Add(
+            new HomeChooseFood
+            {
+                _dialogTransform = foodPanel.Transform,
+                _popupTransform = foodRow.Transform,
+                _firstTransform = foods[0].Transform,
+                _descriptionTransform = description.Transform,
+                _secondTransform = foods[1].Transform,
+            }
+        );
 
         // Step 2 passes straight on.
         steps[2] = UiElements.Rect("Step between", root, 10f, 10f, active: false).Entity;
 
         // Step 3: the character choice.
-        var (charStep, charBody) = Panel(root, "character", "YOUR CHEF", 900f, Palette.Violet);
+        var (charStep, charBody, charPanel) = Panel(
+            root,
+            "character",
+            "YOUR CHEF",
+            900f,
+            Palette.Violet
+        );
         charStep.SetActive(false);
         steps[3] = charStep;
         var charRow = UiElements.Rect("Characters", charBody, 880f, PortraitSize + 180f);
@@ -208,6 +238,16 @@ public static class HomeScreen
         marker.Entity.Name = "Chosen";
         marker.Entity.Add(new LayoutElement { IgnoreLayout = true });
         marker.Entity.SetActive(false);
+        charStep.Add(
+            new HomeChooseCharacter
+            {
+                _dialogTransform = charPanel.Transform,
+                _firstTransform = pickObjects[0].Transform,
+                _secondTransform = pickObjects[1].Transform,
+                _firstCharacter = skins[0].Transform,
+                _secondCharacter = skins[1].Transform,
+            }
+        );
         var submitCharacter = UiKit.PanelText(
             charBody,
             "Who runs your kitchen?",
@@ -217,7 +257,7 @@ public static class HomeScreen
         );
 
         // Step 4: the starter gift.
-        var (giftStep, giftBody) = Panel(root, "gift", "A GIFT FOR YOU", 820f, Palette.Gold);
+        var (giftStep, giftBody, _) = Panel(root, "gift", "A GIFT FOR YOU", 820f, Palette.Gold);
         giftStep.SetActive(false);
         steps[4] = giftStep;
         var giftIcon = UiKit.Icon(giftBody, Icons.Gift, 240f);
@@ -518,7 +558,7 @@ public static class HomeScreen
         return button.Button;
     }
 
-    private static (Entity Step, UiRect Body) Panel(
+    private static (Entity Step, UiRect Body, UiRect Window) Panel(
         UiRect root,
         string name,
         string title,
@@ -552,7 +592,7 @@ public static class HomeScreen
                 ChildAlignment = TextAnchor.Center,
             }
         );
-        return (holder.Entity, body);
+        return (holder.Entity, body, panel.Rect);
     }
 
     private static UiClip Hop(string name) =>

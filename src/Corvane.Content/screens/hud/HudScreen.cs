@@ -56,7 +56,7 @@ public static class HudScreen
         foreach (var hidden in new[] { shop, skin, menu, manage })
             hidden.Entity.SetActive(false);
 
-        var hand = UiKit.Icon(skin.Entity.Get<UiRect>()!, Icons.Hand, 110f);
+        var hand = UiKit.Icon(buttons["Skin button"].Rect, Icons.Hand, 110f);
         hand.Rect.Place(
             new(0.5f, 0f),
             new(0.5f, 0f),

@@ -17,7 +17,7 @@ namespace Corvane;
 /// </summary>
 public sealed class LevelUpPopup : Popup
 {
-    private const string KeyFree = "FreeLevelUp";
+    private const string _keyFree = "FreeLevelUp";
     private const float SkipFadeTime = 0.25f;
     private const string AdLocation = "level_up";
 
@@ -149,10 +149,10 @@ public sealed class LevelUpPopup : Popup
         if (RemoteConfig.Current.LevelConfig.FreeFirstEveryDay)
         {
             var today = GameClock.Now.Day;
-            _isFreeClaim = Prefs.GetInt(KeyFree, 0) != today;
+            _isFreeClaim = Prefs.GetInt(_keyFree, 0) != today;
             if (_isFreeClaim)
             {
-                Prefs.SetInt(KeyFree, today);
+                Prefs.SetInt(_keyFree, today);
                 Prefs.Save();
             }
         }

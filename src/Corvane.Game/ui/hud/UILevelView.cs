@@ -35,7 +35,11 @@ public sealed class UILevelView : Component
     private int _expOld;
     private int _requireOld;
     private int _levelCache;
+    private float _fillAmountNew;
     private bool _isMaxFill;
+
+    /// <summary>The fill the bar is on its way to.</summary>
+    public float FillTarget => _fillAmountNew;
 
     /// <summary>The bar shows "MAX".</summary>
     public bool IsMaxFill => _isMaxFill;
@@ -87,13 +91,15 @@ public sealed class UILevelView : Component
             yield break;
         }
 
-        _progress.FillAmount = Fill(exp + _prevLevelExp);
+        _fillAmountNew = Fill(exp + _prevLevelExp);
+        _progress.FillAmount = _fillAmountNew;
         _textProgress.Content = Progress(exp + _prevLevelExp);
     }
 
     /// <summary>Shows the maximum state: full, "MAX" and the following level's number.</summary>
     public void ManualSetLevelExp(int level, int exp)
     {
+        _fillAmountNew = 1f;
         _progress.FillAmount = 1f;
         _textProgress.Content = MaxText;
         _textLevel.Content = Number(level + 1);
@@ -163,10 +169,11 @@ public sealed class UILevelView : Component
                 _requireOld = LevelManager.Instance?.CurrentExpRequire ?? _requireOld;
             }
 
+            _fillAmountNew = Fill(_prevLevelExp + remaining);
             Tween.Fill(
                 () => _progress.FillAmount,
                 f => _progress.FillAmount = f,
-                Fill(_prevLevelExp + remaining),
+                _fillAmountNew,
                 RollTime,
                 _progress
             );
@@ -180,6 +187,7 @@ public sealed class UILevelView : Component
 
     private void EnterMaxAfterAdd()
     {
+        _fillAmountNew = 1f;
         _progress.FillAmount = 1f;
         _textProgress.Content = MaxText;
         _textLevel.Content = Number(_levelCache + 1);

@@ -39,12 +39,12 @@ public sealed class HomePictureTests : IDisposable
         HudPictureTests.AssertReadableAndOnScreen(_hud);
 
         screen.Tap(home.Continue.Rect);
-        screen.Frames();
+        screen.Seconds(2.5f);
         screen.Picture("welcome-1");
         HudPictureTests.AssertReadableAndOnScreen(_hud);
 
         screen.Tap(home.FoodButtons[0].Rect);
-        screen.Seconds(1.2f);
+        screen.Seconds(2.5f);
         screen.Picture("welcome-3");
         HudPictureTests.AssertReadableAndOnScreen(_hud);
 

@@ -114,10 +114,12 @@ public sealed class HomeTests : IDisposable
         var screen = _hud.Screen;
 
         screen.Tap(home.Continue.Rect);
+        // The food cards pop up in turn first.
+        screen.Seconds(2.5f);
         screen.Tap(home.FoodButtons[1].Rect);
         // A second choice is ignored.
         home.Welcome.ClickButtonSelectFood(0);
-        screen.Seconds(1.2f);
+        screen.Seconds(2.5f);
         screen.Tap(home.CharacterButtons[1].Rect);
         screen.Seconds(2.2f);
         screen.Tap(home.PlayGift.Rect);
