@@ -1,6 +1,7 @@
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Notices;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -42,6 +43,7 @@ public static class BootScene
         levels.Add(new LevelManager());
 
         LoadingScreen.Build();
+        NoticeScreen.Build();
         new Entity("Configuration start").Add(new ConfigurationStarter { Config = remote });
     }
 }

@@ -34,8 +34,32 @@ internal static partial class DisplayProbe
         }
     }
 
+    /// <summary>True when an X client can connect to the named display now.</summary>
+    public static bool Answers(string name)
+    {
+        try
+        {
+            var display = XOpenDisplayNamed(name);
+            if (display == IntPtr.Zero)
+                return false;
+            _ = XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return true;
+        }
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(
+        "libX11.so.6",
+        EntryPoint = "XOpenDisplay",
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    private static partial IntPtr XOpenDisplayNamed(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

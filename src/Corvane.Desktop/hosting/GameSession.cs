@@ -69,6 +69,11 @@ public sealed class GameSession : IDisposable
             );
         if (_save.Problem is null && _save.Report.Notice is { } notice)
             Engine.Scenes.Log.Warning(notice);
+        if (_save.Report.Notice is { } shown)
+            PlayerNotices.Show(shown);
+        else if (_save.Problem is { } trouble)
+            PlayerNotices.Show(trouble);
+        _save.ProblemChanged += change => PlayerNotices.Show(change ?? "Saving works again.");
         RemoteConfig.DefaultService = new LocalConfigurationService(options.RemoteConfig);
         LocalFile.DataFolder = options.DataFolder;
         World.SceneLoaded += static scene =>

@@ -72,7 +72,15 @@ public sealed partial class VirtualScreen : IDisposable
                 && !File.Exists(socket)
             )
                 Thread.Sleep(20);
-            if (!server.HasExited && File.Exists(socket))
+            // The socket appears a little before the server takes clients: wait until one really gets in.
+            while (
+                waited.Elapsed < TimeSpan.FromSeconds(10)
+                && !server.HasExited
+                && File.Exists(socket)
+                && !DisplayProbe.Answers($":{number}")
+            )
+                Thread.Sleep(20);
+            if (!server.HasExited && File.Exists(socket) && DisplayProbe.Answers($":{number}"))
                 return new VirtualScreen($":{number}", server);
             server.Dispose();
         }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Corvane.Content.Models.Furniture;
 using Corvane.Content.Prefabs.Floor;
+using Corvane.Content.Prefabs.Player;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Tests.Graphics;
 using Corvane.Engine.Tests.Graphics.Preview;
@@ -119,5 +122,118 @@ public sealed class FloorPrefabTests : IDisposable
         Assert.False(shelf.Shelfs[1].MaxShown);
         Assert.False(shelf.Shelfs[2].Model!.ActiveSelf);
         Assert.True(PreviewStudio.Shoot(_life.World, "food-shelf") > 0.05f);
+    }
+
+    [Fact]
+    public void TheOrderBubbleShowsADishAndACountPerOpenOrder()
+    {
+        var config = _life.AddLocalConfig();
+        config.RecipeList.Recipes =
+        [
+            new RecipeConfig { Id = 0, Name = "Burger" },
+            new RecipeConfig { Id = 1, Name = "Steak" },
+        ];
+        config.BuildLookups();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.recipeIdByFoodTypes[SubItemType.Food_1] = 1;
+        PreviewStudio.AddCamera(new Vector3(0f, 3.2f, 0f), 1.6f);
+        var bubble = OrderBubblePrefab.Build(new Entity("customer"));
+        bubble.Show([
+            new Order { subItemType = SubItemType.Food_0, required = 2 },
+            new Order { subItemType = SubItemType.Food_1, required = 1 },
+        ]);
+        for (var i = 0; i < 60; i++)
+            _life.World.Step(Frame);
+
+        Assert.Equal(["Burger", "Steak"], bubble.Rows.Select(r => r.Icon));
+        Assert.Equal(["2", "1"], bubble.Rows.Select(r => r.Count));
+        Assert.True(PreviewStudio.Shoot(_life.World, "order-bubble") > 0.05f);
+    }
+
+    [Fact]
+    public void ThePlayerPicksDishesAtACounterAndCarriesThemInHisHands()
+    {
+        var config = _life.AddLocalConfig(new RestaurantConfig());
+        config.RecipeList.Recipes =
+        [
+            new RecipeConfig
+            {
+                Id = 0,
+                Name = "Burger",
+                AssetRef = "Food_Burger",
+                ItemHeight = 0.25f,
+            },
+        ];
+        config.BuildLookups();
+        GlobalValues.mapSuffixIds = [0];
+        GamePrefs.MapId = 0;
+        GlobalValues.mcStat = new MCStatsConfig
+        {
+            Stats = new CharacterStat
+            {
+                Stack = 4,
+                MoveSpeed = 5f,
+                ActionTime = 0.3f,
+            },
+        };
+        PlayerPrefabs.Register(AssetRegistry.Of(_life.World));
+        GlobalValues.characterSet.MainCharacters = PlayerPrefabs.ModelKey;
+        PreviewStudio.AddCamera(new Vector3(0f, 1f, 0f), 2.4f);
+        var counter = new Entity("Counter") { Tag = MCCarrierScript.FoodSpawnerTag };
+        counter.Transform.Position = new Vector3(0f, 0f, 0.9f);
+        counter.Add(new MeshRenderer { Mesh = Kitchen.Counter(1.2f, 1) });
+        counter.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 2f, 1.6f) });
+        var kitchen = counter.Add(
+            new FoodSpawner
+            {
+                Id = "kitchen_0",
+                PrefabItem = FloorItemPrefabs.Template(SubItemType.Food_0),
+            }
+        );
+        kitchen.Init();
+        var player = PlayerPrefabs.Build(null, Vector3.Zero);
+        for (var i = 0; i < 150; i++)
+            _life.World.Step(Frame);
+
+        var carrier = player.Entity.GetInChildren<MCCarrierScript>()!;
+        Assert.Equal(4, carrier.ItemCount);
+        Assert.True(carrier.IsMax);
+        var stack = carrier.FoodContainer;
+        Assert.All(stack.Items, item => Assert.NotNull(item.Model));
+        Assert.True(stack.Transform.Position.Y > 0.5f);
+        Assert.True(PreviewStudio.Shoot(_life.World, "player-carrying") > 0.05f);
+    }
+
+    [Fact]
+    public void APlacedPileShowsItsBillsAndTheTrashBinTakesWhatIsThrown()
+    {
+        _life.AddLocalConfig(new RestaurantConfig { MoneyUnitValue = 5f });
+        GlobalValues.mapSuffixIds = [0];
+        GamePrefs.MapId = 0;
+        PreviewStudio.AddCamera(new Vector3(1f, 0.5f, 0f), 2f);
+        var owner = new Entity("Table");
+        var pile = FloorObjectPrefabs.CashPile(owner, Vector3.Zero, UpgradeType.Table);
+        pile.ID = "table_0";
+        pile.Entity.SetActive(true);
+        var bin = FloorObjectPrefabs.TrashBox(null, new Vector3(2.2f, 0f, 0f));
+        for (var i = 0; i < 5; i++)
+            _life.World.Step(Frame);
+        pile.AddMoneyToStack(new Vector3(0f, 1f, -2f), 100f, true, false);
+        var dish = FloorItemPrefabs
+            .Template(SubItemType.Food_0)
+            .Create(new Vector3(2.2f, 1.5f, -1f));
+        bin.Push(dish, true);
+        for (var i = 0; i < 30; i++)
+            _life.World.Step(Frame);
+
+        Assert.Equal(20, pile.BillCount);
+        Assert.Contains(bin, GlobalValues.trashBoxes);
+        Assert.False(dish.IsAlive());
+        Assert.True(PreviewStudio.Shoot(_life.World, "cash-pile") > 0.02f);
+        pile.ReceiveMoney();
+        _life.World.Step(Frame);
+        _life.World.Step(Frame);
+        Assert.Equal(0, pile.BillCount);
+        Assert.True(pile.LastBurstCount > 0);
     }
 }

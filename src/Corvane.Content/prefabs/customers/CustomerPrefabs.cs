@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
+using Corvane.Content.Models.Food;
+using Corvane.Content.Models.Furniture;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -33,10 +35,14 @@ public static class CustomerPrefabs
 
     private const float HandsHeight = 1.0f;
     private const float HandsForward = 0.35f;
-    private const float BubbleHeight = 2.45f;
+    private const float BubbleHeight = 2.6f;
     private const float ColliderRadius = 0.3f;
     private const float ColliderHeight = 1.8f;
     private const int HandsCapacity = 8;
+    private const float RowLift = 0.06f;
+    private const float IconDrop = 0.2f;
+    private const float RowScale = 1.9f;
+    private const string DefaultDish = "burger";
 
     /// <summary>The asset key of each template, by model id.</summary>
     public static IReadOnlyList<string> Keys { get; } =
@@ -87,15 +93,18 @@ public static class CustomerPrefabs
         var hands = new Entity("Hands", root);
         hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
         var stack = hands.Add(
-            new ContainerItem { LimitedCapacity = HandsCapacity, CanPushAll = true }
+            new ContainerItem
+            {
+                LimitedCapacity = HandsCapacity,
+                Capacity = HandsCapacity,
+                CanPushAll = true,
+            }
         );
         var container = hands.Add(new ContainerGroup { Containers = [stack] });
 
-        var bubble = Bubble(root, "OrderBubble");
-        var orders = bubble.Add(
-            new OrdersScript { Background = bubble.Transform, OrderViews = [] }
-        );
+        var orders = OrderBubble(root);
         var noSeat = Bubble(root, "NoSeat");
+        NoSeatIcon(noSeat);
         noSeat.Add(new NoSeatScript());
 
         var movement = root.Add(new MovementScript { Animator = animator });
@@ -140,15 +149,83 @@ public static class CustomerPrefabs
     {
         var bubble = new Entity(name, root, active: false);
         bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
-        bubble.Add(
+        BubbleBackground(bubble);
+        return bubble;
+    }
+
+    private static Entity BubbleBackground(Entity bubble)
+    {
+        var background = new Entity("Background", bubble);
+        background.Add(
             new MeshRenderer
             {
                 Mesh = ModelCache.Get(
                     "customer bubble",
-                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.5f, 0.08f), 0.12f, Palette.White, 2)
+                    () =>
+                        Shapes.RoundedBox(new Vector3(0.9f, 0.75f, 0.08f), 0.16f, Palette.White, 2)
                 ),
             }
         );
-        return bubble;
+        return background;
+    }
+
+    /// <summary>A chair struck through in red: there is no seat to go to.</summary>
+    private static void NoSeatIcon(Entity bubble)
+    {
+        var chair = new Entity("Chair", bubble);
+        chair.Transform.LocalPosition = new Vector3(0f, -0.2f, -RowLift);
+        chair.Transform.LocalScale = new Vector3(0.5f);
+        chair.Add(new MeshRenderer { Mesh = Tables.Chair(1) });
+        var bar = new Entity("Cross", bubble);
+        bar.Transform.LocalPosition = new Vector3(0f, 0f, -2f * RowLift);
+        bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        bar.Add(
+            new MeshRenderer
+            {
+                Mesh = ModelCache.Get(
+                    "no seat cross",
+                    () => Shapes.RoundedBox(new Vector3(0.7f, 0.08f, 0.04f), 0.02f, Palette.Red, 1)
+                ),
+            }
+        );
+    }
+
+    /// <summary>The order bubble: a background and one row per open order, showing the dish's own model.</summary>
+    private static OrdersScript OrderBubble(Entity root)
+    {
+        var bubble = new Entity("OrderBubble", root, active: false);
+        bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
+        var background = BubbleBackground(bubble);
+        return bubble.Add(
+            new OrdersScript
+            {
+                Background = background.Transform,
+                OrderViews = [OrderRow(bubble)],
+                NewRow = OrderRow,
+                FlipBackground = flip =>
+                    background.Transform.LocalScale = background.Transform.LocalScale with
+                    {
+                        X = flip ? -1f : 1f,
+                    },
+            }
+        );
+    }
+
+    private static OrderView OrderRow(Entity bubble)
+    {
+        var row = new Entity("Order", bubble);
+        row.Transform.LocalPosition = new Vector3(0f, -IconDrop, -RowLift);
+        row.Transform.LocalScale = new Vector3(RowScale);
+        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
+        return row.Add(
+            new OrderView
+            {
+                ShowIcon = name =>
+                {
+                    var key = name.ToLowerInvariant();
+                    icon.Mesh = Foods.Get(Foods.Has(key) ? key : DefaultDish);
+                },
+            }
+        );
     }
 }

@@ -58,11 +58,16 @@ public static class BlockText
     public static Mesh Get(string text, Rgba color) =>
         ModelCache.Get($"Block text {text} {color}", () => Build(text, color), shade: false);
 
+    /// <summary>The mesh of a passing text (an amount), built anew and not kept, so that amounts do not pile up.</summary>
+    public static Mesh Make(string text, Rgba color) => Build(text, color).ToMesh($"Text {text}");
+
     /// <summary>A fresh builder of a text, centred on x and standing on y = 0.</summary>
     public static MeshBuilder Build(string text, Rgba color)
     {
         var face = new MeshBuilder();
         var rim = new MeshBuilder();
+        // Bright letters get the dark outline of text over the world; dark letters on a panel get a light one.
+        var rimColor = color == Palette.Ink ? Palette.White : Palette.Ink;
         var x = 0f;
         foreach (var c in text)
         {

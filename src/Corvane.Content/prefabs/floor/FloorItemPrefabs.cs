@@ -95,7 +95,10 @@ public static class FloorItemPrefabs
     public static Entity Bill(Entity? parent)
     {
         var bill = new Entity("Bill", parent);
-        bill.Add(new MeshRenderer { Mesh = CashModels.Bill() });
+        // The model lies along x; piles lay their bills along z.
+        var look = new Entity("Look", bill);
+        look.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 90f, 0f);
+        look.Add(new MeshRenderer { Mesh = CashModels.Bill() });
         bill.Add(new MoneyObject());
         return bill;
     }
@@ -110,7 +113,7 @@ public static class FloorItemPrefabs
         root.Add(
             new MoneyView
             {
-                ShowText = value => renderer.Mesh = BlockText.Get(value, Models.Palette.Cash),
+                ShowText = value => renderer.Mesh = BlockText.Make(value, Models.Palette.Cash),
             }
         );
         return root;

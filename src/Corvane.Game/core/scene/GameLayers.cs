@@ -10,7 +10,7 @@ public static class GameLayers
     public const int PlayerTrigger = 8;
 
     /// <summary>Customers and other characters the player does not steer; doors open for this layer.</summary>
-    public const int Npc = 9;
+    public const int Npc = 11;
 
     /// <summary>The booster areas' analytics trigger.</summary>
     public const int AnalyticBoosterTrigger = 20;

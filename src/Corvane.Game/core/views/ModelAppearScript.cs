@@ -4,23 +4,42 @@ using Corvane.Engine.Tweens;
 
 namespace Corvane;
 
-/// <summary>The build-in animation of a model: it pops up from nothing, or shows its final pose at once.</summary>
+/// <summary>
+/// The build-in animation of a model: each listed part plays its own; a model with no listed parts pops up from
+/// nothing as a whole.
+/// </summary>
 public sealed class ModelAppearScript : Component
 {
-    /// <summary>Seconds of the pop.</summary>
+    /// <summary>Seconds of the whole-model pop.</summary>
     public const float Duration = 0.45f;
 
-    /// <summary>Plays the pop from scale 0 to the model's full size.</summary>
+    public ElementAppearAnim[] _anims = [];
+
+    /// <summary>Plays the build-in animation from the start pose.</summary>
     public void Play()
     {
+        if (_anims.Length > 0)
+        {
+            foreach (var anim in _anims)
+                anim.Play();
+            return;
+        }
+
         Tween.Kill(Transform);
         Transform.LocalScale = Vector3.Zero;
         Tween.Scale(Transform, Vector3.One, Duration).Ease(Ease.OutBack).SetTarget(Transform);
     }
 
-    /// <summary>Stops a running pop and shows the model at full size.</summary>
+    /// <summary>Shows the final pose at once.</summary>
     public void CompleteAnim()
     {
+        if (_anims.Length > 0)
+        {
+            foreach (var anim in _anims)
+                anim.CompleteAnim();
+            return;
+        }
+
         Tween.Kill(Transform);
         Transform.LocalScale = Vector3.One;
     }

@@ -69,6 +69,9 @@ public sealed class OrdersSpecialScript : OrdersScript
 
     private void SetTime(string text)
     {
+        // The text changes once a second; redrawing it every frame would only cost.
+        if (text == TimeText)
+            return;
         TimeText = text;
         ShowTimeRemain?.Invoke(text);
     }

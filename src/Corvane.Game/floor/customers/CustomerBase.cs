@@ -23,6 +23,11 @@ public abstract class CustomerBase : Component
     private const float NearZero = 1e-5f;
 
     private Vector3 _payDirection;
+    private Vector3 _homePosition;
+    private MovementScript? _movementScript;
+    private RestroomScript? _restroomScript;
+    private Component? _randomIdleState;
+    private Entity? _noSeatView;
 
     /// <summary>The visit's steps, built by the subclass when the instance is created.</summary>
     protected readonly List<ActionData> _actions = [];
@@ -43,16 +48,34 @@ public abstract class CustomerBase : Component
     public Animator? Animator { get; init; }
 
     /// <summary>The walker over the path-finding agent.</summary>
-    public required MovementScript MovementScript { get; init; }
+    public required MovementScript MovementScript
+    {
+        get =>
+            _movementScript
+            ?? throw new InvalidOperationException($"{GetType().Name} has no movement script.");
+        init => _movementScript = value;
+    }
 
     /// <summary>The wine-bar visit component.</summary>
-    public RestroomScript? RestroomScript { get; init; }
+    public RestroomScript? RestroomScript
+    {
+        get => _restroomScript;
+        init => _restroomScript = value;
+    }
 
     /// <summary>Plays random idle animations while enabled.</summary>
-    public Component? RandomIdle { get; init; }
+    public Component? RandomIdle
+    {
+        get => _randomIdleState;
+        init => _randomIdleState = value;
+    }
 
     /// <summary>The no-seat bubble above the customer.</summary>
-    public Entity? NoSeatView { get; init; }
+    public Entity? NoSeatView
+    {
+        get => _noSeatView;
+        init => _noSeatView = value;
+    }
 
     /// <summary>The seat taken, or none.</summary>
     public Transform? TargetSeat => _targetSeat;
@@ -61,7 +84,11 @@ public abstract class CustomerBase : Component
     public TableObject? TargetTable => _targetTable;
 
     /// <summary>Where the customer walks when it leaves.</summary>
-    public Vector3 HomePosition { get; set; }
+    public Vector3 HomePosition
+    {
+        get => _homePosition;
+        set => _homePosition = value;
+    }
 
     /// <summary>Set by the reception: stored normalised at length 2.5, or zero when too short to have a direction.</summary>
     public Vector3 PayDirection

@@ -18,6 +18,8 @@ public sealed class CustomerCarryScript : Component
     /// <summary>Pause after a missing item turns up on the shelf.</summary>
     public const float RetrySeconds = 0.5f;
 
+    private ContainerGroup? _container;
+    private float _cooldown = 0.2f;
     private Wait? _waitCooldown;
 
     /// <summary>Raised for each item taken from the shelf, with its product.</summary>
@@ -27,24 +29,36 @@ public sealed class CustomerCarryScript : Component
     public Action? onTakeItemCompleted;
 
     /// <summary>The customer's hands.</summary>
-    public required ContainerGroup Container { get; init; }
+    public required ContainerGroup Container
+    {
+        get => _container ?? throw new InvalidOperationException($"{Entity.Name} has no hands.");
+        init => _container = value;
+    }
 
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; init; }
 
     /// <summary>Pause after each item taken or put down, in seconds.</summary>
-    public float Cooldown { get; init; } = 0.2f;
+    public float Cooldown
+    {
+        get => _cooldown;
+        init => _cooldown = value;
+    }
 
     /// <summary>Starts taking the order's items from the shelf.</summary>
     public void TakeItems(FoodShelfScript foodShelf, List<Order>? orders) =>
-        StartRoutine(Taking(foodShelf, orders ?? []));
+        TakeItems(foodShelf.PopItem, orders);
+
+    /// <summary>Starts taking the order's items from any source that answers none while it has none.</summary>
+    public void TakeItems(Func<SubItemType, ItemScript?> source, List<Order>? orders) =>
+        StartRoutine(Taking(source, orders ?? []));
 
     /// <summary>Starts putting everything in the hands onto a slot.</summary>
     public void DropItem(TableContainerScript? table) => StartRoutine(Dropping(table));
 
     protected override void OnCreate() => _waitCooldown = Wait.Seconds(Cooldown);
 
-    private IEnumerator Taking(FoodShelfScript shelf, List<Order> orders)
+    private IEnumerator Taking(Func<SubItemType, ItemScript?> source, List<Order> orders)
     {
         var retry = Wait.Seconds(RetrySeconds);
         // A copy: the lines may be replaced while the customer is still at the shelf.
@@ -52,14 +66,14 @@ public sealed class CustomerCarryScript : Component
         {
             for (var n = 0; n < order.required; n++)
             {
-                var item = shelf.IsAlive() ? shelf.PopItem(order.subItemType) : null;
+                var item = source(order.subItemType);
                 if (item is null)
                 {
                     // An empty shelf is no fault: the customer waits for the refill.
                     while (item is null)
                     {
                         yield return null;
-                        item = shelf.IsAlive() ? shelf.PopItem(order.subItemType) : null;
+                        item = source(order.subItemType);
                     }
 
                     yield return retry;

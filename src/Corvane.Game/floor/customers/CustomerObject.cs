@@ -18,18 +18,34 @@ public class CustomerObject : CustomerBase
 
     private const float Precision = 100f;
 
+    private EatScript? _eatScript;
+    private CharacterBaseSkin? _characterBaseSkin;
+    private int _modelId;
     private CustomerObjectSavingData? _customerSavingData;
     private int _meshId;
     private uint _id;
 
     /// <summary>The eating step of this customer.</summary>
-    public required EatScript EatScript { get; init; }
+    public required EatScript EatScript
+    {
+        get =>
+            _eatScript ?? throw new InvalidOperationException($"{Entity.Name} has no eating step.");
+        init => _eatScript = value;
+    }
 
     /// <summary>The part of the model that wears the look.</summary>
-    public CharacterBaseSkin? CharacterBaseSkin { get; init; }
+    public CharacterBaseSkin? CharacterBaseSkin
+    {
+        get => _characterBaseSkin;
+        init => _characterBaseSkin = value;
+    }
 
     /// <summary>Index of this template in the character set's customers.</summary>
-    public int ModelId { get; init; }
+    public int ModelId
+    {
+        get => _modelId;
+        init => _modelId = value;
+    }
 
     /// <summary>Sequence number given by the spawner; 0 for restored guests.</summary>
     public uint Id => _id;
@@ -152,6 +168,10 @@ public class CustomerObject : CustomerBase
                     desk.LoadSavedCustomer(this);
                 else
                     Abandon();
+                break;
+            default:
+                // The spawner turns a saved food step into paying; any other step would leave the guest standing.
+                Abandon();
                 break;
         }
     }

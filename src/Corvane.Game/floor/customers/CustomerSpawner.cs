@@ -26,14 +26,19 @@ public sealed class CustomerSpawner : Component
     /// <summary>Look worn by the second customer under the fixed-looks choice.</summary>
     public const int SecondFixedLook = 4;
 
-    private static uint s_customerId;
+    private static uint _customerId;
 
+    private float _cooldown = 3f;
     private float _nextTimeSpawn;
     private bool _loadingData;
     private string _customerCountKey = "";
 
     /// <summary>Pause between the end of one creation and the next attempt, in seconds.</summary>
-    public float Cooldown { get; init; } = 3f;
+    public float Cooldown
+    {
+        get => _cooldown;
+        init => _cooldown = value;
+    }
 
     /// <summary>True while saved customers may still have to be restored; nobody new is created meanwhile.</summary>
     public bool IsLoadingData => _loadingData;
@@ -87,8 +92,8 @@ public sealed class CustomerSpawner : Component
         }
 
         customer.HomePosition = SpawnPosition;
-        customer.InitLoop2(s_customerId);
-        s_customerId++;
+        customer.InitLoop2(_customerId);
+        _customerId++;
         if (RemoteConfig.Current.ModelConfig.Type == FixedLooksModelType)
         {
             if (GlobalValues.customers.Count == 1)

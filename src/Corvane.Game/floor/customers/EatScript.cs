@@ -26,7 +26,7 @@ public class EatScript : Component
     public const int TutorialMeals = 2;
 
     private const float ResetModelSeconds = 0.25f;
-    private static readonly Vector3 s_defaultPos = Vector3.Zero;
+    private static readonly Vector3 _defaultPos = Vector3.Zero;
     private static readonly Vector3 s_tipLift = new(0f, 1f, 0f);
 
     /// <summary>The table or VIP room.</summary>
@@ -38,6 +38,12 @@ public class EatScript : Component
     /// <summary>The order lines.</summary>
     protected List<Order>? _orders;
 
+    private OrdersScript? _ordersScript;
+    private CustomerCarryScript? _carryScript;
+    private Component? _animatorState;
+    private FoodShelfScript? _foodShelf;
+    private bool _keepLastItem;
+    private float _tip;
     private float _doneTime;
     private float _timer;
     private float _payment;
@@ -62,16 +68,36 @@ public class EatScript : Component
     public Animator? Animator { get; init; }
 
     /// <summary>The order bubble.</summary>
-    public required OrdersScript OrdersScript { get; init; }
+    public required OrdersScript OrdersScript
+    {
+        get =>
+            _ordersScript
+            ?? throw new InvalidOperationException($"{Entity.Name} has no order bubble.");
+        init => _ordersScript = value;
+    }
 
     /// <summary>Eating animation variation, enabled while eating.</summary>
-    public Component? AnimatorState { get; init; }
+    public Component? AnimatorState
+    {
+        get => _animatorState;
+        init => _animatorState = value;
+    }
 
     /// <summary>The customer's carrying routine.</summary>
-    public required CustomerCarryScript CarryScript { get; init; }
+    public required CustomerCarryScript CarryScript
+    {
+        get =>
+            _carryScript
+            ?? throw new InvalidOperationException($"{Entity.Name} has no carrying routine.");
+        init => _carryScript = value;
+    }
 
     /// <summary>When set, the last item of a meal stays on the slot until the meal completes.</summary>
-    public bool KeepLastItem { get; init; }
+    public bool KeepLastItem
+    {
+        get => _keepLastItem;
+        init => _keepLastItem = value;
+    }
 
     /// <summary>The food slot of the customer's seat.</summary>
     public TableContainerScript? TableFood => _tableFood;
@@ -95,10 +121,18 @@ public class EatScript : Component
     public bool IsCompletedOrders => _isCompletedOrders;
 
     /// <summary>The shelf the food is fetched from.</summary>
-    public FoodShelfScript? FoodShelf { private get; set; }
+    public FoodShelfScript? FoodShelf
+    {
+        private get => _foodShelf;
+        set => _foodShelf = value;
+    }
 
     /// <summary>Tip factor.</summary>
-    public float Tip { get; set; }
+    public float Tip
+    {
+        get => _tip;
+        set => _tip = value;
+    }
 
     /// <summary>Binds the meal to a table and a seat's slot; with <paramref name="addCallback"/> the slot reports here.</summary>
     public void SetTable(TableObject table, TableContainerScript? tableSlot, bool addCallback)
@@ -185,7 +219,7 @@ public class EatScript : Component
         Animator?.SetBool(CustomerBase.IsSittingParameter, false);
         Animator?.SetFloat(IdleStateParameter, NormalIdleState);
         if (Model is not null)
-            Tween.LocalMove(Model, s_defaultPos, ResetModelSeconds);
+            Tween.LocalMove(Model, _defaultPos, ResetModelSeconds);
         if (_tableFood.IsAlive())
             _tableFood.onItemTaken = null;
         Enabled = false;

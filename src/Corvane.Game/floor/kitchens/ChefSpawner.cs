@@ -49,7 +49,16 @@ public sealed class ChefSpawner : Component
         if (models.Length == 0 || !_slots.Add(index))
             return;
         var key = index < models.Length ? models[index] : models[0];
-        AssetLoader.Instantiate(key, Entity, chef => OnLoaded(index, chef), this);
+        AssetRegistry
+            .Of(World)
+            .Instantiate(
+                key,
+                Entity,
+                Points[index].Position,
+                Quaternion.Identity,
+                chef => OnLoaded(index, chef),
+                this
+            );
     }
 
     private void OnLoaded(int index, Entity? instance)
@@ -61,8 +70,6 @@ public sealed class ChefSpawner : Component
             return;
         }
 
-        instance.Transform.Position = Points[index].Position;
-        instance.Transform.Rotation = Quaternion.Identity;
         _chefs[index] = chef;
         var angles = index < Angles.Count ? Angles[index] : Vector3.Zero;
         chef.Init(Points[index], CounterPoints[index], FoodSpawners[index], angles);

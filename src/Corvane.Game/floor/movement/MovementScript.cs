@@ -67,7 +67,8 @@ public sealed class MovementScript : Component
         _isMoving = true;
         _onPathComplete = onCompleted;
         _animator?.SetBool(IsMovingParameter, true);
-        _agentMover.Move(end);
+        if (!_agentMover.Move(end))
+            Log.Warning($"{Entity.Name} found no way to {end}; it waits where it stands.");
     }
 
     /// <summary>Re-targets the running walk; its completion stays.</summary>

@@ -16,6 +16,8 @@ public sealed class WaitingLine
     private const float TurnSeconds = 0.2f;
 
     private readonly List<CustomerBase> _customerObjects = [];
+    private Transform? _originPoint;
+    private Vector3 _standAngles;
     private readonly List<Vector3> _positions = [];
 
     /// <summary>Raised when the head has been taken.</summary>
@@ -31,7 +33,11 @@ public sealed class WaitingLine
     public Action? onFullSlot;
 
     /// <summary>The head place.</summary>
-    public required Transform OriginPoint { get; init; }
+    public required Transform OriginPoint
+    {
+        get => _originPoint ?? throw new InvalidOperationException("A waiting line has no origin.");
+        init => _originPoint = value;
+    }
 
     /// <summary>Offset from one place to the next, in world space.</summary>
     public Vector3 Step { get; init; } = new(0f, 0f, -1f);
@@ -40,7 +46,11 @@ public sealed class WaitingLine
     public int MaxCount { get; init; } = DefaultMaxCount;
 
     /// <summary>The local rotation (Euler degrees) a customer turns to at its place.</summary>
-    public Vector3 StandAngles { get; init; }
+    public Vector3 StandAngles
+    {
+        get => _standAngles;
+        init => _standAngles = value;
+    }
 
     /// <summary>The customers in line, head first.</summary>
     public IReadOnlyList<CustomerBase> Customers => _customerObjects;

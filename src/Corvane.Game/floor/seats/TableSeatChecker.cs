@@ -46,9 +46,9 @@ public sealed class TableSeatChecker : Component
         }
 
         if (GlobalValues.availableSeat is null)
-            _indexTable = Check(GlobalValues.tables, _indexTable);
+            CheckTableNormal();
         if (GlobalValues.availableSeat is null)
-            _indexTableVip = Check(GlobalValues.roomVips, _indexTableVip);
+            CheckTableVip();
         GlobalValues.hasTableSeat = GlobalValues.availableSeat is not null;
         if (GlobalValues.hasTableSeat != previous)
             GameEvents.OnAvailableSeat?.Invoke(GlobalValues.hasTableSeat);
@@ -59,6 +59,10 @@ public sealed class TableSeatChecker : Component
         && GlobalValues.availableSeat.ActiveInHierarchy
         && GlobalValues.availableTable.IsAlive()
         && GlobalValues.availableTable.SeatAcceptable;
+
+    private void CheckTableNormal() => _indexTable = Check(GlobalValues.tables, _indexTable);
+
+    private void CheckTableVip() => _indexTableVip = Check(GlobalValues.roomVips, _indexTableVip);
 
     /// <summary>Looks at one building of a registry; a found seat leaves the index where it is.</summary>
     private static int Check<T>(List<T> registry, int index)

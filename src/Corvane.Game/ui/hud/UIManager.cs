@@ -31,8 +31,8 @@ public sealed class UIManager : Component
     /// <summary>Whether the shop's random chest is cooling down; the shop sets this when it is built.</summary>
     public static Func<bool>? IsRandomChestCoolingDown { get; set; }
 
-    public string _upgradeSelectorAsset = "UpgradeSelector";
-    public string _upgradeSelectorV2Asset = "UpgradeSelectorCharacter";
+    public string _upgradeSelectorAsset = "UIUpgradeSelector";
+    public string _upgradeSelectorV2Asset = "UIUpgradeSelectorCharacter";
     public string _bubbleCompleteUpgrade = "CompleteUpgradePopup";
 
     public required Entity _uiTouchBlocker;
@@ -234,7 +234,7 @@ public sealed class UIManager : Component
         _isCompleteUpgrade = true;
         if (_completeUpgradePopup.IsAlive())
         {
-            _completeUpgradePopup.SetPosition(data, _uiCanvas);
+            _completeUpgradePopup.SetPosition(data);
             return;
         }
 
@@ -266,7 +266,7 @@ public sealed class UIManager : Component
         instance.Transform.SetSiblingIndex(SelectorSibling);
         _completeUpgradePopup = bubble;
         if (_isCompleteUpgrade && data is not null)
-            bubble.SetPosition(data, _uiCanvas);
+            bubble.SetPosition(data);
         else
             bubble.PopupHide();
     }

@@ -14,6 +14,8 @@ public sealed class ServiceFloor : IDisposable
 
     public ServiceFloor()
     {
+        // Per-map keys follow the map set last, which an earlier test may have changed.
+        GamePrefs.MapId = 0;
         GlobalValues.AllTables.Clear();
         GlobalValues.kitchens.Clear();
         GlobalValues.availableFoods.Clear();
@@ -30,6 +32,20 @@ public sealed class ServiceFloor : IDisposable
     }
 
     public World World => _life.World;
+
+    /// <summary>Designer data with these restaurants and recipes 0 to 2.</summary>
+    public LocalConfig Config(params RestaurantConfig[] restaurants)
+    {
+        var config = _life.AddLocalConfig(restaurants);
+        for (var id = 0; id < 3; id++)
+            config.RecipeList.RecipeByIds[id] = new RecipeConfig
+            {
+                Id = id,
+                Name = $"dish {id}",
+                ItemHeight = 0.2f,
+            };
+        return config;
+    }
 
     /// <summary>Faults the world reported (a handler that threw).</summary>
     public IEnumerable<string> Errors =>

@@ -198,4 +198,21 @@ public sealed class MoneyAreaTests : IDisposable
 
         Assert.Equal(50f, pile.CurrentMoney);
     }
+
+    [Fact]
+    public void APileSwitchedOffDuringItsCollectionLaysBillsAgainWhenBack()
+    {
+        var pile = StartedPile();
+        pile.AddMoneyToStack(Customer, 20f, false, false);
+        pile.ReceiveMoney();
+        pile.Entity.SetActive(false);
+        Step(0.1f);
+        pile.Entity.SetActive(true);
+        Step(0.1f);
+
+        pile.AddMoneyToStack(Customer, 10f, false, false);
+
+        Assert.Equal(2, pile.BillCount);
+        Assert.Equal(10f, pile.CurrentMoney);
+    }
 }

@@ -263,4 +263,16 @@ public sealed class CarryingTests : IDisposable
         GameEvents.onStackBoosterActive.Raise(new BoosterData(), 0f);
         Assert.Equal(6, player.Carrier.Capacity);
     }
+
+    [Fact]
+    public void TheMaxLabelAskedForAgainAndAgainStillGrowsToFullSize()
+    {
+        Kitchen();
+        var player = Player(stack: 1);
+        player.Place(KitchenAt);
+        player.Stand(Pick + 1f);
+
+        Assert.True(player.Max.Entity.ActiveSelf);
+        Assert.Equal(1f, player.Max.Transform.LocalScale.X, 2);
+    }
 }

@@ -2,58 +2,31 @@ using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Tests.Floor.Buildings;
 
 namespace Corvane.Tests.Floor.Reception;
 
 [Collection(CoreStateCollection.Name)]
 public sealed class ReceiptionTriggerTests : IDisposable
 {
-    private const float RingSeconds = 0.5f;
-    private static readonly Vector2 Press = new(540, 600);
+    private const float RingSeconds = TestPlayer.RingSeconds;
 
     private readonly DeskFixture _desk = new(openRows: 2);
-    private readonly Entity _player;
-    private readonly MainCharacterController _controller;
-    private readonly ActionTimerScript _ring;
+    private readonly TestPlayer _player;
     private ReceiptionTrigger _zone = null!;
     private Entity _zoneEntity = null!;
     private int _receipts;
 
     public ReceiptionTriggerTests()
     {
-        _player = new Entity("player");
-        _player.Transform.Position = new Vector3(0, 0, -30);
-        _player.Add(new Body());
-        var rules = new PlayerRules { MoveSpeed = 5f };
-        var turning = new Entity("turning", _player);
-        _controller = _player.Add(
-            new MainCharacterController { Rules = rules, RotateTransform = turning.Transform }
-        );
-        rules.Model = parent => (new Entity("model", parent.Entity), new Pose(), null);
-        _ring = new Entity("ring", _player, active: false).Add(
-            new ActionTimerScript { Duration = RingSeconds }
-        );
-        _player.Add(new MCActionScript { Player = _controller, ActionTimer = _ring });
-        var trigger = new Entity("player trigger", _player)
-        {
-            Layer = GameLayers.PlayerTrigger,
-            Tag = "Player",
-        };
-        trigger.Add(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+        _player = new TestPlayer(_desk.Floor, new Vector3(0, 0, -30));
         MakeZone(hold: false);
-        Touch(null);
+        _player.Touch(null);
     }
 
     public void Dispose() => _desk.Dispose();
 
-    private sealed class Pose : ICharacterPose
-    {
-        public void SetFloat(string name, float value) { }
-
-        public void SetInteger(string name, int value) { }
-
-        public void RestartState() { }
-    }
+    private ActionTimerScript Ring => _player.Ring;
 
     private ReceptionManager Desk => _desk.Desk;
 
@@ -71,43 +44,18 @@ public sealed class ReceiptionTriggerTests : IDisposable
             _zone.CheckTutorial(3);
     }
 
-    private void Touch(Vector2? finger, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            _desk.Floor.World.Input.BeginFrame();
-            _desk.Floor.World.Input.SetPointer(finger ?? Vector2.Zero, finger is not null);
-            _desk.Floor.Step();
-        }
-    }
+    private void StandInZone(Vector3? at = null) => _player.StandAt(at ?? new Vector3(0, 0, 2));
 
-    private void StandInZone(Vector3? at = null)
-    {
-        _player.Transform.Position = at ?? new Vector3(0, 0, 2);
-        Touch(null, 2);
-    }
+    private void StandSeconds(float seconds) => _player.StandSeconds(seconds);
 
-    private void StandSeconds(float seconds) => Touch(null, (int)MathF.Ceiling(seconds * 60));
-
-    /// <summary>Starts walking: a press, then a drag.</summary>
-    private void StartWalking()
-    {
-        Touch(Press);
-        for (var i = 0; i < 3; i++)
-        {
-            Touch(Press + new Vector2(30, 0));
-            System.Console.WriteLine(
-                $"dbg moving={_controller.LastMovingState} ring={_ring.IsRunning} rec={_desk.Desk.ReceptionistAt(0)!.ActionTimer.IsRunning} stopped={_desk.Desk.ReceptionistAt(0)!.IsStopped} ready={_desk.Desk.IsRowReady(0)} seat={GlobalValues.hasTableSeat}"
-            );
-        }
-    }
+    private void StartWalking() => _player.StartWalking();
 
     [Fact]
     public void PlayerWhoCameBeforeTheHeadServesItOnceItArrivesWhileStanding()
     {
         _desk.PublishTable(3);
         StandInZone();
-        Assert.False(_ring.IsRunning);
+        Assert.False(Ring.IsRunning);
 
         var head = _desk.Join(new Vector3(0, 0, -5));
         StandSeconds(RingSeconds + 0.1f);
@@ -130,7 +78,7 @@ public sealed class ReceiptionTriggerTests : IDisposable
         first.SetOff();
         second.Arrive();
         System.Console.WriteLine(
-            $"dbg ready={Desk.IsRowReady(0)} can={Desk.CanReceiptByMC} ring={_ring.IsRunning} step={second.Step} row={Desk.Row(0).Count}"
+            $"dbg ready={Desk.IsRowReady(0)} can={Desk.CanReceiptByMC} ring={Ring.IsRunning} step={second.Step} row={Desk.Row(0).Count}"
         );
         StandSeconds(RingSeconds - 0.15f);
         Assert.Equal(0, second.Served);
@@ -148,11 +96,11 @@ public sealed class ReceiptionTriggerTests : IDisposable
         var head = _desk.Join(new Vector3(0, 0, -5));
         StandInZone();
         Assert.True(receptionist.IsStopped);
-        Assert.True(_ring.IsRunning);
+        Assert.True(Ring.IsRunning);
 
         StartWalking();
 
-        Assert.False(_ring.IsRunning);
+        Assert.False(Ring.IsRunning);
         Assert.False(receptionist.IsStopped);
         Assert.True(receptionist.ActionTimer.IsRunning);
         Assert.Equal(0, head.Served);
@@ -167,10 +115,10 @@ public sealed class ReceiptionTriggerTests : IDisposable
         StandInZone();
         Assert.True(receptionist.IsStopped);
 
-        _player.Transform.Position = new Vector3(0, 0, -30);
-        Touch(null, 2);
+        _player.Entity.Transform.Position = new Vector3(0, 0, -30);
+        _player.Touch(null, 4);
 
-        Assert.False(_ring.IsRunning);
+        Assert.False(Ring.IsRunning);
         Assert.False(receptionist.IsStopped);
         Assert.True(receptionist.ActionTimer.IsRunning);
         StandSeconds(RingSeconds + 0.1f);

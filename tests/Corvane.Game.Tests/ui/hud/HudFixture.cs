@@ -36,10 +36,10 @@ internal sealed class HudFixture : IDisposable
             new RestaurantConfig { StageName = "Third" },
         ];
         GlobalValues.mapSuffixIds = [0, 1, 2];
-        // The map slot is kept in a static once read.
-        GamePrefs.MapId = 0;
         Remote = new Entity("remote config").Add(new RemoteConfig());
         Levels = new Entity("levels").Add(new LevelManager());
+        // The map slot is kept in a static once read; setting it also gives the level keeper its limits.
+        GamePrefs.MapId = 0;
         new Entity("camera") { Tag = "MainCamera" }.Add(new Engine.Graphics.Camera());
     }
 
@@ -90,6 +90,8 @@ internal sealed class HudFixture : IDisposable
         GlobalValues.HideIngameUI = false;
         GlobalValues.PetActive = false;
         GlobalValues.recipeByIds.Clear();
+        GlobalValues.defaultRecipeId = 0;
+        GlobalValues.isMCWorking = false;
         GlobalValues.LevelUpDataIcon = null;
         UIManager.IsRandomChestCoolingDown = null;
         AdsController.RewardedShow = null;

@@ -1,3 +1,4 @@
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
@@ -11,43 +12,18 @@ public sealed class UIManagerTests : IDisposable
 {
     private readonly HudFixture _hud = new();
 
-    public void Dispose() => _hud.Dispose();
+    public UIManagerTests() => ProgressionPrefabs.Register(_hud.Assets);
 
-    private sealed class Bubble : CompleteUpgradePopup
+    public void Dispose()
     {
-        public readonly List<string> Calls = [];
-
-        public override void SetPosition(CompleteUpgradeData data, Canvas? canvas) =>
-            Calls.Add("show " + data.Id);
-
-        public override void PopupHide() => Calls.Add("hide");
-    }
-
-    private sealed class Selector : UIUpgradeSelector
-    {
-        public readonly List<BuildingScript> Inits = [];
-
-        public override void Init(BuildingScript building, StaffStatsConfig? staffStatsData) =>
-            Inits.Add(building);
+        GlobalValues.isMCWorking = false;
+        _hud.Dispose();
     }
 
     private sealed class Building : BuildingScript { }
 
-    private List<T> RegisterPanel<T>(string key, Func<T> make)
-        where T : Component
-    {
-        var made = new List<T>();
-        _hud.Assets.RegisterPrefab(
-            key,
-            parent =>
-            {
-                var entity = new Entity(key, parent);
-                made.Add(entity.Add(make()));
-                return entity;
-            }
-        );
-        return made;
-    }
+    private List<T> Counted<T>()
+        where T : Component => [.. _hud.World.FindAll<T>()];
 
     [Fact]
     public void EveryPopupRequestMakesItsOwnInstanceAndAFailedKeyCallsNothingBack()
@@ -68,7 +44,6 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void ABubbleAskedForTwiceWhileLoadingIsMadeOnceAndShownOnceUntilHidden()
     {
-        var bubbles = RegisterPanel("CompleteUpgradePopup", () => new Bubble());
         _hud.BuildHud();
 
         GameEvents.CompleteUpgradeShow.Raise(new CompleteUpgradeData { Id = "table_0" });
@@ -76,32 +51,33 @@ public sealed class UIManagerTests : IDisposable
         _hud.Screen.Frames(3);
         GameEvents.CompleteUpgradeShow.Raise(new CompleteUpgradeData { Id = "table_2" });
 
-        var bubble = Assert.Single(bubbles);
-        Assert.Equal(["show table_0"], bubble.Calls);
+        var bubble = Assert.Single(Counted<CompleteUpgradePopup>());
+        Assert.True(bubble.IsShown);
+        Assert.Equal("table_0", bubble.Data?.Id);
 
         GameEvents.CompleteUpgradeHide.Raise();
+        Assert.False(bubble.IsShown);
         GameEvents.CompleteUpgradeShow.Raise(new CompleteUpgradeData { Id = "table_3" });
-        Assert.Equal(["show table_0", "hide", "show table_3"], bubble.Calls);
+        Assert.True(bubble.IsShown);
+        Assert.Equal("table_3", bubble.Data?.Id);
     }
 
     [Fact]
     public void ABubbleHiddenWhileItLoadsDoesNotAppear()
     {
-        var bubbles = RegisterPanel("CompleteUpgradePopup", () => new Bubble());
         var hud = _hud.BuildHud();
 
         GameEvents.CompleteUpgradeShow.Raise(new CompleteUpgradeData { Id = "table_0" });
         GameEvents.CompleteUpgradeHide.Raise();
         _hud.Screen.Frames(3);
 
-        Assert.Equal(["hide"], Assert.Single(bubbles).Calls);
+        Assert.False(Assert.Single(Counted<CompleteUpgradePopup>()).IsShown);
         Assert.False(hud.Manager.IsCompleteUpgradeShown);
     }
 
     [Fact]
     public void ASelectorAskedForAgainWhileLoadingIsMadeOnceForTheLatestBuilding()
     {
-        var selectors = RegisterPanel("UpgradeSelector", () => new Selector());
         var hud = _hud.BuildHud();
         var first = new Entity("table 1").Add(new Building());
         var second = new Entity("table 2").Add(new Building());
@@ -110,8 +86,8 @@ public sealed class UIManagerTests : IDisposable
         GameEvents.createBuildUpgradeSelector.Raise(second, null);
         _hud.Screen.Frames(3);
 
-        var selector = Assert.Single(selectors);
-        Assert.Equal([second], selector.Inits);
+        var selector = Assert.Single(Counted<UIUpgradeSelector>());
+        Assert.Same(second, selector.TargetBuilding);
         Assert.False(hud.Buttons.Entity.ActiveSelf);
         Assert.Equal(1, selector.Transform.SiblingIndex);
 

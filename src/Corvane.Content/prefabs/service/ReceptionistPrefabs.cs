@@ -1,0 +1,53 @@
+using System.Numerics;
+using Corvane.Content.Models.Characters;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Prefabs.Service;
+
+/// <summary>The receptionist behind the desk, with its receipt ring and looks.</summary>
+public static class ReceptionistPrefabs
+{
+    /// <summary>The asset key of the receptionist.</summary>
+    public const string Key = "Receiptionist";
+
+    /// <summary>Looks a receptionist can wear (the model choice picks one).</summary>
+    public const int LookCount = 2;
+
+    private const float RingHeight = 2.3f;
+
+    /// <summary>Registers the receptionist with a world's assets.</summary>
+    public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
+
+    /// <summary>Builds one receptionist under a parent, or at the root.</summary>
+    public static Entity Build(Entity? parent)
+    {
+        var root = new Entity(Key, parent) { Layer = GameLayers.Npc };
+        var looks = Enumerable
+            .Range(0, LookCount)
+            .Select(i => CharacterLook.For(CharacterRole.Receptionist, i))
+            .ToArray();
+        var model = new Entity("Model", root);
+        var body = CharacterBody.Build(model, looks[0]);
+        var animator = model.Add(new Animator(CharacterAnimators.Person()));
+        var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
+        var ringHolder = new Entity("Ring", root, active: false);
+        ringHolder.Transform.LocalPosition = new Vector3(0f, RingHeight, 0f);
+        var visual = new Entity("Progress", ringHolder);
+        var drawArc = ServiceRings.Attach(visual, Vector3.Zero, upright: true);
+        var ring = ringHolder.Add(
+            new ActionTimerScript { ProgressionHolder = visual, DrawArc = drawArc }
+        );
+        root.Add(
+            new ReceiptionistObject
+            {
+                Animator = animator,
+                ActionTimer = ring,
+                CharacterBaseSkin = skin,
+            }
+        );
+        return root;
+    }
+}
