@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Home;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -28,6 +29,7 @@ public static class GameContent
         FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
         BootScene.Register(assets);
+        LevelUpScreens.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

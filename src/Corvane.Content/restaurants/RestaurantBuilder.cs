@@ -85,7 +85,6 @@ public static class RestaurantBuilder
     private static void BuildHud(UiRect canvas, UiRect gameUi, CurrencyBarsScreen.Parts currencies)
     {
         HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
-        LevelUpScreens.RegisterLevelMax(canvas);
         LevelUpScreens.BuildLevelUp(canvas);
     }
 

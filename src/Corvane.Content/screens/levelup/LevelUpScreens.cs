@@ -177,20 +177,22 @@ public static class LevelUpScreens
     }
 
     /// <summary>Registers the finished-restaurant popup under its key; each instance opens as it is made.</summary>
-    public static void RegisterLevelMax(UiRect canvas) =>
-        AssetRegistry
-            .Of(canvas.World)
-            .RegisterPrefab(
-                LevelMaxKey,
-                parent =>
-                {
-                    var host = parent?.Get<UiRect>() ?? canvas;
-                    var parts = BuildLevelMax(host);
-                    parts.Window.destroyOnClose = true;
-                    parts.Window.Open();
-                    return parts.Popup.Root.Entity;
-                }
-            );
+    public static void Register(AssetRegistry registry) =>
+        registry.RegisterPrefab(
+            LevelMaxKey,
+            parent =>
+            {
+                var host =
+                    parent?.Get<UiRect>()
+                    ?? throw new InvalidOperationException(
+                        "The level-max popup is made under the UI."
+                    );
+                var parts = BuildLevelMax(host);
+                parts.Window.destroyOnClose = true;
+                parts.Window.Open();
+                return parts.Popup.Root.Entity;
+            }
+        );
 
     /// <summary>Builds the finished-restaurant popup under a canvas, inactive.</summary>
     public static LevelMaxParts BuildLevelMax(UiRect canvas)
