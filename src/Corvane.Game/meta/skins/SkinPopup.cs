@@ -331,7 +331,7 @@ public class SkinPopup : Component
             return;
         }
 
-        ads.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched =>
             {
                 _adPending = false;

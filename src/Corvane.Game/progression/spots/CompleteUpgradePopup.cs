@@ -106,7 +106,7 @@ public sealed class CompleteUpgradePopup : Component
         if (_data is not { } data)
             return;
         SoundManager.Instance?.PlayUIClick();
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched => OnAdsResult(data, watched),
             "complete_upgrade",
             VIDEOREWARD.cash
