@@ -307,6 +307,7 @@ public class UpgradeObject : UpgradeObjectBase
         _cashRemain -= amount;
         if (_cashRemain <= 0f)
         {
+            LogCashOutcome(_cachedCashRemain);
             CompleteBuild(CurrencyType.Cash);
             CountFirstPayment();
             return;
@@ -325,6 +326,7 @@ public class UpgradeObject : UpgradeObjectBase
             FailAttempt(CurrencyType.Cash);
             OfferQuickCompletion();
             CountFirstPayment();
+            LogCashOutcome(_cachedCashRemain - _cashRemain);
         }
 
         RefreshView();
@@ -364,6 +366,14 @@ public class UpgradeObject : UpgradeObjectBase
         CompleteBuild(CurrencyType.Ads);
         CountFirstPayment();
     }
+
+    private void LogCashOutcome(float paid) =>
+        AnalyticGameplay.ResourceOutcome(
+            "gameplay",
+            UpgradeType.ToString().ToLowerInvariant(),
+            "cash",
+            (int)paid
+        );
 
     private void OfferQuickCompletion()
     {
