@@ -28,6 +28,7 @@ public class UpgradeObject : UpgradeObjectBase
     private Vector3 _originScale;
     private string _keySaveUpgradeObject = "";
     private string _suffix = "";
+    private string _iconUpgrade = "";
     private float _cashRemain;
     private float _cashPerSec;
     private float _timeToPay = float.MaxValue;
@@ -51,7 +52,7 @@ public class UpgradeObject : UpgradeObjectBase
     public IUpgradeSpotView? View { get; init; }
 
     /// <summary>The sprite name of the kind's icon on the manage-upgrade screen.</summary>
-    public string IconUpgrade { get; private set; } = "";
+    public string IconUpgrade => _iconUpgrade;
 
     /// <summary>Kind of the upgradable.</summary>
     public UpgradeType UpgradeType { get; private set; }
@@ -125,7 +126,7 @@ public class UpgradeObject : UpgradeObjectBase
         UpgradeType = upgradable.UpgradeType;
         _suffix = SuffixOf(Id);
         View?.TrySetKindIcon("Unlock_" + Suffix);
-        IconUpgrade = "UpgradeManage_" + Suffix;
+        _iconUpgrade = "UpgradeManage_" + Suffix;
         View?.SetName(Suffix.ToUpperInvariant());
         View?.SetFill(0f);
         if (_keySaveUpgradeObject.Length > 0 && Prefs.HasKey(_keySaveUpgradeObject))
