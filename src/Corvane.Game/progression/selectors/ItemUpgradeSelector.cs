@@ -172,7 +172,7 @@ public class ItemUpgradeSelector : Component
             return;
         var vip = building.BuildingType == BuildingType.RoomVip;
         AnalyticHelper.LogEvent("ad_impression_rewarded");
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched =>
             {
                 if (this.IsAlive())

@@ -129,7 +129,7 @@ public sealed class CompleteUpgradePopup : Component
         AnalyticGameplay.QuickUpgradeClick(data.Id, "ads", data.CashRequire, data.CashRemain);
         AnalyticHelper.LogEvent("ad_impression_rewarded");
         SoundManager.Instance?.PlayUIClick();
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched => OnAdsResult(data, watched),
             "complete_upgrade",
             VIDEOREWARD.cash
