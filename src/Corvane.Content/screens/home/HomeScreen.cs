@@ -41,12 +41,6 @@ public static class HomeScreen
     public static Parts Build()
     {
         var canvas = UiElements.Canvas("Home canvas");
-        var background = UiElements.Stretched("Background", canvas);
-        background.Entity.Add(new Image { Color = Rgba.Hex("#8FD3F4") });
-        var ground = UiElements.Rect("Ground", background);
-        ground.Place(new(0f, 0f), new(1f, 0.42f), new(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        ground.Entity.Add(new Image { Color = Rgba.Hex("#9EDB7A") });
-
         var safe = UiElements.Stretched("Safe area", canvas);
         var currencies = CurrencyBarsScreen.Build(safe);
         FlyingCoins.Rewards(safe, currencies);
