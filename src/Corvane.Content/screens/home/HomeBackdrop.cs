@@ -48,8 +48,8 @@ public static class HomeBackdrop
         Static("Street props", props.ToMesh("Home street props"), true);
 
         var entity = new Entity("Home camera") { Tag = "MainCamera" };
-        entity.Transform.Position = new Vector3(0f, 5.5f, -16f);
-        entity.Transform.LocalEulerAngles = new Vector3(14f, 0f, 0f);
+        entity.Transform.Position = new Vector3(0f, 12f, -22f);
+        entity.Transform.LocalEulerAngles = new Vector3(26f, 0f, 0f);
         return entity.Add(
             new Camera
             {
