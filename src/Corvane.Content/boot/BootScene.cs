@@ -29,6 +29,7 @@ public static class BootScene
     {
         // Created first, so that the version wipe precedes any read of the saved game.
         new Entity("Init").Add(new InitScript());
+        GameServices.Start(world);
 
         var configuration = new Entity("Configuration");
         configuration.KeepAcrossScenes();
@@ -44,6 +45,7 @@ public static class BootScene
 
         LoadingScreen.Build();
         NoticeScreen.Build();
-        new Entity("Configuration start").Add(new ConfigurationStarter { Config = remote });
+        AdsBoot.Build(world);
+        AnalyticsBoot.Build(remote);
     }
 }

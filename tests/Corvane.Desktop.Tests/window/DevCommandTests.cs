@@ -75,7 +75,7 @@ public sealed class DevCommandTests : IDisposable
         var last = output.Result.TrimEnd().Split('\n')[^1];
         Assert.True(
             last.StartsWith('{'),
-            $"the last line is not a JSON object: {last}\n{errors.Result}"
+            $"the last line is not a JSON object: {output.Result}\n{errors.Result}"
         );
         return (process.ExitCode, JsonDocument.Parse(last).RootElement.Clone());
     }

@@ -97,6 +97,7 @@ public sealed class InitScript : Component
 
     private void OnRemoteConfigLoaded()
     {
+        AnalyticGameplay.GameLoading();
         _needResources++;
         AssetLoader.Load<CharacterSetData>(
             CharacterSetKey,
@@ -143,6 +144,7 @@ public sealed class InitScript : Component
 
     private static void MapStep()
     {
+        UserProperty.Init();
         try
         {
             GamePrefs.MapId = GamePrefs.MapId;
@@ -156,7 +158,12 @@ public sealed class InitScript : Component
         if (Prefs.HasKey(recipeKey))
             GlobalValues.defaultRecipeId = Prefs.GetInt(recipeKey);
         GlobalValues.ClaimCachedReward(true);
+        AnalyticFTUE.LogEvent("FTUE1_loading_end");
+        AnalyticGameplay.Login();
         GameEvents.InitComplete.Raise();
         Utils.LoadScene("Home");
+        if (AdsManager.Instance is { } ads)
+            ads.EnableBannerCollapsible = RemoteConfig.Current.AdsConfig.BannerAdsLogic.Collapsible;
+        AdsUtils.LoadBannerCollapsible();
     }
 }

@@ -1,9 +1,14 @@
 using System.Globalization;
+using Corvane.Engine.Scenes;
 
 namespace Corvane;
 
-/// <summary>Base of an ad provider, with the value records that describe an ad, a failure and a paid impression.</summary>
-public abstract class AdNetwork
+/// <summary>
+/// The mediation provider for interstitial, rewarded, banner and medium-rectangle ads, with the value records that
+/// describe an ad, a failure and a paid impression. The base does nothing: a provider that overrides nothing is a silent,
+/// never-ready one.
+/// </summary>
+public abstract class AdNetwork : Component
 {
     /// <summary>Where a banner sits.</summary>
     public enum BannerPosition
@@ -88,4 +93,68 @@ public abstract class AdNetwork
 
     /// <summary>One audience segment handed to the mediation provider.</summary>
     public record struct SegmentCustomData(string? Key, string? Value);
+
+    /// <summary>The provider applied an audience segment (key, value).</summary>
+    public event Action<string, string>? OnSetCustomSegmentData;
+
+    /// <summary>Raises <see cref="OnSetCustomSegmentData"/> when anything listens.</summary>
+    protected void OnSetCustomSegmentDataEvent(string key, string value) =>
+        OnSetCustomSegmentData?.Invoke(key, value);
+
+    /// <summary>Starts the provider's service.</summary>
+    public virtual void Init() { }
+
+    /// <summary>The player's id for ad requests.</summary>
+    public virtual void SetUserId(string userId) { }
+
+    /// <summary>Applies audience segments.</summary>
+    public virtual void SetSegmentCustomData(List<SegmentCustomData> segmentData) { }
+
+    /// <summary>A rewarded ad is loaded.</summary>
+    public virtual bool IsRewardedVideoAvailable() => false;
+
+    /// <summary>Shows the loaded rewarded ad.</summary>
+    public virtual void ShowRewardedVideo(string placement) { }
+
+    /// <summary>Loads a rewarded ad.</summary>
+    public virtual void LoadRewardedVideo(string placement) { }
+
+    /// <summary>An interstitial is loaded.</summary>
+    public virtual bool IsInterstitialReady() => false;
+
+    /// <summary>Loads an interstitial.</summary>
+    public virtual void LoadInterstitial() { }
+
+    /// <summary>Shows the loaded interstitial.</summary>
+    public virtual void ShowInterstitial(AdInfo adInfo) { }
+
+    /// <summary>Loads the banner.</summary>
+    public virtual void LoadBanner(BannerSize size, BannerPosition position) { }
+
+    /// <summary>Hides the banner.</summary>
+    public virtual void HideBanner() { }
+
+    /// <summary>Takes the banner away.</summary>
+    public virtual void DestroyBanner() { }
+
+    /// <summary>Shows the banner.</summary>
+    public virtual void ShowBanner() { }
+
+    /// <summary>Creates the medium rectangle.</summary>
+    public virtual void CreateMRecAd() { }
+
+    /// <summary>Shows the medium rectangle.</summary>
+    public virtual void ShowMRecAd() { }
+
+    /// <summary>Hides the medium rectangle.</summary>
+    public virtual void HideMRecAd() { }
+
+    /// <summary>Takes the medium rectangle away.</summary>
+    public virtual void DestroyMRecAd() { }
+
+    /// <summary>The app was paused or resumed.</summary>
+    public virtual void AppPause(bool pauseStatus) { }
+
+    /// <summary>The platform name; empty in the base.</summary>
+    public virtual string GetAdPlatform() => "";
 }

@@ -111,9 +111,8 @@ public sealed class UILevelView : Component
     private int UpdateLevelExp()
     {
         var level = GamePrefs.RestaurantLevel;
-        var levels = LevelManager.Instance;
-        _prevLevelExp = levels?.GetExpByLevels(GamePrefs.MapId, level - 1) ?? 0;
-        _nextLevelExp = levels?.GetExpByLevels(GamePrefs.MapId, level) ?? 0;
+        _prevLevelExp = LevelManager.GetExpByLevels(GamePrefs.MapId, level - 1);
+        _nextLevelExp = LevelManager.GetExpByLevels(GamePrefs.MapId, level);
         return level;
     }
 

@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+using Corvane.Engine.Scenes;
+using Corvane.Services;
+
+namespace Corvane;
+
+/// <summary>
+/// The outside services of one life of the game, as their local stand-ins. The boot scene starts them; code that runs
+/// without them (a test world with no boot) finds none and goes on quietly.
+/// </summary>
+public static class GameServices
+{
+    private static readonly ConditionalWeakTable<World, LocalServices> s_byWorld = new();
+
+    /// <summary>The services of the current world, or none when nothing started them.</summary>
+    public static LocalServices? Current =>
+        World.Current is { } world && s_byWorld.TryGetValue(world, out var services)
+            ? services
+            : null;
+
+    /// <summary>
+    /// The services of a world, made on first call over the game's data folder (a folder under the system's temporary
+    /// folder when the host named none).
+    /// </summary>
+    public static LocalServices Start(World world, ServiceFaults? faults = null) =>
+        s_byWorld.GetValue(
+            world,
+            w => LocalServices.Create(w, LocalFile.DataFolder ?? FallbackFolder(), faults)
+        );
+
+    /// <summary>Hands a world services made elsewhere (a test with its own faults); the first ones given stay.</summary>
+    public static LocalServices Install(World world, LocalServices services) =>
+        s_byWorld.GetValue(world, _ => services);
+
+    private static string FallbackFolder() => Path.Combine(Path.GetTempPath(), "corvane-services");
+}
