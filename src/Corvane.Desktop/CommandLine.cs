@@ -77,13 +77,7 @@ internal static class CommandLine
             return 2;
         }
 
-        if (DisplayProbe.Problem() is { } problem)
-        {
-            Console.Error.WriteLine($"{problem} {VirtualDisplayHint}");
-            return 2;
-        }
-
-        var options = new GameSessionOptions
+        var options = new GameLifeOptions
         {
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             StartScene = scene ?? GameScenes.Start,
@@ -104,6 +98,11 @@ internal static class CommandLine
         {
             window = WindowHost.Open(new WindowOptions { Size = size });
         }
+        catch (NoDisplayException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 2;
+        }
         catch (InvalidOperationException ex)
         {
             Console.Error.WriteLine(ex.Message);
@@ -119,10 +118,10 @@ internal static class CommandLine
 
         using (window)
         {
-            GameSession session;
+            GameLife life;
             try
             {
-                session = new GameSession(options);
+                life = new GameLife(options);
             }
             catch (Engine.Storage.SaveFolderInUseException ex)
             {
@@ -130,8 +129,8 @@ internal static class CommandLine
                 return 1;
             }
 
-            using (session)
-                return window.Run(session);
+            using (life)
+                return window.Run(life);
         }
     }
 

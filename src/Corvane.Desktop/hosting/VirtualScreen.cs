@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Corvane.Desktop.Hosting;
 
 /// <summary>
-/// An X display for the tools and tests: the one in DISPLAY, or a virtual screen (Xvfb) started for the run and
+/// An X display for the developer commands and tests: the one in DISPLAY, or a virtual screen (Xvfb) started for the run and
 /// stopped with it. The game itself never starts one.
 /// </summary>
 public sealed partial class VirtualScreen : IDisposable
@@ -39,50 +40,8 @@ public sealed partial class VirtualScreen : IDisposable
         {
             if (!Free(number))
                 continue;
-            Process? server;
-            try
-            {
-                server = Process.Start(
-                    new ProcessStartInfo("Xvfb", $":{number} -screen 0 {size}x24 -nolisten tcp")
-                    {
-                        RedirectStandardError = true,
-                        RedirectStandardOutput = true,
-                        UseShellExecute = false,
-                    }
-                );
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                throw new InvalidOperationException(
-                    "There is no display and Xvfb is not installed (apt-get install xvfb)."
-                );
-            }
-
-            if (server is null)
-                continue;
-            server.ErrorDataReceived += static (_, _) => { };
-            server.OutputDataReceived += static (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var socket = $"/tmp/.X11-unix/X{number}";
-            var waited = Stopwatch.StartNew();
-            while (
-                waited.Elapsed < TimeSpan.FromSeconds(10)
-                && !server.HasExited
-                && !File.Exists(socket)
-            )
-                Thread.Sleep(20);
-            // The socket appears a little before the server takes clients: wait until one really gets in.
-            while (
-                waited.Elapsed < TimeSpan.FromSeconds(10)
-                && !server.HasExited
-                && File.Exists(socket)
-                && !DisplayProbe.Answers($":{number}")
-            )
-                Thread.Sleep(20);
-            if (!server.HasExited && File.Exists(socket) && DisplayProbe.Answers($":{number}"))
+            if (TryStart(number, size) is { } server)
                 return new VirtualScreen($":{number}", server);
-            server.Dispose();
         }
 
         throw new InvalidOperationException("No virtual screen could be started.");
@@ -120,41 +79,100 @@ public sealed partial class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
+    private static Process? TryStart(int number, string size)
+    {
+        Process? server;
+        try
+        {
+            server = Process.Start(
+                new ProcessStartInfo(
+                    "Xvfb",
+                    $":{number} -screen 0 {size}x24 -nolisten tcp -noreset"
+                )
+                {
+                    RedirectStandardError = true,
+                    RedirectStandardOutput = true,
+                    UseShellExecute = false,
+                }
+            );
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException(
+                "There is no display and Xvfb is not installed (apt-get install xvfb)."
+            );
+        }
+
+        if (server is null)
+            return null;
+        server.ErrorDataReceived += static (_, _) => { };
+        server.OutputDataReceived += static (_, _) => { };
+        server.BeginErrorReadLine();
+        server.BeginOutputReadLine();
+
+        // Ready once the lock names this server and its socket is there: another run may be starting the same number
+        // at the same moment, and its socket must not be taken for ours.
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
+        {
+            if (LockHolder(number) == server.Id && File.Exists(socket))
+                return server;
+            Thread.Sleep(20);
+        }
+
+        if (!server.HasExited)
+            server.Kill();
+        server.Dispose();
+        return null;
+    }
+
     /// <summary>A display number nobody holds: no lock file, or one left by a server that is gone.</summary>
     private static bool Free(int number)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
         var socket = $"/tmp/.X11-unix/X{number}";
-        if (!File.Exists(lockFile))
+        if (!File.Exists($"/tmp/.X{number}-lock"))
             return !File.Exists(socket);
+        if (LockHolder(number) is { } pid && Alive(pid))
+            return false;
+        // The server that held it is gone; its socket would look like the new one being ready.
         try
         {
-            var pid = int.Parse(
-                File.ReadAllText(lockFile).Trim(),
-                System.Globalization.CultureInfo.InvariantCulture
-            );
-            using var holder = Process.GetProcessById(pid);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
             return false;
         }
-        catch (Exception ex)
-            when (ex
-                    is ArgumentException
-                        or FormatException
-                        or IOException
-                        or InvalidOperationException
-            )
-        {
-            // The server that held it is gone; its socket would look like the new one being ready.
-            try
-            {
-                File.Delete(socket);
-            }
-            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
-            {
-                return false;
-            }
+    }
 
-            return true;
+    /// <summary>The process id written in a display's lock file, if it can be read.</summary>
+    private static int? LockHolder(int number)
+    {
+        try
+        {
+            var text = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pid)
+                ? pid
+                : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Alive(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -44,8 +44,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
-            throw new InvalidOperationException($"{problem} {CommandLine.VirtualDisplayHint}");
+        using var probe =
+            DisplayProbe.Open(out var problem)
+            ?? throw new NoDisplayException($"{problem} {CommandLine.VirtualDisplayHint}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
@@ -83,32 +84,32 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Runs a life of the game until the window closes or the process is told to stop; returns the exit code.</summary>
-    public int Run(GameSession session)
+    public int Run(GameLife life)
     {
         ListenForSignals();
         try
         {
-            while (!_closeRequested && !Raylib.WindowShouldClose() && session.ExitMessage is null)
-                Frame(session);
+            while (!_closeRequested && !Raylib.WindowShouldClose() && life.ExitMessage is null)
+                Frame(life);
         }
         catch (Exception ex)
         {
             Engine.Scenes.Log.Error($"The window stopped: {ex}");
-            session.Shutdown();
+            life.Shutdown();
             return 1;
         }
 
-        session.Shutdown();
-        if (session.ExitMessage is not { } message)
+        life.Shutdown();
+        if (life.ExitMessage is not { } message)
             return 0;
         Console.Error.WriteLine(message);
         return 1;
     }
 
     /// <summary>One frame: input, step, draw, show. While minimised the game is paused and nothing is drawn.</summary>
-    public void Frame(GameSession session)
+    public void Frame(GameLife life)
     {
-        var world = session.World;
+        var world = life.World;
         if (Raylib.IsWindowMinimized())
         {
             if (!_minimised)
@@ -139,12 +140,12 @@ public sealed class WindowHost : IDisposable
             (float)pixelHeight / Math.Max(1, Raylib.GetScreenHeight())
         );
 
-        session.BeginFrame();
+        life.BeginFrame();
         _input.Feed(world.Input, Area, Raylib.GetMousePosition() * scale);
         world.Screen.Width = Area.Width;
         world.Screen.Height = Area.Height;
         world.Screen.Density = scale.Y;
-        session.Step(Raylib.GetFrameTime());
+        life.Step(Raylib.GetFrameTime());
 
         Renderer.Draw(world, Area.Width, Area.Height);
         Raylib.BeginDrawing();

@@ -11,7 +11,7 @@ namespace Corvane.Desktop.Rendering;
 /// <summary>
 /// Draws a world as the player sees it into a picture of the play area's size: every camera's view in depth order
 /// (lit by the sun and the sky, with the sun's soft shadow), edge smoothing, then the 2D layer. The window shows the
-/// picture; the tools save it.
+/// picture; the developer commands save it.
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {

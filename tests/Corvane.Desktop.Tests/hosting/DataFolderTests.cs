@@ -17,15 +17,21 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(blocker, "");
         var console = new MemoryLogSink();
 
-        using var session = new GameSession(
-            new GameSessionOptions { DataFolder = Path.Combine(blocker, "data"), Console = console }
+        using var life = new GameLife(
+            new GameLifeOptions { DataFolder = Path.Combine(blocker, "data"), Console = console }
         );
-        new HeadlessHost(session).Frame();
+        new HeadlessHost(life).Frame();
 
-        var warning = Assert.Single(console.Lines, l => l.Level == LogLevel.Warning);
+        // The folder itself is reported once; the services that keep files there may each add their own line.
+        var warning = Assert.Single(
+            console.Lines,
+            l =>
+                l.Level == LogLevel.Warning
+                && l.Message.StartsWith("The data folder", StringComparison.Ordinal)
+        );
         Assert.Contains("cannot be written", warning.Message);
-        Assert.Equal(0, session.World.ErrorCount);
-        Assert.NotNull(session.World.ActiveScene);
+        Assert.Equal(0, life.World.ErrorCount);
+        Assert.NotNull(life.World.ActiveScene);
     }
 
     [Fact]

@@ -17,12 +17,12 @@ public sealed class HeadlessTests : IDisposable
     public void PointerInputAloneDrivesTheSceneWithoutAWindow()
     {
         Prefs.Store = new PreferenceStore();
-        using var session = new GameSession(
-            new GameSessionOptions { DataFolder = _data, StartScene = WindowTestScene.Address }
+        using var life = new GameLife(
+            new GameLifeOptions { DataFolder = _data, StartScene = WindowTestScene.Address }
         );
-        var host = new HeadlessHost(session, 540, 960);
+        var host = new HeadlessHost(life, 540, 960);
         host.Frame();
-        var (min, max) = session.World.Find<TestButton>()!.Rect;
+        var (min, max) = life.World.Find<TestButton>()!.Rect;
         var centre = (min + max) * 0.5f;
 
         host.Frame(input => input.SetPointer(new Vector2(5f, 5f), true)); // a press beside the square
@@ -32,10 +32,10 @@ public sealed class HeadlessTests : IDisposable
         host.Frame(input => input.SetPointer(centre, false));
 
         Assert.Equal(1, Prefs.GetInt(TestButton.PressesKey));
-        var overlay = GraphicsRegistry.Of(session.World).Overlay;
+        var overlay = GraphicsRegistry.Of(life.World).Overlay;
         Assert.Equal(TestButton.Pressed, Assert.Single(overlay.Quads).Tint);
-        Assert.Equal(0, session.World.ErrorCount);
-        session.Shutdown();
+        Assert.Equal(0, life.World.ErrorCount);
+        life.Shutdown();
         Assert.Contains(
             "The game shut down.",
             File.ReadAllText(Path.Combine(_data, DataFolder.LogFileName))

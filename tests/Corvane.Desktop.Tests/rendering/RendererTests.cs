@@ -22,23 +22,23 @@ public sealed class RendererTests : IDisposable
     {
         _display.UseInThisProcess();
         using var window = WindowHost.Open(new WindowOptions { Size = new WindowSize(180, 320) });
-        using var session = new GameSession(
-            new GameSessionOptions
+        using var life = new GameLife(
+            new GameLifeOptions
             {
                 DataFolder = _data,
                 StartScene = Scene,
                 ExtraScenes = w => w.RegisterScene(Scene, Build),
             }
         );
-        var host = new HeadlessHost(session, Width, Height);
+        var host = new HeadlessHost(life, Width, Height);
         host.Frame();
-        window.Renderer.Draw(session.World, Width, Height);
+        window.Renderer.Draw(life.World, Width, Height);
         var fresh = window.Renderer.ReadPixels();
 
         for (var i = 0; i < 40; i++)
         {
             host.Frame();
-            window.Renderer.Draw(session.World, Width, Height);
+            window.Renderer.Draw(life.World, Width, Height);
         }
 
         var kept = window.Renderer.ReadPixels();
@@ -55,23 +55,23 @@ public sealed class RendererTests : IDisposable
             $"shadow {shadowed}, open floor {open}"
         );
 
-        session.World.Entities.First(e => e.Name == "Tower").Transform.Position = new Vector3(
+        life.World.Entities.First(e => e.Name == "Tower").Transform.Position = new Vector3(
             3f,
             0f,
             -4f
         );
         host.Frame();
-        window.Renderer.Draw(session.World, Width, Height);
+        window.Renderer.Draw(life.World, Width, Height);
         var moved = window.Renderer.ReadPixels();
         var cleared = Pixel(moved, new Vector3(-1f, 0f, 0.6f));
         Assert.True(
             Brightness(cleared) > Brightness(shadowed) + 20,
             $"the old shadow stayed: {cleared}"
         );
-        Assert.Equal(0, session.World.ErrorCount);
+        Assert.Equal(0, life.World.ErrorCount);
 
         // The 2D layer: a clipped flat quad and an upright image, both at play-area pixels from the bottom left.
-        var overlay = GraphicsRegistry.Of(session.World).Overlay;
+        var overlay = GraphicsRegistry.Of(life.World).Overlay;
         var image = new Texture(
             "two rows",
             1,
@@ -87,11 +87,11 @@ public sealed class RendererTests : IDisposable
                 128,
             ]
         );
-        session.BeginFrame();
+        life.BeginFrame();
         var clip = overlay.AddClip(new Vector2(0, 0), new Vector2(100, 100));
         overlay.Add(null, new Vector2(0, 0), new Vector2(200, 200), Rgba.Hex("#FF0000"), clip);
         overlay.Add(image, new Vector2(150, 300), new Vector2(250, 400), Rgba.White);
-        window.Renderer.Draw(session.World, Width, Height);
+        window.Renderer.Draw(life.World, Width, Height);
         var layer = window.Renderer.ReadPixels();
         Assert.Equal((255, 0, 0), Rgb(At(layer, 50, 50)));
         Assert.NotEqual((255, 0, 0), Rgb(At(layer, 150, 150))); // inside the quad, outside its clip

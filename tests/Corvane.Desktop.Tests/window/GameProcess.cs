@@ -19,7 +19,14 @@ public sealed class GameProcess : IDisposable
             lock (_errors)
                 _errors.AppendLine(e.Data);
         };
-        _process.OutputDataReceived += (_, _) => { };
+        // The window library reports on standard output; keep it with the errors, to explain a failed start.
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            lock (_errors)
+                _errors.AppendLine(e.Data);
+        };
         _process.BeginErrorReadLine();
         _process.BeginOutputReadLine();
     }
@@ -51,7 +58,7 @@ public sealed class GameProcess : IDisposable
 
     public int Id => _process.Id;
 
-    /// <summary>What the game wrote to standard error so far.</summary>
+    /// <summary>What the game wrote to standard error and output so far.</summary>
     public string Errors
     {
         get

@@ -26,8 +26,16 @@ public sealed class SelectorAndBubbleTests : IDisposable
 
     public void Dispose()
     {
-        AdsController.RewardedShow = null;
+        GlobalValues.isOffAds = false;
         _life.Dispose();
+    }
+
+    // With ads off, the ad door counts every rewarded ad as watched.
+    private static void WatchEveryAd()
+    {
+        if (AdsController.Instance is null)
+            new Entity("ads").Add(new AdsController());
+        GlobalValues.isOffAds = true;
     }
 
     private void Frames(int count = 2)
@@ -172,7 +180,7 @@ public sealed class SelectorAndBubbleTests : IDisposable
         Card(2).View.AdsButton.Click();
         Assert.True(_panel.Entity.ActiveSelf);
 
-        AdsController.RewardedShow = (_, kind, done) => done(kind == VIDEOREWARD.normal_table);
+        WatchEveryAd();
         Card(2).View.AdsButton.Click();
         Assert.False(_panel.Entity.ActiveSelf);
         Assert.Equal(2, building.ModelIndex);
@@ -215,7 +223,7 @@ public sealed class SelectorAndBubbleTests : IDisposable
         Assert.Equal("+1.2K", bubble.TextCash.Content);
         Assert.Equal("3", bubble.TextGem.Content);
 
-        AdsController.RewardedShow = (_, _, watched) => watched(true);
+        WatchEveryAd();
         bubble.AdsButton!.Click();
         Assert.Equal([CurrencyType.Ads], done);
         Assert.Equal(bonus, GlobalValues.Cash);

@@ -22,13 +22,11 @@ internal static class AutoplayCommand
         var bot = new PointerBot(seed, frugal);
         var clock = Stopwatch.StartNew();
         JsonObject result;
-        using (
-            var session = new GameSession(new GameSessionOptions { DataFolder = data, Seed = seed })
-        )
+        using (var life = new GameLife(new GameLifeOptions { DataFolder = data, Seed = seed }))
         {
-            var host = new HeadlessHost(session);
-            var width = session.World.Screen.Width;
-            var height = session.World.Screen.Height;
+            var host = new HeadlessHost(life);
+            var width = life.World.Screen.Width;
+            var height = life.World.Screen.Height;
             var nextReport = HeadlessHost.FramesPerSecond * 60L;
             for (long frame = 0; frame < frames; frame++)
             {
@@ -42,9 +40,9 @@ internal static class AutoplayCommand
                 }
             }
 
-            var gameMinutes = session.World.Clock.RealTime / 60.0;
-            session.Shutdown();
-            var errors = session.World.ErrorCount;
+            var gameMinutes = life.World.Clock.RealTime / 60.0;
+            life.Shutdown();
+            var errors = life.World.ErrorCount;
             result = new JsonObject
             {
                 ["command"] = "autoplay",
@@ -57,10 +55,10 @@ internal static class AutoplayCommand
                 ["customersServed"] = 0,
                 ["stuck"] = 0,
                 ["errors"] = errors,
-                ["checksum"] = Checksum(session.SaveFile),
+                ["checksum"] = Checksum(life.SaveFile),
                 ["seed"] = seed,
                 ["frugal"] = frugal,
-                ["scene"] = session.World.ActiveScene?.Address,
+                ["scene"] = life.World.ActiveScene?.Address,
                 ["taps"] = bot.Taps,
                 ["walks"] = bot.Walks,
                 ["dataDir"] = data,

@@ -123,47 +123,47 @@ internal static class BenchCommand
 
     private static double SimSpeed(string data, int frames, ref int errors)
     {
-        using var session = new GameSession(new GameSessionOptions { DataFolder = data });
-        var host = new HeadlessHost(session);
+        using var life = new GameLife(new GameLifeOptions { DataFolder = data });
+        var host = new HeadlessHost(life);
         host.Frame();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             host.Frame();
         var wall = clock.Elapsed.TotalSeconds;
-        session.Shutdown();
-        errors += session.World.ErrorCount;
+        life.Shutdown();
+        errors += life.World.ErrorCount;
         return (double)frames / HeadlessHost.FramesPerSecond / Math.Max(wall, 1e-6);
     }
 
     private static double MemoryGrowth(WindowHost window, string data, ref int errors)
     {
-        using var session = new GameSession(new GameSessionOptions { DataFolder = data });
-        var host = new HeadlessHost(session, Width, Height);
+        using var life = new GameLife(new GameLifeOptions { DataFolder = data });
+        var host = new HeadlessHost(life, Width, Height);
         string[] scenes = [GameScenes.Start, "window-test"];
         long afterFive = 0;
         long afterFifty = 0;
         for (var change = 1; change <= 50; change++)
         {
-            session.World.LoadScene(scenes[change % scenes.Length]);
+            life.World.LoadScene(scenes[change % scenes.Length]);
             for (var frame = 0; frame < 4; frame++)
             {
                 host.Frame();
-                window.Renderer.Draw(session.World, Width, Height);
+                window.Renderer.Draw(life.World, Width, Height);
             }
 
             if (change == 5)
-                afterFive = SettledMemory(window, host, session);
+                afterFive = SettledMemory(window, host, life);
             if (change == 50)
-                afterFifty = SettledMemory(window, host, session);
+                afterFifty = SettledMemory(window, host, life);
         }
 
-        session.Shutdown();
-        errors += session.World.ErrorCount;
+        life.Shutdown();
+        errors += life.World.ErrorCount;
         return Ratio(afterFifty, afterFive);
     }
 
     /// <summary>Process memory once dropped meshes are collected and the renderer has let their copies go.</summary>
-    private static long SettledMemory(WindowHost window, HeadlessHost host, GameSession session)
+    private static long SettledMemory(WindowHost window, HeadlessHost host, GameLife life)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -171,7 +171,7 @@ internal static class BenchCommand
         for (var frame = 0; frame < 130; frame++)
         {
             host.Frame();
-            window.Renderer.Draw(session.World, Width, Height);
+            window.Renderer.Draw(life.World, Width, Height);
         }
 
         Renderer.Finish();

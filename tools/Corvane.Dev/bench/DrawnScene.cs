@@ -13,7 +13,7 @@ internal sealed class DrawnScene : IDisposable
     private const int WarmUpFrames = 40;
 
     private readonly WindowHost _window;
-    private readonly GameSession _session;
+    private readonly GameLife _life;
     private readonly HeadlessHost _host;
     private readonly int _width;
     private readonly int _height;
@@ -26,15 +26,15 @@ internal sealed class DrawnScene : IDisposable
         _window = window;
         _width = width;
         _height = height;
-        _session = new GameSession(
-            new GameSessionOptions
+        _life = new GameLife(
+            new GameLifeOptions
             {
                 DataFolder = data,
                 StartScene = scene,
                 ExtraScenes = BenchScenes.Register,
             }
         );
-        _host = new HeadlessHost(_session, width, height);
+        _host = new HeadlessHost(_life, width, height);
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
         Renderer.Finish();
@@ -53,7 +53,7 @@ internal sealed class DrawnScene : IDisposable
     public double BytesPerFrame => _times.Count == 0 ? 0 : (double)_bytes / _times.Count;
 
     /// <summary>Errors the game logged.</summary>
-    public int Errors => _session.World.ErrorCount;
+    public int Errors => _life.World.ErrorCount;
 
     /// <summary>Measures a number of frames into a tally of their own, apart from this scene's totals.</summary>
     public Tally MeasureApart(int frames)
@@ -105,13 +105,13 @@ internal sealed class DrawnScene : IDisposable
 
     public void Dispose()
     {
-        _session.Shutdown();
-        _session.Dispose();
+        _life.Shutdown();
+        _life.Dispose();
     }
 
     private void Frame()
     {
         _host.Frame();
-        Stats = _window.Renderer.Draw(_session.World, _width, _height);
+        Stats = _window.Renderer.Draw(_life.World, _width, _height);
     }
 }

@@ -29,8 +29,8 @@ internal static class TourCommand
         );
         string[] addresses;
         using (
-            var probe = new GameSession(
-                new GameSessionOptions { DataFolder = data, Console = new ConsoleLogSink() }
+            var probe = new GameLife(
+                new GameLifeOptions { DataFolder = data, Console = new ConsoleLogSink() }
             )
         )
             addresses = [.. probe.World.SceneAddresses];
@@ -38,17 +38,17 @@ internal static class TourCommand
         foreach (var address in addresses)
         {
             Report.Progress($"Drawing '{address}'...");
-            using var session = new GameSession(
-                new GameSessionOptions { DataFolder = data, StartScene = address }
+            using var life = new GameLife(
+                new GameLifeOptions { DataFolder = data, StartScene = address }
             );
-            var host = new HeadlessHost(session, size.Width, size.Height);
+            var host = new HeadlessHost(life, size.Width, size.Height);
             for (var frame = 0; frame < SettleSeconds * HeadlessHost.FramesPerSecond; frame++)
                 host.Frame();
-            var stats = window.Renderer.Draw(session.World, size.Width, size.Height);
+            var stats = window.Renderer.Draw(life.World, size.Width, size.Height);
             var file = Path.Combine(outDir, $"scene-{Safe(address)}.png");
             var saved = window.Renderer.SavePng(file);
-            session.Shutdown();
-            errors += session.World.ErrorCount;
+            life.Shutdown();
+            errors += life.World.ErrorCount;
             pictures.Add(
                 new JsonObject
                 {
@@ -58,7 +58,7 @@ internal static class TourCommand
                     ["triangles"] = stats.Triangles,
                     ["drawCalls"] = stats.DrawCalls,
                     ["shadowTriangles"] = stats.ShadowTriangles,
-                    ["errors"] = session.World.ErrorCount,
+                    ["errors"] = life.World.ErrorCount,
                 }
             );
             if (!saved)

@@ -137,9 +137,23 @@ public sealed class AdsController : Component
         );
     }
 
+    /// <summary>A stand-in that takes the transition interstitial's door when set, as tests do; none in the game.</summary>
+    public static Action<string>? InterstitialTransitionShow { get; set; }
+
+    /// <summary>A stand-in that takes the banner's door when set, as tests do; none in the game.</summary>
+    public static Action<BannerAdsPosition>? BannerShow { get; set; }
+
     /// <summary>The interstitial when the player leaves a restaurant for the world map.</summary>
-    public static void ShowInterstitialTransition(string location) =>
+    public static void ShowInterstitialTransition(string location)
+    {
+        if (InterstitialTransitionShow is { } show)
+        {
+            show(location);
+            return;
+        }
+
         Instance?.TransitionInterstitial(location);
+    }
 
     private void TransitionInterstitial(string location)
     {
@@ -153,6 +167,12 @@ public sealed class AdsController : Component
     /// <summary>The banner a screen shows, by the remote rules.</summary>
     public static void ShowBanner(BannerAdsPosition position)
     {
+        if (BannerShow is { } show)
+        {
+            show(position);
+            return;
+        }
+
         if (GlobalValues.NoAds || GamePrefs.RestaurantLevel < Config.BannerAdsLogic.LevelShow)
             return;
         var entry = Config.BannerAdsLogic.GetPosition(position);

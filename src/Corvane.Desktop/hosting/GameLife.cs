@@ -6,43 +6,18 @@ using Corvane.Services.Configuration;
 
 namespace Corvane.Desktop.Hosting;
 
-/// <summary>What a host hands a new life of the game.</summary>
-public sealed record GameSessionOptions
-{
-    /// <summary>Folder of the saved game and logs.</summary>
-    public required string DataFolder { get; init; }
-
-    /// <summary>Address of the first scene.</summary>
-    public string StartScene { get; init; } = GameScenes.Start;
-
-    /// <summary>Seed of the game's randomness.</summary>
-    public int Seed { get; init; } = 1;
-
-    /// <summary>The wall clock the game reads.</summary>
-    public TimeProvider WallClock { get; init; } = TimeProvider.System;
-
-    /// <summary>The file or address of the remote configuration named on the command line, if any.</summary>
-    public string? RemoteConfig { get; init; }
-
-    /// <summary>Scenes to register besides the game's own, such as the tools' measuring scenes.</summary>
-    public Action<World>? ExtraScenes { get; init; }
-
-    /// <summary>Where log lines go besides the data folder's log file.</summary>
-    public ILogSink Console { get; init; } = new ConsoleLogSink();
-}
-
 /// <summary>
 /// One life of the game as both hosts run it: the world with every scene registered, its log in the data folder, and
-/// the frame step. The window feeds it real input and draws it; the tools feed it a bot and may not draw at all.
+/// the frame step. The window feeds it real input and draws it; the developer commands feed it a bot and may not draw at all.
 /// </summary>
-public sealed class GameSession : IDisposable
+public sealed class GameLife : IDisposable
 {
     private readonly FileLogSink _log;
     private readonly Engine.Storage.SaveFile _save;
     private bool _shutDown;
 
     /// <summary>Starts a life: opens the log, makes the world and asks for the first scene.</summary>
-    public GameSession(GameSessionOptions options)
+    public GameLife(GameLifeOptions options)
     {
         Options = options;
         var problem = DataFolder.Prepare(options.DataFolder);
@@ -83,7 +58,7 @@ public sealed class GameSession : IDisposable
         World.LoadScene(options.StartScene);
     }
 
-    public GameSessionOptions Options { get; }
+    public GameLifeOptions Options { get; }
 
     /// <summary>The world of this life.</summary>
     public World World { get; }
