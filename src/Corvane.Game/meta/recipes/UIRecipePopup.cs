@@ -195,8 +195,9 @@ public class UIRecipePopup : Component
     {
         if (!CanPress())
             return;
-        Utils.ButtonClickSound();
         SetShown(_btnFree, false);
+        AnalyticFTUE.RecipeClaimFree();
+        Utils.ButtonClickSound();
         DevelopRecipe(CurrencyType.Free);
     }
 
@@ -209,6 +210,7 @@ public class UIRecipePopup : Component
         if (!TryReserveDraw())
             return;
         _awaitingPayment = true;
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
         if (AdsController.Instance is not { } ads)
         {
             GameEvents.onNoRewardAdsAvailable.Raise();
@@ -237,6 +239,7 @@ public class UIRecipePopup : Component
         _awaitingPayment = false;
         if (!watched)
             return;
+        AnalyticFTUE.RecipeClaimAds();
         DevelopRecipe(CurrencyType.Ads);
     }
 
@@ -250,6 +253,7 @@ public class UIRecipePopup : Component
             return;
         }
 
+        AnalyticFTUE.RecipeClaimSpice();
         DevelopRecipe(CurrencyType.Spice);
     }
 
@@ -257,6 +261,7 @@ public class UIRecipePopup : Component
     public void ClickButtonBack()
     {
         Utils.ButtonClickSound();
+        AnalyticFTUE.LogEvent("FTUE6_recipe_back_menu");
         Hide();
     }
 
@@ -315,7 +320,12 @@ public class UIRecipePopup : Component
 
         StartRoutine(ShowDevelopment(recipe));
         GameEvents.onRecipeDeveloped.Raise(recipe);
-        Log.Info($"Recipe {recipe.Id} developed ({manner.ToString().ToLowerInvariant()}).");
+        AnalyticGameplay.ResourceIncome(
+            "recipe",
+            manner.ToString().ToLowerInvariant(),
+            "recipe_" + recipe.Id,
+            1
+        );
     }
 
     private IEnumerator ShowDevelopment(RecipeConfig recipe)

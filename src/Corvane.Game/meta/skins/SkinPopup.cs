@@ -275,6 +275,7 @@ public class SkinPopup : Component
 
                 cell.Request(StateSkin.Unlock);
                 SaveGame();
+                LogUnlock(id, CurrencyType.Gem);
                 if (!cell.PlayerSkinData.Locked)
                     GameEvents.OnSkinBought.Raise(id);
             },
@@ -305,6 +306,7 @@ public class SkinPopup : Component
                     return;
                 cell.Request(StateSkin.Unlock);
                 SaveGame();
+                LogUnlock(cell.SkinData.Id, CurrencyType.RealMoney);
             }
         );
     }
@@ -316,6 +318,7 @@ public class SkinPopup : Component
             return;
         cell.Request(StateSkin.Unlock);
         SaveGame();
+        LogUnlock(cell.SkinData.Id, CurrencyType.Free);
     }
 
     /// <summary>Watches a rewarded ad toward the selected skin; one ad at a time.</summary>
@@ -510,6 +513,14 @@ public class SkinPopup : Component
 
     private void OnDiamondUpdated(float previous, float current) =>
         GemText = Utils.FormatNumber(current);
+
+    private static void LogUnlock(SkinId id, CurrencyType manner) =>
+        AnalyticGameplay.ResourceIncome(
+            PayLocation,
+            manner.ToString().ToLowerInvariant(),
+            RewardName(id),
+            1
+        );
 
     private static string RewardName(SkinId id) => id.ToString().ToLowerInvariant();
 }
