@@ -53,6 +53,7 @@ public class UIRecipePopup : Component
 
     private readonly List<RecipeData> _currentList = [];
     private RecipeConfig? _newRecipe;
+    private RecipeConfig? _reserved;
     private float _spiceCost;
     private bool _isDeveloping;
     private bool _awaitingPayment;
@@ -238,9 +239,13 @@ public class UIRecipePopup : Component
     {
         _awaitingPayment = false;
         if (!watched)
+        {
+            _reserved = null;
             return;
+        }
+
         AnalyticFTUE.RecipeClaimAds();
-        DevelopRecipe(CurrencyType.Ads);
+        DevelopReserved(CurrencyType.Ads);
     }
 
     /// <summary>The spice payment ended; a refused one points the player at the spice shop.</summary>
@@ -249,12 +254,13 @@ public class UIRecipePopup : Component
         _awaitingPayment = false;
         if (!paid)
         {
+            _reserved = null;
             GameEvents.SpicePopup.Raise("recipe", true);
             return;
         }
 
         AnalyticFTUE.RecipeClaimSpice();
-        DevelopRecipe(CurrencyType.Spice);
+        DevelopReserved(CurrencyType.Spice);
     }
 
     /// <summary>Closes the lab.</summary>
@@ -294,13 +300,22 @@ public class UIRecipePopup : Component
 
     private bool CanPress() => !_isDeveloping && !_awaitingPayment;
 
-    // Nothing to draw: the same answer as a development that draws nothing, before anything is paid.
+    // The recipe is drawn before the payment, so what is paid for is what is developed; nothing to draw answers as a
+    // development that draws nothing, before anything is paid.
     private bool TryReserveDraw()
     {
-        if (CalculateNewRecipe() is not null)
+        _reserved = CalculateNewRecipe();
+        if (_reserved is not null)
             return true;
         Develop(CurrencyType.Free, null);
         return false;
+    }
+
+    private void DevelopReserved(CurrencyType manner)
+    {
+        var recipe = _reserved ?? CalculateNewRecipe();
+        _reserved = null;
+        Develop(manner, recipe);
     }
 
     private void Develop(CurrencyType manner, RecipeConfig? recipe)
