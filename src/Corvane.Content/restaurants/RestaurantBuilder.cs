@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Settings;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
@@ -46,7 +47,8 @@ public static class RestaurantBuilder
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
-        CurrencyBarsScreen.Build(gameUi);
+        var currencies = CurrencyBarsScreen.Build(gameUi);
+        BuildHud(canvas, gameUi, currencies);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -77,6 +79,13 @@ public static class RestaurantBuilder
                 _gameUI = gameUi.Entity,
             }
         );
+    }
+
+    // The gameplay HUD and the level-up popups; popups, selectors and the bubble are made under the canvas.
+    private static void BuildHud(UiRect canvas, UiRect gameUi, CurrencyBarsScreen.Parts currencies)
+    {
+        HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        LevelUpScreens.BuildLevelUp(canvas);
     }
 
     private static SoundManager SoundDoor() =>

@@ -48,8 +48,15 @@ public sealed class DevCommandTests : IDisposable
         {
             var bytes = File.ReadAllBytes(picture.GetProperty("file").GetString()!);
             Assert.Equal("\u0089PNG", System.Text.Encoding.Latin1.GetString(bytes, 0, 4));
-            Assert.True(picture.GetProperty("triangles").GetInt32() > 0);
         }
+
+        // Screens of 2D only (the home menu) draw no triangles; the world scenes must.
+        Assert.All(
+            pictures.Where(p =>
+                p.GetProperty("scene").GetString() is "preview" or "Showcase" or "Map0"
+            ),
+            p => Assert.True(p.GetProperty("triangles").GetInt32() > 0)
+        );
     }
 
     public void Dispose()

@@ -219,7 +219,7 @@ public class UIRecipePopup : Component
             return;
         }
 
-        ads.ShowRewardAds(OnRewardAdsCompleted, "recipe", VIDEOREWARD.develope_recipe);
+        AdsController.ShowRewardAds(OnRewardAdsCompleted, "recipe", VIDEOREWARD.develope_recipe);
     }
 
     /// <summary>The development for spice; no spice is taken when nothing could be developed.</summary>

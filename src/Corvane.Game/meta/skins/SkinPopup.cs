@@ -334,7 +334,7 @@ public class SkinPopup : Component
             return;
         }
 
-        ads.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched =>
             {
                 _adPending = false;

@@ -143,7 +143,7 @@ public class ItemUpgradeSelector : Component
         if (building is null)
             return;
         var vip = building.BuildingType == BuildingType.RoomVip;
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched =>
             {
                 if (!watched || !this.IsAlive())

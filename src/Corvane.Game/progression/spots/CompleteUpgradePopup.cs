@@ -17,6 +17,7 @@ public sealed class CompleteUpgradePopup : Component
     private Vector3 _upgradePosition;
     private float _cashReward;
     private bool _wired;
+    private Canvas? _uiCanvas;
 
     /// <summary>The visible bubble.</summary>
     public required UiRect _bubbleTransform { get; init; }
@@ -48,6 +49,16 @@ public sealed class CompleteUpgradePopup : Component
 
     /// <summary>The bubble is showing.</summary>
     public bool IsShown => Bubble.Entity.ActiveSelf;
+
+    /// <summary>The UI canvas the bubble was placed on, or none.</summary>
+    public Canvas? UiCanvas => _uiCanvas;
+
+    /// <summary>Shows the bubble for a request over its spot, on the UI canvas that hosts it.</summary>
+    public void SetPosition(CompleteUpgradeData data, Canvas? canvas)
+    {
+        _uiCanvas = canvas;
+        SetPosition(data);
+    }
 
     /// <summary>Shows the bubble for a request over its spot.</summary>
     public void SetPosition(CompleteUpgradeData data)
@@ -95,7 +106,7 @@ public sealed class CompleteUpgradePopup : Component
         if (_data is not { } data)
             return;
         SoundManager.Instance?.PlayUIClick();
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched => OnAdsResult(data, watched),
             "complete_upgrade",
             VIDEOREWARD.cash

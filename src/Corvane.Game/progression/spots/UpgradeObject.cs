@@ -279,11 +279,7 @@ public class UpgradeObject : UpgradeObjectBase
         {
             _canUpgrade = false;
             ReleasePlayer();
-            AdsController.Instance?.ShowRewardAds(
-                OnAdsWatched,
-                "gameplay",
-                VIDEOREWARD.ground_upgrade
-            );
+            AdsController.ShowRewardAds(OnAdsWatched, "gameplay", VIDEOREWARD.ground_upgrade);
             return;
         }
 
