@@ -200,8 +200,12 @@ public class SkinPopup : Component
         GlobalValues.Location = ShopLocation;
         CashText = Utils.FormatNumber(GlobalValues.Cash);
         GemText = Utils.FormatNumber(GlobalValues.Diamond);
-        if (Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN, 0) == 0)
+        if (!_isTutorial && Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN, 0) == 0)
+        {
+            // Set now, not after the delay, so that a second open in the meantime starts no second tutorial.
+            _isTutorial = true;
             StartRoutine(Tutorial());
+        }
     }
 
     /// <summary>Closes the window.</summary>
@@ -393,7 +397,6 @@ public class SkinPopup : Component
         yield return Wait.RealSeconds(TutorialStartSeconds);
         ContentScrollY = TutorialScrollY;
         Prefs.SetInt(KeySaveLoadDefine.TUT_SKIN, 1);
-        _isTutorial = true;
         yield return Wait.RealSeconds(TutorialScrollSeconds);
         if (Camera.Main is not { } camera || Cell(TutorialSkin)?.Anchor is not { } anchor)
             yield break;
