@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Settings;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
@@ -47,7 +48,8 @@ public static class RestaurantBuilder
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
-        CurrencyBarsScreen.Build(gameUi);
+        var currencies = CurrencyBarsScreen.Build(gameUi);
+        BuildHud(canvas, gameUi, currencies, camera);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -76,6 +78,25 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+            }
+        );
+    }
+
+    // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
+    private static void BuildHud(
+        UiRect canvas,
+        UiRect gameUi,
+        CurrencyBarsScreen.Parts currencies,
+        Camera camera
+    )
+    {
+        HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        var levelUp = LevelUpScreens.BuildLevelUp(canvas);
+        new Entity("Level-up keeper").Add(
+            new LevelUpManager
+            {
+                _levelUpPopup = levelUp.Window,
+                _camera = camera.Entity.Get<CameraController>(),
             }
         );
     }
