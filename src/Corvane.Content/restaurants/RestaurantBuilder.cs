@@ -34,6 +34,7 @@ public static class RestaurantBuilder
     public static GameController Build(RestaurantPlan plan)
     {
         var root = new Entity($"Restaurant {plan.Scene}");
+        EnsureDesignerData();
         BuildShell(root, plan);
         BuildWalkable(root, plan);
         BuildProps(root, plan);
@@ -99,6 +100,17 @@ public static class RestaurantBuilder
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
+    }
+
+    // A restaurant opened without the boot (a developer's start scene) still needs the recipes its kitchens serve.
+    private static void EnsureDesignerData()
+    {
+        if (LocalConfig.Instance is not null)
+            return;
+        var entity = new Entity("Designer data");
+        entity.KeepAcrossScenes();
+        ShippedConfiguration.ApplyTo(entity.Add(new LocalConfig()));
+        GlobalValues.LoadRecipeData();
     }
 
     private static SoundManager SoundDoor() =>
