@@ -37,6 +37,7 @@ public static class RestaurantBuilder
         BuildShell(root, plan);
         BuildWalkable(root, plan);
         BuildProps(root, plan);
+        RestaurantBuildings.Build(root, plan);
 
         var sounds = new Entity("Sounds");
         sounds.Add(SoundDoor());

@@ -48,8 +48,25 @@ public sealed class DevCommandTests : IDisposable
         {
             var bytes = File.ReadAllBytes(picture.GetProperty("file").GetString()!);
             Assert.Equal("\u0089PNG", System.Text.Encoding.Latin1.GetString(bytes, 0, 4));
-            Assert.True(picture.GetProperty("triangles").GetInt32() > 0);
         }
+
+        // Screens of 2D only (the home menu) draw no triangles; the world scenes must.
+        Assert.All(
+            pictures.Where(p =>
+                p.GetProperty("scene").GetString() is "preview" or "Showcase" or "Map0"
+            ),
+            p => Assert.True(p.GetProperty("triangles").GetInt32() > 0)
+        );
+    }
+
+    [Fact]
+    public void TortureKillsAndDamagesTheRealGameAndItLosesNothing()
+    {
+        var (code, result) = Run("torture --rounds 3 --seed 5 --patience 25");
+        Assert.True(code == 0, $"the rounds failed: {result}");
+        Assert.Equal(3, result.GetProperty("rounds").GetInt32());
+        foreach (var field in new[] { "lost", "stuck", "errors" })
+            Assert.Equal(0, result.GetProperty(field).GetInt32());
     }
 
     public void Dispose()

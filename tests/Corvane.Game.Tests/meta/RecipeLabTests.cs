@@ -98,6 +98,32 @@ public sealed class RecipeLabTests
     }
 
     [Fact]
+    public void SpiceIsTakenExactlyWhenARecipeIsDeveloped()
+    {
+        using var life = new MetaLife();
+        life.LoadRecipes();
+        // The second development draws a welcome id; one of them names no recipe.
+        life.Local.RecipeList.WelcomeIds = [0, 999];
+        GamePrefs.DevelopeRecipeCount = 1;
+        GlobalValues.Spice = 10000;
+        var developed = 0;
+        GameEvents.onRecipeDeveloped += _ => developed++;
+
+        for (var press = 0; press < 40; press++)
+        {
+            var lab = OpenLab(life);
+            lab.ClickButtonDevelopBySpice();
+            life.World.Destroy(lab.Entity);
+        }
+
+        Assert.InRange(developed, 1, 39);
+        Assert.Equal(
+            10000 - developed * (int)life.Local.RecipeList.DevelopCosts[1],
+            GlobalValues.Spice
+        );
+    }
+
+    [Fact]
     public void ShortSpiceDevelopsNothingAndPointsAtTheSpiceShop()
     {
         using var life = new MetaLife();

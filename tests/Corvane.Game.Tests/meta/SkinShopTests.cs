@@ -166,6 +166,7 @@ public sealed class SkinShopTests
             masks.Add((target, click, close, hand));
 
         shop.Open();
+        shop.Open();
         life.Seconds(1f);
         Assert.Equal(1, Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN));
         var (target, click, close, hand) = Assert.Single(masks);

@@ -43,6 +43,8 @@ public sealed class GiftD1Popup : Component
 
     protected override void OnFirstFrame()
     {
+        AnalyticGameplay.LogEventPlay("d1_gift_show");
+        AnalyticFTUE.LogEvent("FTUE6_d1_gift_show");
         _skinIds.Clear();
         _skinIds.AddRange(GiftSkins(_skinRemote));
         Icons = _skinIds.Take(IconSlots).Select(id => _skinRemote.Icon.GetIcon(id)).ToList();
@@ -54,6 +56,8 @@ public sealed class GiftD1Popup : Component
         if (_claimed)
             return;
         _claimed = true;
+        AnalyticGameplay.LogEventPlay("d1_gift_claim");
+        AnalyticFTUE.LogEvent("FTUE6_d1_gift_claim");
         if (_skinIds.Count == 0)
             _skinIds.AddRange(GiftSkins(_skinRemote));
         Grant(_skinIds);
@@ -63,7 +67,12 @@ public sealed class GiftD1Popup : Component
     }
 
     /// <summary>Closes without claiming: the gift waits.</summary>
-    public void ClickButtonClose() => World.Destroy(Entity);
+    public void ClickButtonClose()
+    {
+        AnalyticGameplay.LogEventPlay("d1_gift_off");
+        AnalyticFTUE.LogEvent("FTUE6_d1_gift_off");
+        World.Destroy(Entity);
+    }
 
     private static void Grant(IReadOnlyList<SkinId> ids)
     {

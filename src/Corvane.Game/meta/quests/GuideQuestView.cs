@@ -10,6 +10,7 @@ namespace Corvane;
 /// </summary>
 public sealed class GuideQuestView : Component
 {
+    private const string RewardLocation = "guide_quest";
     private const float CompleteDelaySeconds = 1f;
     private const float CompleteDelayAfterResetSeconds = 2f;
 
@@ -61,7 +62,12 @@ public sealed class GuideQuestView : Component
     }
 
     /// <summary>The check button.</summary>
-    public void ClickButtonCheck() => Utils.ButtonClickSound();
+    public void ClickButtonCheck()
+    {
+        AnalyticFTUE.LogEvent("FTUE4_click_guide_quest");
+        AnalyticGameplay.GuideQuestClick("quest");
+        AnalyticGameplay.BtnUIClick("gameplay", "guide_quest");
+    }
 
     /// <summary>The claim button: pays the reward once and asks for the next quest.</summary>
     public void ClickButtonClaim()
@@ -71,11 +77,21 @@ public sealed class GuideQuestView : Component
         _completed = false;
         SetShown(_goButtonClaim, false);
         SetShown(_goButtonCheck, true);
-        Utils.ButtonClickSound();
+        AnalyticFTUE.LogEvent("FTUE4_get_guide_quest");
+        AnalyticGameplay.GuideQuestClick("finish");
+        AnalyticGameplay.BtnUIClick("gameplay", "guide_quest");
         if (quest.RewardCash > 0)
+        {
             GlobalValues.AddCash(quest.RewardCash, true);
+            AnalyticGameplay.ResourceIncome(RewardLocation, "free", "cash", (int)quest.RewardCash);
+        }
+
         if (quest.RewardGem > 0)
+        {
             GlobalValues.Diamond += quest.RewardGem;
+            AnalyticGameplay.ResourceIncome(RewardLocation, "free", "gem", (int)quest.RewardGem);
+        }
+
         GameEvents.onGuideQuestClaimed.Raise();
     }
 
@@ -92,6 +108,7 @@ public sealed class GuideQuestView : Component
         ProgressText = $"{value}/{quest.Require}";
         if (value >= quest.Require)
         {
+            AnalyticFTUE.LogEvent("FTUE4_finish_guide_quest");
             if (_completed || _waitingComplete)
                 return;
             if (Entity.ActiveInHierarchy)

@@ -53,6 +53,7 @@ public class UIRecipePopup : Component
 
     private readonly List<RecipeData> _currentList = [];
     private RecipeConfig? _newRecipe;
+    private RecipeConfig? _reserved;
     private float _spiceCost;
     private bool _isDeveloping;
     private bool _awaitingPayment;
@@ -195,8 +196,9 @@ public class UIRecipePopup : Component
     {
         if (!CanPress())
             return;
-        Utils.ButtonClickSound();
         SetShown(_btnFree, false);
+        AnalyticFTUE.RecipeClaimFree();
+        Utils.ButtonClickSound();
         DevelopRecipe(CurrencyType.Free);
     }
 
@@ -209,6 +211,7 @@ public class UIRecipePopup : Component
         if (!TryReserveDraw())
             return;
         _awaitingPayment = true;
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
         if (AdsController.Instance is not { } ads)
         {
             GameEvents.onNoRewardAdsAvailable.Raise();
@@ -236,8 +239,13 @@ public class UIRecipePopup : Component
     {
         _awaitingPayment = false;
         if (!watched)
+        {
+            _reserved = null;
             return;
-        DevelopRecipe(CurrencyType.Ads);
+        }
+
+        AnalyticFTUE.RecipeClaimAds();
+        DevelopReserved(CurrencyType.Ads);
     }
 
     /// <summary>The spice payment ended; a refused one points the player at the spice shop.</summary>
@@ -246,17 +254,20 @@ public class UIRecipePopup : Component
         _awaitingPayment = false;
         if (!paid)
         {
+            _reserved = null;
             GameEvents.SpicePopup.Raise("recipe", true);
             return;
         }
 
-        DevelopRecipe(CurrencyType.Spice);
+        AnalyticFTUE.RecipeClaimSpice();
+        DevelopReserved(CurrencyType.Spice);
     }
 
     /// <summary>Closes the lab.</summary>
     public void ClickButtonBack()
     {
         Utils.ButtonClickSound();
+        AnalyticFTUE.LogEvent("FTUE6_recipe_back_menu");
         Hide();
     }
 
@@ -289,13 +300,22 @@ public class UIRecipePopup : Component
 
     private bool CanPress() => !_isDeveloping && !_awaitingPayment;
 
-    // Nothing to draw: the same answer as a development that draws nothing, before anything is paid.
+    // The recipe is drawn before the payment, so what is paid for is what is developed; nothing to draw answers as a
+    // development that draws nothing, before anything is paid.
     private bool TryReserveDraw()
     {
-        if (CalculateNewRecipe() is not null)
+        _reserved = CalculateNewRecipe();
+        if (_reserved is not null)
             return true;
         Develop(CurrencyType.Free, null);
         return false;
+    }
+
+    private void DevelopReserved(CurrencyType manner)
+    {
+        var recipe = _reserved ?? CalculateNewRecipe();
+        _reserved = null;
+        Develop(manner, recipe);
     }
 
     private void Develop(CurrencyType manner, RecipeConfig? recipe)
@@ -315,7 +335,12 @@ public class UIRecipePopup : Component
 
         StartRoutine(ShowDevelopment(recipe));
         GameEvents.onRecipeDeveloped.Raise(recipe);
-        Log.Info($"Recipe {recipe.Id} developed ({manner.ToString().ToLowerInvariant()}).");
+        AnalyticGameplay.ResourceIncome(
+            "recipe",
+            manner.ToString().ToLowerInvariant(),
+            "recipe_" + recipe.Id,
+            1
+        );
     }
 
     private IEnumerator ShowDevelopment(RecipeConfig recipe)

@@ -200,8 +200,12 @@ public class SkinPopup : Component
         GlobalValues.Location = ShopLocation;
         CashText = Utils.FormatNumber(GlobalValues.Cash);
         GemText = Utils.FormatNumber(GlobalValues.Diamond);
-        if (Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN, 0) == 0)
+        if (!_isTutorial && Prefs.GetInt(KeySaveLoadDefine.TUT_SKIN, 0) == 0)
+        {
+            // Set now, not after the delay, so that a second open in the meantime starts no second tutorial.
+            _isTutorial = true;
             StartRoutine(Tutorial());
+        }
     }
 
     /// <summary>Closes the window.</summary>
@@ -275,6 +279,7 @@ public class SkinPopup : Component
 
                 cell.Request(StateSkin.Unlock);
                 SaveGame();
+                LogUnlock(id, CurrencyType.Gem);
                 if (!cell.PlayerSkinData.Locked)
                     GameEvents.OnSkinBought.Raise(id);
             },
@@ -305,6 +310,7 @@ public class SkinPopup : Component
                     return;
                 cell.Request(StateSkin.Unlock);
                 SaveGame();
+                LogUnlock(cell.SkinData.Id, CurrencyType.RealMoney);
             }
         );
     }
@@ -316,6 +322,7 @@ public class SkinPopup : Component
             return;
         cell.Request(StateSkin.Unlock);
         SaveGame();
+        LogUnlock(cell.SkinData.Id, CurrencyType.Free);
     }
 
     /// <summary>Watches a rewarded ad toward the selected skin; one ad at a time.</summary>
@@ -390,7 +397,6 @@ public class SkinPopup : Component
         yield return Wait.RealSeconds(TutorialStartSeconds);
         ContentScrollY = TutorialScrollY;
         Prefs.SetInt(KeySaveLoadDefine.TUT_SKIN, 1);
-        _isTutorial = true;
         yield return Wait.RealSeconds(TutorialScrollSeconds);
         if (Camera.Main is not { } camera || Cell(TutorialSkin)?.Anchor is not { } anchor)
             yield break;
@@ -510,6 +516,14 @@ public class SkinPopup : Component
 
     private void OnDiamondUpdated(float previous, float current) =>
         GemText = Utils.FormatNumber(current);
+
+    private static void LogUnlock(SkinId id, CurrencyType manner) =>
+        AnalyticGameplay.ResourceIncome(
+            PayLocation,
+            manner.ToString().ToLowerInvariant(),
+            RewardName(id),
+            1
+        );
 
     private static string RewardName(SkinId id) => id.ToString().ToLowerInvariant();
 }
