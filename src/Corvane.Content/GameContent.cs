@@ -28,6 +28,7 @@ public static class GameContent
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
+        RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);

@@ -2,11 +2,12 @@ using System.CommandLine;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Autoplay;
 using Corvane.Dev.Bench;
+using Corvane.Dev.Torture;
 using Corvane.Dev.Tour;
 
 namespace Corvane.Dev;
 
-/// <summary>Developer commands: autoplay, tour and bench. Progress goes to stderr, one JSON object ends stdout.</summary>
+/// <summary>Developer commands: autoplay, tour, bench and torture. Progress goes to stderr, one JSON object ends stdout.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -82,7 +83,66 @@ public static class Program
         };
         bench.SetAction(r => BenchCommand.Run(r.GetValue(quick)));
 
-        var root = new RootCommand("Corvane developer commands.") { autoplay, tour, bench };
+        var rounds = new Option<int>("--rounds") { Description = "Rounds to run", Required = true };
+        var patience = new Option<int>("--patience")
+        {
+            Description = "Wall seconds a life may take to show progress or to end",
+            DefaultValueFactory = _ => 60,
+        };
+        var torture = new Command(
+            "torture",
+            "Kills the real game, damages its saved file, makes its folder read-only or full, and checks it goes on"
+        )
+        {
+            rounds,
+            seed,
+            patience,
+        };
+        torture.SetAction(r =>
+            TortureCommand.Run(r.GetValue(rounds), r.GetValue(seed), r.GetValue(patience))
+        );
+
+        var playDir = new Option<string>("--data-dir")
+        {
+            Description = "Data folder to play in",
+            Required = true,
+        };
+        var playHeadless = new Command(
+            "play-headless",
+            "One life of the game for the torture rounds: the bot plays until SIGTERM"
+        )
+        {
+            playDir,
+            seed,
+        };
+        playHeadless.Hidden = true;
+        playHeadless.SetAction(r =>
+            PlayHeadlessCommand.Run(Path.GetFullPath(r.GetValue(playDir)!), r.GetValue(seed))
+        );
+
+        var firstFrameDir = new Option<string?>("--data-dir")
+        {
+            Description = "Data folder of a returning player; an empty window without one",
+        };
+        var firstFrame = new Command(
+            "first-frame",
+            "Opens the window and says when its first frame is drawn, for the bench to time"
+        )
+        {
+            firstFrameDir,
+        };
+        firstFrame.Hidden = true;
+        firstFrame.SetAction(r => FirstFrameCommand.Run(r.GetValue(firstFrameDir)));
+
+        var root = new RootCommand("Corvane developer commands.")
+        {
+            autoplay,
+            tour,
+            bench,
+            torture,
+            playHeadless,
+            firstFrame,
+        };
         var parsedArgs = root.Parse(args);
         if (parsedArgs.Errors.Count > 0)
         {

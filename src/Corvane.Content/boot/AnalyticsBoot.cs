@@ -17,6 +17,7 @@ public static class AnalyticsBoot
         analytics.Add(new AnalyticFTUE());
         analytics.Add(new AnalyticMap());
         analytics.Add(new AnalyticHR());
+        analytics.Add(new AnalyticRecipe());
         // The daily counters take today's record from the gameplay login, wired here by hand.
         var booster = analytics.Add(new AnalyticBooster());
         var benefactor = analytics.Add(new AnalyticBenefactor());

@@ -37,6 +37,7 @@ public static class RestaurantBuilder
         BuildShell(root, plan);
         BuildWalkable(root, plan);
         BuildProps(root, plan);
+        RestaurantBuildings.Build(root, plan);
 
         var sounds = new Entity("Sounds");
         sounds.Add(SoundDoor());
@@ -48,7 +49,7 @@ public static class RestaurantBuilder
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
-        BuildHud(canvas, gameUi, currencies);
+        BuildHud(canvas, gameUi, currencies, camera);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -81,11 +82,23 @@ public static class RestaurantBuilder
         );
     }
 
-    // The gameplay HUD and the level-up popups; popups, selectors and the bubble are made under the canvas.
-    private static void BuildHud(UiRect canvas, UiRect gameUi, CurrencyBarsScreen.Parts currencies)
+    // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
+    private static void BuildHud(
+        UiRect canvas,
+        UiRect gameUi,
+        CurrencyBarsScreen.Parts currencies,
+        Camera camera
+    )
     {
         HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
-        LevelUpScreens.BuildLevelUp(canvas);
+        var levelUp = LevelUpScreens.BuildLevelUp(canvas);
+        new Entity("Level-up keeper").Add(
+            new LevelUpManager
+            {
+                _levelUpPopup = levelUp.Window,
+                _camera = camera.Entity.Get<CameraController>(),
+            }
+        );
     }
 
     private static SoundManager SoundDoor() =>

@@ -59,6 +59,16 @@ public sealed class DevCommandTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TortureKillsAndDamagesTheRealGameAndItLosesNothing()
+    {
+        var (code, result) = Run("torture --rounds 3 --seed 5 --patience 25");
+        Assert.True(code == 0, $"the rounds failed: {result}");
+        Assert.Equal(3, result.GetProperty("rounds").GetInt32());
+        foreach (var field in new[] { "lost", "stuck", "errors" })
+            Assert.Equal(0, result.GetProperty(field).GetInt32());
+    }
+
     public void Dispose()
     {
         _display.Dispose();

@@ -55,4 +55,36 @@ public sealed class ScreenAnalyticsTests : IDisposable
         Assert.Equal("PremiumPack", GlobalValues.PackName);
         Assert.Equal(["shop_buy_items_click", "FTUE20_shop_buy_items_click"], _life.Names());
     }
+
+    [Fact]
+    public void RecipeCountsFollowTheirRules()
+    {
+        new Entity("recipes").Add(new AnalyticRecipe());
+        Engine.Storage.Prefs.SetInt("KEY_RECIPE_GACHA_COUNT", 4);
+        AnalyticRecipe.RecipeGacha("free", new RecipeConfig { Id = 9, Name = "Soup" });
+        AnalyticRecipe.RecipeMastery("spice", 3);
+        AnalyticRecipe.RecipeMastery("spice", 3);
+        AnalyticRecipe.MenuSave([4, -1, 2]);
+
+        var records = _life.Records();
+        Assert.Equal(
+            [
+                "recipe_gacha",
+                "recipe_gacha_5",
+                "recipe_mastery",
+                "recipe_mastery_None",
+                "recipe_mastery",
+                "recipe_mastery_None",
+                "recipe_menu_save",
+                "recipe_menu_save",
+            ],
+            records.Select(r => r.Name)
+        );
+        Assert.Equal("new", records[0].Parameters.GetProperty("value").GetString());
+        Assert.Equal("1", records[4].Parameters.GetProperty("count").GetString());
+        Assert.Equal(
+            ["4", "2"],
+            records.Skip(6).Select(r => r.Parameters.GetProperty("name").GetString())
+        );
+    }
 }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Corvane.Desktop.Hosting;
+using Corvane.Desktop.Preview;
 using Corvane.Desktop.Rendering;
+using Corvane.Dev.Autoplay;
 using Corvane.Dev.Common;
 
 namespace Corvane.Dev.Bench;
@@ -15,6 +17,10 @@ internal static class BenchCommand
     private const int Width = 540;
     private const int Height = 960;
     private const int Rounds = 6;
+    private const double PlayMinutes = 10;
+    private const double QuickPlayMinutes = 2;
+    private const int BotSeed = 5;
+    private const int ReadyWithinFrames = 600;
 
     public static int Run(bool quick)
     {
@@ -27,7 +33,6 @@ internal static class BenchCommand
         }
 
         var frames = quick ? 90 : 600;
-        var data = DataDirectory.Resolve(null, "bench");
         var errors = 0;
         var result = new JsonObject
         {
@@ -43,8 +48,8 @@ internal static class BenchCommand
         Report.Progress(
             $"Drawing {BenchScenes.Triangles} triangles as many renderers and as one mesh..."
         );
-        using (var many = new DrawnScene(window, data, BenchScenes.Many, Width, Height))
-        using (var single = new DrawnScene(window, data, BenchScenes.Single, Width, Height))
+        using (var many = new DrawnScene(window, Fresh(), BenchScenes.Many, Width, Height))
+        using (var single = new DrawnScene(window, Fresh(), BenchScenes.Single, Width, Height))
         {
             for (var round = 0; round < Rounds; round++)
             {
@@ -67,11 +72,43 @@ internal static class BenchCommand
             errors += many.Errors + single.Errors;
         }
 
+        Report.Progress(
+            $"A returning player: the bot plays the first restaurant for {(quick ? QuickPlayMinutes : PlayMinutes)} game minutes..."
+        );
+        var returning = ReturningPlayer.Play(quick ? QuickPlayMinutes : PlayMinutes);
+        errors += returning.Errors;
+
+        Report.Progress("Drawing the returning player's restaurant in steady play...");
+        using (
+            var restaurant = new DrawnScene(
+                window,
+                returning.Copy(),
+                GameScenes.Start,
+                Width,
+                Height,
+                ReturningPlayer.InRestaurant
+            )
+        )
+        {
+            if (!restaurant.IsReady)
+                errors++;
+            restaurant.Measure(frames);
+            result["bytesPerFrame"] = Math.Round(restaurant.BytesPerFrame);
+            result["restaurantFrameMs"] = Round(restaurant.Times.Median);
+            result["restaurantCpuMs"] = Round(restaurant.CpuMilliseconds);
+            result["restaurantWorstFrameVsMedian"] = Ratio(
+                restaurant.Times.Percentile(0.999),
+                restaurant.Times.Median
+            );
+            result["restaurantTriangles"] = restaurant.Stats.Triangles;
+            errors += restaurant.Errors;
+        }
+
         Report.Progress("Drawing the preview room in steady play...");
-        using (var preview = new DrawnScene(window, data, GameScenes.Start, Width, Height))
+        using (var preview = new DrawnScene(window, Fresh(), PreviewScene.Address, Width, Height))
         {
             preview.Measure(frames);
-            result["bytesPerFrame"] = Math.Round(preview.BytesPerFrame);
+            result["previewBytesPerFrame"] = Math.Round(preview.BytesPerFrame);
             result["worstFrameVsMedian"] = Ratio(
                 preview.Times.Percentile(0.999),
                 preview.Times.Median
@@ -83,7 +120,7 @@ internal static class BenchCommand
         }
 
         Report.Progress("Weighing edge smoothing...");
-        using (var smooth = new DrawnScene(window, data, BenchScenes.Many, Width, Height))
+        using (var smooth = new DrawnScene(window, Fresh(), BenchScenes.Many, Width, Height))
         {
             var with = new DrawnScene.Tally();
             var without = new DrawnScene.Tally();
@@ -101,38 +138,91 @@ internal static class BenchCommand
             errors += smooth.Errors;
         }
 
-        Report.Progress("Stepping the game with no window...");
-        result["simSpeed"] = Math.Round(SimSpeed(data, quick ? 3_600 : 36_000, ref errors), 1);
+        Report.Progress("Stepping the returning player's restaurant with no window...");
+        result["simSpeed"] = Math.Round(
+            SimSpeed(returning.Copy(), quick ? 3_600 : 36_000, ref errors),
+            1
+        );
+
+        Report.Progress("Launching to a returning player's restaurant and to an empty window...");
+        result["startVsEmptyWindow"] = StartVsEmptyWindow(
+            returning,
+            quick ? 2 : 5,
+            result,
+            ref errors
+        );
 
         Report.Progress("Changing scenes 50 times...");
-        result["memoryGrowth"] = MemoryGrowth(window, data, ref errors);
+        result["memoryGrowth"] = MemoryGrowth(window, Fresh(), ref errors);
         result["residentMegabytes"] = Math.Round(
             Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
             1
         );
 
-        result["notMeasured"] = new JsonObject
-        {
-            ["crowdScaling"] = "the game has no guests yet",
-            ["startVsEmptyWindow"] = "there is no returning player's restaurant yet",
-        };
+        result["notMeasured"] = new JsonObject { ["crowdScaling"] = "the game has no guests yet" };
         result["errors"] = errors;
         Report.Result(result);
         return errors == 0 ? 0 : 1;
     }
 
+    /// <summary>Game seconds per wall second in the restaurant, with the bot playing, at 60 frames a game second.</summary>
     private static double SimSpeed(string data, int frames, ref int errors)
     {
         using var life = new GameLife(new GameLifeOptions { DataFolder = data });
         var host = new HeadlessHost(life);
-        host.Frame();
+        var bot = new PointerBot(BotSeed, frugal: false);
+        void Frame() =>
+            host.Frame(input =>
+                bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height)
+            );
+        for (var i = 0; i < ReadyWithinFrames && !ReturningPlayer.InRestaurant(life); i++)
+            Frame();
+        if (!ReturningPlayer.InRestaurant(life))
+            errors++;
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
-            host.Frame();
+            Frame();
         var wall = clock.Elapsed.TotalSeconds;
         life.Shutdown();
         errors += life.World.ErrorCount;
         return (double)frames / HeadlessHost.FramesPerSecond / Math.Max(wall, 1e-6);
+    }
+
+    /// <summary>
+    /// Launch to a returning player's first restaurant frame over launch to an empty window's first frame, medians of
+    /// launches taken in turns; each launch opens a copy of the played folder.
+    /// </summary>
+    private static double StartVsEmptyWindow(
+        ReturningPlayer returning,
+        int launches,
+        JsonObject result,
+        ref int errors
+    )
+    {
+        var game = new List<double>();
+        var empty = new List<double>();
+        for (var i = 0; i < launches; i++)
+        {
+            foreach (
+                var (folder, times) in new[] { ((string?)null, empty), (returning.Copy(), game) }
+            )
+            {
+                if (LaunchTimes.Measure(folder, out var problem) is { } ms)
+                {
+                    times.Add(ms);
+                    continue;
+                }
+
+                Report.Progress($"A launch failed: {problem}");
+                errors++;
+            }
+        }
+
+        var gameMs = new FrameTimes(game).Median;
+        var emptyMs = new FrameTimes(empty).Median;
+        result["startMs"] = Math.Round(gameMs);
+        result["emptyWindowMs"] = Math.Round(emptyMs);
+        return Ratio(gameMs, emptyMs);
     }
 
     private static double MemoryGrowth(WindowHost window, string data, ref int errors)
@@ -177,6 +267,9 @@ internal static class BenchCommand
         Renderer.Finish();
         return Process.GetCurrentProcess().WorkingSet64;
     }
+
+    /// <summary>A data folder of its own for each life: a folder takes one running copy of the game at a time.</summary>
+    private static string Fresh() => DataDirectory.Resolve(null, "bench");
 
     private static double Ratio(double a, double b) => b <= 0 ? 0 : Math.Round(a / b, 3);
 

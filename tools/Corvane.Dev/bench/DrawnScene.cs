@@ -21,7 +21,19 @@ internal sealed class DrawnScene : IDisposable
     private double _cpuMilliseconds;
     private long _bytes;
 
-    public DrawnScene(WindowHost window, string data, string scene, int width, int height)
+    /// <summary>
+    /// Opens a scene and warms it up; with <paramref name="ready"/>, first steps on (up to <paramref name="readyWithin"/>
+    /// frames, not drawn) until the life is where it should be measured, such as a restaurant reached through the boot scene.
+    /// </summary>
+    public DrawnScene(
+        WindowHost window,
+        string data,
+        string scene,
+        int width,
+        int height,
+        Func<GameLife, bool>? ready = null,
+        int readyWithin = 600
+    )
     {
         _window = window;
         _width = width;
@@ -35,10 +47,17 @@ internal sealed class DrawnScene : IDisposable
             }
         );
         _host = new HeadlessHost(_life, width, height);
+        // Stepped without drawing: what comes before the measured scene is not measured.
+        for (var i = 0; ready is not null && !ready(_life) && i < readyWithin; i++)
+            _host.Frame();
+        IsReady = ready?.Invoke(_life) ?? true;
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
         Renderer.Finish();
     }
+
+    /// <summary>False when the life never got where it was to be measured.</summary>
+    public bool IsReady { get; }
 
     /// <summary>Frame times measured so far.</summary>
     public FrameTimes Times => new(_times);

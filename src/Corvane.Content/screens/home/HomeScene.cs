@@ -1,5 +1,4 @@
 using Corvane.Content.Boot;
-using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Screens.Home;
@@ -20,7 +19,7 @@ public static class HomeScene
             return;
         }
 
-        new Entity("Home camera") { Tag = "MainCamera" }.Add(new Camera { Orthographic = true });
+        HomeBackdrop.Build();
         HomeScreen.Build();
     }
 }

@@ -41,12 +41,6 @@ public static class HomeScreen
     public static Parts Build()
     {
         var canvas = UiElements.Canvas("Home canvas");
-        var background = UiElements.Stretched("Background", canvas);
-        background.Entity.Add(new Image { Color = Rgba.Hex("#8FD3F4") });
-        var ground = UiElements.Rect("Ground", background);
-        ground.Place(new(0f, 0f), new(1f, 0.42f), new(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        ground.Entity.Add(new Image { Color = Rgba.Hex("#9EDB7A") });
-
         var safe = UiElements.Stretched("Safe area", canvas);
         var currencies = CurrencyBarsScreen.Build(safe);
         FlyingCoins.Rewards(safe, currencies);
@@ -115,7 +109,7 @@ public static class HomeScreen
             200f
         );
         hello.Entity.Name = "Hello";
-        var go = UiKit.Button(greetBody, "CONTINUE", ButtonColor.Confirm, 480f, 150f);
+        var go = UiKit.Button(greetBody, "CONTINUE", ButtonColor.Confirm, 640f, 170f);
 
         // Step 1: the food choice.
         var (foodStep, foodBody, foodPanel) = Panel(
@@ -191,6 +185,9 @@ public static class HomeScreen
         for (var i = 0; i < skins.Length; i++)
         {
             var cell = UiElements.Rect($"Character {i}", charRow, 360f, PortraitSize + 180f);
+            // The whole cell takes the choice, as its button does.
+            cell.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+            var cellButton = cell.Entity.Add(new Button { Squash = false });
             var portrait = UiElements.Image(
                 "Model",
                 cell,
@@ -230,6 +227,7 @@ public static class HomeScreen
                 new(300f, 130f)
             );
             pickButtons[i] = pick.Button;
+            cellButton.Clicked += pick.Button.Click;
             pickObjects[i] = pick.Face.Entity;
             characterButtons.Add(pick);
         }
@@ -268,8 +266,8 @@ public static class HomeScreen
             giftBody,
             "PLAY",
             ButtonColor.Confirm,
-            480f,
-            150f,
+            640f,
+            170f,
             Icons.Play,
             "Play"
         );
@@ -365,6 +363,8 @@ public static class HomeScreen
         );
         income.Entity.Name = "Income";
 
+        // The whole card takes the choice, as its button does.
+        var cardButton = card.Entity.Add(new Button { Squash = false });
         var select = UiKit.Button(
             card.Rect,
             "SELECT",
@@ -382,6 +382,7 @@ public static class HomeScreen
             new(320f, 120f)
         );
         buttons.Add(select);
+        cardButton.Clicked += select.Button.Click;
         return card.Entity.Add(
             new UIWelcomeFoodItem
             {

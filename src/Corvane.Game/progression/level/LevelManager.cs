@@ -70,6 +70,7 @@ public class LevelManager : Component
             if (level == _maxLevel && total >= _maxExp && !GamePrefs.IsMapFinished)
             {
                 GlobalValues.waitingForLevelUp = true;
+                AnalyticFTUE.LevelMax();
                 GamePrefs.IsMapFinished = true;
                 GamePrefs.FinishMapCount += 1;
                 GameEvents.onMapFinished.Raise(level);
@@ -83,6 +84,8 @@ public class LevelManager : Component
             GamePrefs.RestaurantExp = total - _currentExpRequire;
             GamePrefs.RestaurantLevel = level + 1;
             GameEvents.onRestaurantLevelUp.Raise(level + 1);
+            if (GamePrefs.MapId == 0)
+                AnalyticGameplay.UserLevelUp();
         }
 
         GameEvents.onLevelProgressUpdated.Raise(old, total, levelledUp);

@@ -72,27 +72,48 @@ public sealed class CompleteUpgradePopup : Component
         TextCash.Content = "+" + Utils.FormatNumber(amount);
         TextGem.Content = data.Gem.ToString(CultureInfo.InvariantCulture);
         Bubble.Entity.SetActive(true);
+        AnalyticGameplay.QuickUpgradeShow(data.Id, data.CashRequire, data.CashRemain);
     }
 
     /// <summary>Hides the bubble.</summary>
-    public void PopupHide() => Bubble.Entity.SetActive(false);
+    public void PopupHide()
+    {
+        Bubble.Entity.SetActive(false);
+        if (_data is { } data)
+            AnalyticGameplay.QuickUpgradeOff(data.Id, data.CashRequire, data.CashRemain);
+    }
 
     /// <summary>Pays the gem price and completes the spot; a shortage reports a failed attempt and stays.</summary>
     public void ClickButtonGem()
     {
         if (_data is not { } data)
             return;
+        AnalyticGameplay.QuickUpgradeClick(data.Id, "gem", data.CashRequire, data.CashRemain);
         Utils.BuyByDiamond(
             paid =>
             {
                 if (!paid)
                 {
                     data.OnFailed?.Invoke(CurrencyType.Gem);
+                    AnalyticGameplay.QuickUpgradeFail(
+                        data.Id,
+                        "gem",
+                        data.CashRequire,
+                        data.CashRemain
+                    );
                     return;
                 }
 
                 data.OnCompleted?.Invoke(CurrencyType.Gem);
                 GameEvents.CompleteUpgradeHide.Raise();
+                AnalyticFTUE.LogEvent("FTUE22_complete_success");
+                AnalyticFTUE.LogEvent("FTUE22_complete_gem");
+                AnalyticGameplay.QuickUpgradeSuccess(
+                    data.Id,
+                    "gem",
+                    data.CashRequire,
+                    data.CashRemain
+                );
             },
             "gameplay",
             ("upgrade_" + data.UpgradeType).ToLowerInvariant(),
@@ -105,6 +126,8 @@ public sealed class CompleteUpgradePopup : Component
     {
         if (_data is not { } data)
             return;
+        AnalyticGameplay.QuickUpgradeClick(data.Id, "ads", data.CashRequire, data.CashRemain);
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
         SoundManager.Instance?.PlayUIClick();
         AdsController.ShowRewardAds(
             watched => OnAdsResult(data, watched),
@@ -139,12 +162,15 @@ public sealed class CompleteUpgradePopup : Component
         if (!watched)
         {
             data.OnFailed?.Invoke(CurrencyType.Ads);
+            AnalyticGameplay.QuickUpgradeFail(data.Id, "ads", data.CashRequire, data.CashRemain);
             return;
         }
 
+        AnalyticHelper.AdReward("complete_upgrade");
         if (_cashReward > 0f)
         {
             GlobalValues.AddCash(_cashReward, true);
+            AnalyticGameplay.ResourceIncome("complete_upgrade", "ads", "cash", (int)_cashReward);
             GameEvents.OnCollectingReward.Raise(
                 CurrencyType.Cash,
                 new CollectingData { startTransform = TextCash.Transform.Position },
@@ -154,6 +180,9 @@ public sealed class CompleteUpgradePopup : Component
 
         data.OnCompleted?.Invoke(CurrencyType.Ads);
         GameEvents.CompleteUpgradeHide.Raise();
+        AnalyticFTUE.LogEvent("FTUE22_complete_success");
+        AnalyticFTUE.LogEvent("FTUE22_complete_ads");
+        AnalyticGameplay.QuickUpgradeSuccess(data.Id, "ads", data.CashRequire, data.CashRemain);
     }
 
     private void Follow()

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Corvane.Content;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Service;
+using Corvane.Engine.Diagnostics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Tests.Content.Restaurants;
+
+/// <summary>The first restaurant as it is shipped, played by a player who walks the service round.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class Map0PlayTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private const int SecondsAtEachStop = 4;
+
+    private readonly CoreLife _life = new();
+
+    public Map0PlayTests()
+    {
+        GamePrefs.MapId = 0;
+        GlobalValues.customers.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.AllTables.Clear();
+        GlobalValues.availableFoods.Clear();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+        GlobalValues.hasTableSeat = false;
+        GlobalValues.isTutorial = false;
+        GlobalValues.isCustomerSpawn = false;
+        GlobalValues.playerMovable = true;
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        GlobalValues.characterSet = new CharacterSetData
+        {
+            Customers = [.. CustomerPrefabs.Keys],
+            Chef = [.. ChefPrefabs.Keys],
+            MainCharacters = PlayerPrefabs.ModelKey,
+        };
+    }
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        GlobalValues.mapSuffixIds = [1];
+        GlobalValues.customers.Clear();
+        GlobalValues.tables.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.AllTables.Clear();
+        GlobalValues.availableFoods.Clear();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+        GlobalValues.hasTableSeat = false;
+        GlobalValues.isCustomerSpawn = false;
+    }
+
+    [Fact]
+    public void GuestsAreServedFromTheKitchenSitEatAndTipOntoAPileThePlayerCollects()
+    {
+        var world = _life.World;
+        var config = _life.AddLocalConfig(new RestaurantConfig());
+        config.RecipeList.RecipeByIds[0] = new RecipeConfig
+        {
+            Id = 0,
+            Name = "dish 0",
+            ItemHeight = 0.2f,
+        };
+        GlobalValues.LoadRecipeData();
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        var tips = 0;
+        var sat = false;
+        GameEvents.onCustomerTipped += _ => tips++;
+
+        // The round: take dishes at the kitchen's counter, stock the shelf, serve at the desk.
+        for (var i = 0; i < 60 * 90 && !(sat && tips > 0); i++)
+        {
+            world.Step(Frame);
+            var player = GameController.Instance?.MainCharacter;
+            var desk = ReceptionManager.Instance;
+            if (player is null || desk is null || GlobalValues.kitchens.Count == 0)
+                continue;
+            player.Transform.Position = ((i / 60 / SecondsAtEachStop) % 3) switch
+            {
+                0 => GlobalValues.kitchens[0].Spawner.Transform.Position,
+                1 => desk.FoodShelf.TableContainer!.Transform.Position,
+                _ => desk.ReceiptionTrigger!.Transform.Position,
+            };
+            sat |= GlobalValues.customers.Any(c => c.CurrentAction == ActionType.Eat);
+        }
+
+        Assert.True(sat, "no guest sat down to eat");
+        Assert.True(tips > 0, "no guest tipped");
+        var pile = GlobalValues
+            .tables.Select(t => t.MoneyArea)
+            .OfType<MoneyArea>()
+            .First(p => p.CurrentMoney > 0f);
+        var cash = GlobalValues.Cash;
+        GameController.Instance!.MainCharacter.Transform.Position = pile.Transform.Position;
+        for (var i = 0; i < 60 * 3; i++)
+            world.Step(Frame);
+
+        Assert.True(GlobalValues.Cash > cash, "walking over the tip pile collected nothing");
+        Assert.Empty(_life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+    }
+}

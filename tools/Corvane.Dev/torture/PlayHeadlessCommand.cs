@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Corvane.Desktop.Hosting;
+using Corvane.Dev.Autoplay;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+
+namespace Corvane.Dev.Torture;
+
+/// <summary>
+/// One life of the real game with no window, played by the pointer bot until SIGTERM, speaking the torture lines on
+/// standard output: <c>open</c>, <c>notice</c>, <c>start</c>, <c>at</c>, <c>saved</c>/<c>unsaved</c> after each
+/// checkpoint, <c>refused</c> and <c>done</c>, all in seconds of play on the first restaurant. SIGTERM ends the life as
+/// closing the window does.
+/// </summary>
+internal static class PlayHeadlessCommand
+{
+    /// <summary>The exit code of a life refused because another copy holds the folder.</summary>
+    public const int RefusedExitCode = 3;
+
+    private const int ReportEvery = 6;
+
+    public static int Run(string dataDir, int seed)
+    {
+        var stop = false;
+        using var term = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            context =>
+            {
+                context.Cancel = true;
+                Volatile.Write(ref stop, true);
+            }
+        );
+        GameLife life;
+        try
+        {
+            life = new GameLife(new GameLifeOptions { DataFolder = dataDir, Seed = seed });
+        }
+        catch (SaveFolderInUseException ex)
+        {
+            Console.WriteLine($"refused {ex.Message}");
+            return RefusedExitCode;
+        }
+
+        using (life)
+        {
+            Console.WriteLine($"open {life.SaveReport.Outcome}");
+            var save = Prefs.Store as SaveFile;
+            if (life.SaveReport.Notice is { } notice)
+                Console.WriteLine($"notice {notice}");
+            if (save?.Problem is { } problem)
+                Console.WriteLine($"notice {problem}");
+            if (save is not null)
+            {
+                save.ProblemChanged += message =>
+                {
+                    if (message is not null)
+                        Console.WriteLine($"notice {message}");
+                };
+            }
+
+            Console.WriteLine($"start {Show(RealGameSubject.StoredPlay(Prefs.Store))}");
+            var commit = life.World.CommitCheckpoint;
+            life.World.CommitCheckpoint = () =>
+            {
+                commit?.Invoke();
+                var word = save?.Problem is null ? "saved" : "unsaved";
+                Console.WriteLine($"{word} {Show(RealGameSubject.StoredPlay(Prefs.Store))}");
+            };
+
+            var host = new HeadlessHost(life);
+            var bot = new PointerBot(seed, frugal: false);
+            while (!Volatile.Read(ref stop) && life.ExitMessage is null)
+            {
+                host.Frame(input =>
+                    bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height)
+                );
+                if (host.Frames % ReportEvery == 0)
+                    Console.WriteLine($"at {Show(Played())}");
+            }
+
+            // The last commit of the shutdown reports itself through the checkpoint hook above.
+            life.Shutdown();
+            var word = save?.Problem is null ? "done" : "unsaved";
+            Console.WriteLine($"{word} {Show(RealGameSubject.StoredPlay(Prefs.Store))}");
+        }
+
+        return 0;
+    }
+
+    /// <summary>Play reached on the first restaurant: the live count while it is open, else what the store holds.</summary>
+    private static double Played() =>
+        GameController.Instance is { } controller && GamePrefs.MapId == RealGameSubject.MapId
+            ? controller.PlaytimeMap
+            : RealGameSubject.StoredPlay(Prefs.Store);
+
+    private static string Show(double seconds) =>
+        seconds.ToString("F6", CultureInfo.InvariantCulture);
+}
