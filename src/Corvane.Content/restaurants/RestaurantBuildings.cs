@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Prefabs.Floor;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -10,7 +11,8 @@ namespace Corvane.Content.Restaurants;
 /// <summary>
 /// Builds the placed buildings of a plan under real buildings, so that saving ids and levels are those of the game:
 /// the reception desk with its food shelf, kitchen stations with their chefs, tables, trash bins and the guests'
-/// spawner. Every building opens at level 1 with its level's model.
+/// spawner. A building opens at level 1 with its level's model, or, when the plan prices it, unbuilt with a pay-in
+/// spot that offers level 1 once the buildings it requires stand.
 /// </summary>
 public static class RestaurantBuildings
 {
@@ -36,11 +38,13 @@ public static class RestaurantBuildings
         ReceptionPrefabs.Register(registry);
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
+        ProgressionPrefabs.Register(registry);
     }
 
-    /// <summary>Builds every placed building of a plan under a root.</summary>
+    /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
     public static void Build(Entity root, RestaurantPlan plan)
     {
+        var buildings = new Dictionary<string, BuildingScript>();
         foreach (var placed in plan.Buildings)
         {
             var entity = new Entity(placed.Id, root);
@@ -49,13 +53,13 @@ public static class RestaurantBuildings
             switch (placed.Kind)
             {
                 case PlanBuilding.Reception:
-                    Reception(entity, placed.Id);
+                    buildings[placed.Id] = Reception(entity, placed.Id);
                     break;
                 case PlanBuilding.Kitchen:
-                    Kitchen(entity, placed.Id);
+                    buildings[placed.Id] = Kitchen(entity, placed.Id);
                     break;
                 case PlanBuilding.Table:
-                    Table(entity, placed.Id);
+                    buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
                     break;
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
@@ -65,13 +69,60 @@ public static class RestaurantBuildings
                     break;
             }
         }
+
+        foreach (var placed in plan.Buildings)
+        {
+            if (placed.Cost > 0f)
+                Spot(root, placed, buildings);
+        }
     }
 
-    private static void Reception(Entity building, string id)
+    // Its spot stands where the building will: the building's model appears on it once paid.
+    private static void Spot(
+        Entity root,
+        PlanBuilding placed,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var building = buildings[placed.Id];
+        var spot = UpgradeSpotPrefab.Build(root);
+        spot.Name = $"{placed.Id} spot";
+        spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
+        new Entity($"{placed.Id} state", building.Entity).Add(
+            new UpgradeStateScript
+            {
+                Building = building,
+                UpgradeObject = spot.Get<UpgradeObject>(),
+                _requires =
+                [
+                    new UpgradeRequiresByLevel(),
+                    new UpgradeRequiresByLevel
+                    {
+                        cashRequire = placed.Cost,
+                        restaurantLevelRequire = OpeningLevel,
+                        buildingRequires =
+                        [
+                            .. placed.Requires.Select(id => new BuildingRequireData
+                            {
+                                building = buildings.TryGetValue(id, out var other)
+                                    ? other
+                                    : throw new InvalidDataException(
+                                        $"'{placed.Id}' requires '{id}', which is no building with a level."
+                                    ),
+                                level = OpeningLevel,
+                            }),
+                        ],
+                    },
+                ],
+            }
+        );
+    }
+
+    private static BuildingScript Reception(Entity building, string id)
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
         var desk = ReceptionPrefabs.Build(building, shelf);
-        building.Add(
+        return building.Add(
             new ReceiptionBuilding
             {
                 _receptionManager = desk,
@@ -85,7 +136,7 @@ public static class RestaurantBuildings
         );
     }
 
-    private static void Kitchen(Entity building, string id)
+    private static BuildingScript Kitchen(Entity building, string id)
     {
         var station = KitchenPrefabs.BuildStation(building, SlotOf(id), Vector3.Zero);
         var kitchen = KitchenPrefabs.BuildBuildingObject(building, [station]);
@@ -97,7 +148,7 @@ public static class RestaurantBuildings
             building.Transform,
             building.Transform
         );
-        building.Add(
+        return building.Add(
             new BuildingScript
             {
                 _type = BuildingType.Kitchen,
@@ -110,17 +161,18 @@ public static class RestaurantBuildings
         );
     }
 
-    private static void Table(Entity building, string id)
+    private static BuildingScript Table(Entity building, string id, bool bought)
     {
         var table = TablePrefabs.Build(building);
-        building.Add(
+        return building.Add(
             new BuildingScript
             {
                 _type = BuildingType.Table,
                 _buildingObject = table,
                 _savingID = id,
                 _upgradeType = UpgradeType.Table,
-                InitialLevel = OpeningLevel,
+                _displayName = "Table",
+                InitialLevel = bought ? 0 : OpeningLevel,
                 _levelData = Levels(TablePrefabs.ModelKey(1, 0), TableIncome, TableUseDuration),
             }
         );

@@ -138,6 +138,29 @@ public sealed class RestaurantPlan
                 );
         }
 
+        for (var i = 0; i < Buildings.Count; i++)
+        {
+            var building = Buildings[i];
+            if (building.Cost < 0f)
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}' has a negative cost."
+                );
+            if (
+                (building.Cost > 0f || building.Requires.Count > 0)
+                && building.Kind != PlanBuilding.Table
+            )
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}': only tables are bought on a spot yet."
+                );
+            foreach (var other in building.Requires)
+            {
+                if (other == building.Id || !ids.Contains(other))
+                    throw new InvalidDataException(
+                        $"{file}: Buildings[{i}] '{building.Id}' requires '{other}', which is no other building."
+                    );
+            }
+        }
+
         if (!Inside(Player.X, Player.Z))
             throw new InvalidDataException($"{file}: the player starts outside the room.");
     }
@@ -221,4 +244,13 @@ public sealed class PlanBuilding
     public float X { get; set; }
     public float Z { get; set; }
     public float Yaw { get; set; }
+
+    /// <summary>
+    /// The cash its pay-in spot asks for the first level; 0 opens the building already built. A bought building
+    /// starts unbuilt with its spot where it will stand.
+    /// </summary>
+    public float Cost { get; set; }
+
+    /// <summary>The ids of the buildings that must be built before its spot is offered.</summary>
+    public List<string> Requires { get; set; } = [];
 }

@@ -14,6 +14,7 @@ public sealed class Map0PlayTests : IDisposable
 {
     private const float Frame = 1f / 60f;
     private const int SecondsAtEachStop = 4;
+    private const float StartCash = 1000f;
 
     private readonly CoreLife _life = new();
 
@@ -56,10 +57,43 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.isCustomerSpawn = false;
     }
 
+    // A spot takes cash from a player who walks onto it and then stands still.
+    private void StepOnto(MainCharacterController player, Vector3 spot, float seconds)
+    {
+        var world = _life.World;
+        for (var i = 0; i < 10; i++)
+        {
+            // Already walking when it reaches the spot.
+            player.Transform.Position = i < 5 ? spot + new Vector3(3f, 0f, 0f) : spot;
+            world.Input.BeginFrame();
+            world.Input.MoveAxis = new Vector2(0f, 1f);
+            world.Step(Frame);
+        }
+
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            world.Input.BeginFrame();
+            world.Input.MoveAxis = Vector2.Zero;
+            world.Step(Frame);
+        }
+    }
+
+    private void Walk(MainCharacterController player, Vector3 to, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            player.Transform.Position = to;
+            _life.World.Step(Frame);
+        }
+    }
+
     [Fact]
     public void GuestsAreServedFromTheKitchenSitEatAndTipOntoAPileThePlayerCollects()
     {
         var world = _life.World;
+        _life.AddRemoteConfig();
+        GlobalValues.mcStat.Stats.FillMoney = 2f;
+        GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = _life.AddLocalConfig(new RestaurantConfig());
         config.RecipeList.RecipeByIds[0] = new RecipeConfig
         {
@@ -71,6 +105,21 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(world);
         world.LoadScene("Map0");
+        world.Step(Frame);
+        GlobalValues.AddCash(StartCash, false);
+        Assert.Empty(GlobalValues.tables);
+
+        // The first table is bought on its spot; the second is offered only once the first stands.
+        var spots = world.FindAll<UpgradeObject>(includeInactive: true);
+        var first = spots.Single(s => s.Entity.Name == "table_0 spot");
+        var second = spots.Single(s => s.Entity.Name == "table_1 spot");
+        Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
+        Assert.True(first.Entity.ActiveSelf, "the first table's spot is not offered");
+        Assert.False(second.Entity.ActiveSelf, "the second table's spot is offered too early");
+        StepOnto(GameController.Instance.MainCharacter, first.Transform.Position, 6f);
+        Assert.Single(GlobalValues.tables);
+        Assert.True(second.Entity.ActiveSelf, "the second table's spot did not follow the first");
+
         var tips = 0;
         var sat = false;
         GameEvents.onCustomerTipped += _ => tips++;
