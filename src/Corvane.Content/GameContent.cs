@@ -36,7 +36,11 @@ public static class GameContent
         foreach (var name in Restaurants)
             world.RegisterScene(
                 name,
-                _ => RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()))
+                _ =>
+                {
+                    BootScene.EnsureConfiguration();
+                    RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
+                }
             );
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Corvane.Desktop.Tests.Window;
 
-/// <summary>The developer commands, run as the lead runs them: progress on stderr, one JSON object last on stdout.</summary>
+/// <summary>The developer commands, run as a developer runs them: progress on stderr, one JSON object last on stdout.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DevCommandTests : IDisposable
 {

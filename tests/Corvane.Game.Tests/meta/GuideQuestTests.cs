@@ -171,6 +171,30 @@ public sealed class GuideQuestTests
     }
 
     [Fact]
+    public void TheQuestUnlockAnimationStartsTheQuestsASecondLater()
+    {
+        using var life = new MetaLife();
+        var manager = Start(Chain(Quest(GuideQuestType.SERVE_CUSTOMER, 3)), unlocked: false);
+        var shown = new List<int>();
+        GameEvents.onGuideQuestUpdated += (_, _, value) => shown.Add(value);
+        var other = new Entity("unlock").Add(new LevelUpUnlockItem());
+        other.Init(new LevelUpData { Type = LevelUpUnlockType.OutfitUnlock });
+        var quests = new Entity("unlock").Add(new LevelUpUnlockItem());
+        quests.Init(new LevelUpData { Type = LevelUpUnlockType.QuestUnlock });
+
+        GameEvents.OnLevelUpAnimationUnlocked.Raise(other, () => { });
+        life.Seconds(1.5f);
+        Assert.False(manager.Ready);
+        GameEvents.OnLevelUpAnimationUnlocked.Raise(quests, () => { });
+        life.Seconds(0.8f);
+        Assert.False(manager.Ready);
+        life.Seconds(0.4f);
+
+        Assert.True(manager.Ready);
+        Assert.Equal([0], shown);
+    }
+
+    [Fact]
     public void LockedQuestsStillCountAndACheckpointWritesTheCounters()
     {
         using var life = new MetaLife();

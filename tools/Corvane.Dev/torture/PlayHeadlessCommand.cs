@@ -11,7 +11,8 @@ namespace Corvane.Dev.Torture;
 /// One life of the real game with no window, played by the pointer bot until SIGTERM, speaking the torture lines on
 /// standard output: <c>open</c>, <c>notice</c>, <c>start</c>, <c>at</c>, <c>saved</c>/<c>unsaved</c> after each
 /// checkpoint, <c>refused</c> and <c>done</c>, all in seconds of play on the first restaurant. SIGTERM ends the life as
-/// closing the window does.
+/// closing the window does. The cash loaded is checked against what the checkpoints noted (<see cref="CashLedger"/>);
+/// a mismatch is logged as an error.
 /// </summary>
 internal static class PlayHeadlessCommand
 {
@@ -59,10 +60,17 @@ internal static class PlayHeadlessCommand
                 };
             }
 
+            var ledger = new CashLedger(dataDir);
+            if (
+                life.SaveReport.Outcome == SaveOutcome.Loaded
+                && ledger.Mismatch(Prefs.Store) is { } lost
+            )
+                Log.Error($"Cash lost: {lost}.");
             Console.WriteLine($"start {Show(RealGameSubject.StoredPlay(Prefs.Store))}");
             var commit = life.World.CommitCheckpoint;
             life.World.CommitCheckpoint = () =>
             {
+                ledger.Note(Prefs.Store);
                 commit?.Invoke();
                 var word = save?.Problem is null ? "saved" : "unsaved";
                 Console.WriteLine($"{word} {Show(RealGameSubject.StoredPlay(Prefs.Store))}");

@@ -56,6 +56,9 @@ internal sealed class RealGameSubject(string program) : ITortureSubject
     /// <summary>The play time on the followed restaurant that a store holds, in seconds.</summary>
     public static double StoredPlay(PreferenceStore store) => store.GetFloat(PlayKey, 0f);
 
+    /// <summary>The cash of the followed restaurant that a store holds.</summary>
+    public static double StoredCash(PreferenceStore store) => store.GetFloat(CashKey, 0f);
+
     private static bool IsAmount(PrefValue value) =>
         value.Kind == PrefKind.Float && float.IsFinite(value.Float) && value.Float >= 0;
 

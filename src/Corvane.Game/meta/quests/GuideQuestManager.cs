@@ -143,8 +143,7 @@ public sealed class GuideQuestManager : Component
 
     private void OnUnlockAnimation(LevelUpUnlockItem item, Action onDestroy)
     {
-        // The unlock writes its preference before its animation: the quests' one tells this animation apart.
-        if (_ready || !IsQuestReady)
+        if (_ready || item.Type?.Type != LevelUpUnlockType.QuestUnlock)
             return;
         StartRoutine(BecomeReady());
     }

@@ -129,6 +129,40 @@ public sealed class UIManagerTests : IDisposable
         Assert.True(map.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, false, false, new[] { true })]
+    [InlineData(0, true, false, new[] { false })]
+    [InlineData(1, false, false, new bool[0])]
+    [InlineData(0, false, true, new bool[0])]
+    public void ALevelThatUnlocksTheShopSignalsTheChestTwoSecondsLaterOnTheFirstRestaurantOnly(
+        int map,
+        bool coolingDown,
+        bool destroyed,
+        bool[] expected
+    )
+    {
+        _hud.Local.RestaurantList.Restaurants[map].Data.Progresses =
+        [
+            new LevelUpProgress(),
+            new LevelUpProgress { Unlocks = [LevelUpUnlockType.ShopUnlock] },
+        ];
+        GamePrefs.MapId = map;
+        UIManager.IsRandomChestCoolingDown = () => coolingDown;
+        var hud = _hud.BuildHud();
+        _hud.Screen.Frames();
+        var signals = new List<bool>();
+        GameEvents.RandomChestPlayShow += signals.Add;
+
+        GameEvents.onRestaurantLevelUpdated.Raise(2);
+        if (destroyed)
+            _hud.World.Destroy(hud.Manager.Entity);
+        _hud.Screen.Seconds(1.8f);
+        Assert.Empty(signals);
+        _hud.Screen.Seconds(0.4f);
+
+        Assert.Equal(expected, signals);
+    }
+
     public static TheoryData<CurrencyType, ScreenType, string?> Routes =>
         new()
         {
