@@ -3,6 +3,8 @@ using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Home;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -26,13 +28,19 @@ public static class GameContent
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
+        RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
+        LevelUpScreens.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
-        world.RegisterScene("Home", _ => new Entity("Home").Add(new HomeRedirect()));
+        world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)
             world.RegisterScene(
                 name,
-                _ => RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()))
+                _ =>
+                {
+                    BootScene.EnsureConfiguration();
+                    RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
+                }
             );
     }
 }

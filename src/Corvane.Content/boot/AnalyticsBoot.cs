@@ -13,8 +13,18 @@ public static class AnalyticsBoot
     {
         var analytics = new Entity("Analytics");
         analytics.KeepAcrossScenes();
-        analytics.Add(new AnalyticGameplay());
+        var gameplay = analytics.Add(new AnalyticGameplay());
         analytics.Add(new AnalyticFTUE());
+        analytics.Add(new AnalyticMap());
+        analytics.Add(new AnalyticHR());
+        analytics.Add(new AnalyticRecipe());
+        // The daily counters take today's record from the gameplay login, wired here by hand.
+        var booster = analytics.Add(new AnalyticBooster());
+        var benefactor = analytics.Add(new AnalyticBenefactor());
+        var specialOrder = analytics.Add(new AnalyticSpecialOrder());
+        gameplay.onLogin += booster.Login;
+        gameplay.onLogin += benefactor.Login;
+        gameplay.onLogin += specialOrder.Login;
         analytics.Add(new AttributionManager { _enableTrackThirdPartySharing = true });
         analytics.Add(new GDPRManager());
 

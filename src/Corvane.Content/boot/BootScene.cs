@@ -31,6 +31,27 @@ public static class BootScene
         new Entity("Init").Add(new InitScript());
         GameServices.Start(world);
 
+        var remote = BuildConfiguration();
+
+        LoadingScreen.Build();
+        NoticeScreen.Build();
+        AdsBoot.Build(world);
+        AnalyticsBoot.Build(remote);
+    }
+
+    /// <summary>
+    /// Makes the restaurant's designer data when a scene is opened without the boot (the tour, previews): the shipped
+    /// configuration, the designer data and the level keeper. Does nothing once they exist.
+    /// </summary>
+    public static void EnsureConfiguration()
+    {
+        if (LocalConfig.Instance is not null)
+            return;
+        BuildConfiguration();
+    }
+
+    private static RemoteConfig BuildConfiguration()
+    {
         var configuration = new Entity("Configuration");
         configuration.KeepAcrossScenes();
         var remote = configuration.Add(new RemoteConfig());
@@ -42,10 +63,6 @@ public static class BootScene
         var levels = new Entity("Levels");
         levels.KeepAcrossScenes();
         levels.Add(new LevelManager());
-
-        LoadingScreen.Build();
-        NoticeScreen.Build();
-        AdsBoot.Build(world);
-        AnalyticsBoot.Build(remote);
+        return remote;
     }
 }

@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Settings;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
@@ -33,9 +34,11 @@ public static class RestaurantBuilder
     public static GameController Build(RestaurantPlan plan)
     {
         var root = new Entity($"Restaurant {plan.Scene}");
+        EnsureDesignerData();
         BuildShell(root, plan);
         BuildWalkable(root, plan);
         BuildProps(root, plan);
+        RestaurantBuildings.Build(root, plan);
 
         var sounds = new Entity("Sounds");
         sounds.Add(SoundDoor());
@@ -46,7 +49,8 @@ public static class RestaurantBuilder
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
-        CurrencyBarsScreen.Build(gameUi);
+        var currencies = CurrencyBarsScreen.Build(gameUi);
+        BuildHud(canvas, gameUi, currencies, camera);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -77,6 +81,36 @@ public static class RestaurantBuilder
                 _gameUI = gameUi.Entity,
             }
         );
+    }
+
+    // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
+    private static void BuildHud(
+        UiRect canvas,
+        UiRect gameUi,
+        CurrencyBarsScreen.Parts currencies,
+        Camera camera
+    )
+    {
+        HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        var levelUp = LevelUpScreens.BuildLevelUp(canvas);
+        new Entity("Level-up keeper").Add(
+            new LevelUpManager
+            {
+                _levelUpPopup = levelUp.Window,
+                _camera = camera.Entity.Get<CameraController>(),
+            }
+        );
+    }
+
+    // A restaurant opened without the boot (a developer's start scene) still needs the recipes its kitchens serve.
+    private static void EnsureDesignerData()
+    {
+        if (LocalConfig.Instance is not null)
+            return;
+        var entity = new Entity("Designer data");
+        entity.KeepAcrossScenes();
+        ShippedConfiguration.ApplyTo(entity.Add(new LocalConfig()));
+        GlobalValues.LoadRecipeData();
     }
 
     private static SoundManager SoundDoor() =>

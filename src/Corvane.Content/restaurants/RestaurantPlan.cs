@@ -28,6 +28,9 @@ public sealed class RestaurantPlan
 
     public List<PlanProp> Props { get; set; } = [];
 
+    /// <summary>The service buildings and floor objects, each under its saving id.</summary>
+    public List<PlanBuilding> Buildings { get; set; } = [];
+
     public PlanPoint Player { get; set; } = new();
 
     /// <summary>Reads a plan shipped with the game, refusing a bad one with its name, the entry and the reason.</summary>
@@ -109,6 +112,55 @@ public sealed class RestaurantPlan
                 );
         }
 
+        var ids = new HashSet<string>();
+        for (var i = 0; i < Buildings.Count; i++)
+        {
+            var building = Buildings[i];
+            if (!PlanBuilding.Kinds.Contains(building.Kind))
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] kind '{building.Kind}' is unknown."
+                );
+            if (string.IsNullOrWhiteSpace(building.Id) || !ids.Add(building.Id))
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] needs an id of its own, not '{building.Id}'."
+                );
+            if (
+                building.Kind == PlanBuilding.Kitchen
+                && !PlanBuilding.KitchenIds.Contains(building.Id)
+            )
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] kitchen '{building.Id}' must be kitchen_0, kitchen_1 or kitchen_2."
+                );
+            // Guests arrive from the street: only their spawner stands outside.
+            if (building.Kind != PlanBuilding.Spawner && !Inside(building.X, building.Z))
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}' stands outside the room."
+                );
+        }
+
+        for (var i = 0; i < Buildings.Count; i++)
+        {
+            var building = Buildings[i];
+            if (building.Cost < 0f)
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}' has a negative cost."
+                );
+            if (
+                (building.Cost > 0f || building.Requires.Count > 0)
+                && building.Kind != PlanBuilding.Table
+            )
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}': only tables are bought on a spot yet."
+                );
+            foreach (var other in building.Requires)
+            {
+                if (other == building.Id || !ids.Contains(other))
+                    throw new InvalidDataException(
+                        $"{file}: Buildings[{i}] '{building.Id}' requires '{other}', which is no other building."
+                    );
+            }
+        }
+
         if (!Inside(Player.X, Player.Z))
             throw new InvalidDataException($"{file}: the player starts outside the room.");
     }
@@ -159,4 +211,46 @@ public sealed class PlanProp
     public float Y { get; set; }
     public float Z { get; set; }
     public float Yaw { get; set; }
+}
+
+/// <summary>A placed building or floor object: its saving id, kind, place and heading.</summary>
+public sealed class PlanBuilding
+{
+    /// <summary>The reception desk with the food shelf beside it.</summary>
+    public const string Reception = "Reception";
+
+    /// <summary>A kitchen station with its chef; the id is the station's source ("kitchen_0").</summary>
+    public const string Kitchen = "Kitchen";
+
+    /// <summary>A dining table for two.</summary>
+    public const string Table = "Table";
+
+    /// <summary>A trash bin.</summary>
+    public const string TrashBox = "TrashBox";
+
+    /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
+    public const string Spawner = "Spawner";
+
+    /// <summary>The kinds a plan may place.</summary>
+    public static readonly HashSet<string> Kinds = [Reception, Kitchen, Table, TrashBox, Spawner];
+
+    /// <summary>The ids of the kitchen stations, one for each food.</summary>
+    public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
+
+    /// <summary>The saving id, unique in the restaurant, lower case "prefix_index".</summary>
+    public string Id { get; set; } = "";
+
+    public string Kind { get; set; } = "";
+    public float X { get; set; }
+    public float Z { get; set; }
+    public float Yaw { get; set; }
+
+    /// <summary>
+    /// The cash its pay-in spot asks for the first level; 0 opens the building already built. A bought building
+    /// starts unbuilt with its spot where it will stand.
+    /// </summary>
+    public float Cost { get; set; }
+
+    /// <summary>The ids of the buildings that must be built before its spot is offered.</summary>
+    public List<string> Requires { get; set; } = [];
 }

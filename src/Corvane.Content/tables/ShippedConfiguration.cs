@@ -35,7 +35,8 @@ public static class ShippedConfiguration
         return true;
     }
 
-    private static string Read(string resource)
+    /// <summary>A resource shipped in the content, as text.</summary>
+    internal static string Read(string resource)
     {
         using var stream =
             Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)

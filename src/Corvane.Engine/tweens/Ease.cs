@@ -25,4 +25,5 @@ public enum Ease
 
     /// <summary>The same blinks, slowing down towards the end.</summary>
     OutFlash,
+    InQuint,
 }

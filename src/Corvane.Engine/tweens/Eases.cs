@@ -25,6 +25,7 @@ public static class Eases
             Ease.OutQuad => t * (2f - t),
             Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t),
             Ease.InCubic => t * t * t,
+            Ease.InQuint => t * t * t * t * t,
             Ease.OutCubic => 1f - Cube(1f - t),
             Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - 4f * Cube(1f - t),
             Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),

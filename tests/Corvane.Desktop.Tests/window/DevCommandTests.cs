@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Corvane.Desktop.Tests.Window;
 
-/// <summary>The developer commands, run as the lead runs them: progress on stderr, one JSON object last on stdout.</summary>
+/// <summary>The developer commands, run as a developer runs them: progress on stderr, one JSON object last on stdout.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DevCommandTests : IDisposable
 {
@@ -48,8 +48,15 @@ public sealed class DevCommandTests : IDisposable
         {
             var bytes = File.ReadAllBytes(picture.GetProperty("file").GetString()!);
             Assert.Equal("\u0089PNG", System.Text.Encoding.Latin1.GetString(bytes, 0, 4));
-            Assert.True(picture.GetProperty("triangles").GetInt32() > 0);
         }
+
+        // Screens of 2D only (the home menu) draw no triangles; the world scenes must.
+        Assert.All(
+            pictures.Where(p =>
+                p.GetProperty("scene").GetString() is "preview" or "Showcase" or "Map0"
+            ),
+            p => Assert.True(p.GetProperty("triangles").GetInt32() > 0)
+        );
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class LevelManagerTests : IDisposable
         var manager = ProgressionRig.LevelKeeper([0, 100, 150]);
         Assert.Equal(
             [0, 100, 250],
-            Enumerable.Range(0, 3).Select(level => manager.GetExpByLevels(0, level))
+            Enumerable.Range(0, 3).Select(level => LevelManager.GetExpByLevels(0, level))
         );
         Assert.Equal(150, manager.GetExpRequire(0, 7));
         Assert.Equal(100, manager.GetExpRequire(0, -1));
@@ -48,7 +48,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         var manager = new Entity("level manager").Add(new LevelManager());
         Assert.Equal(270, manager.GetExpRequire(0, 3));
-        Assert.Equal(0, manager.GetExpByLevels(0, 3));
+        Assert.Equal(0, LevelManager.GetExpByLevels(0, 3));
     }
 
     [Fact]

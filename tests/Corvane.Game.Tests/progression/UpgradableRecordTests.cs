@@ -110,4 +110,24 @@ public sealed class UpgradableRecordTests : IDisposable
             k => k.StartsWith("MAP_0_BUILDING_ID", StringComparison.Ordinal)
         );
     }
+
+    [Theory]
+    [InlineData(UpgradeType.Kitchen, 0, "FTUE2_unlock_kitchen")]
+    [InlineData(UpgradeType.Receptionist, 0, "FTUE2_unlock_reception_table")]
+    [InlineData(UpgradeType.Receptionist, 2, "FTUE6_map_2_reception")]
+    [InlineData(UpgradeType.HR, 0, "FTUE21_hr_unlock")]
+    public void UpgradeOfAKindLogsItsFunnelStep(UpgradeType kind, int map, string step)
+    {
+        GamePrefs.MapId = map;
+        try
+        {
+            var post = new Entity("post").Add(new Post { Id = "post_0", _upgradeType = kind });
+            post.OnUpgradeCompleted();
+            Assert.Contains(AnalyticHelper.queueData, e => e.Name == step);
+        }
+        finally
+        {
+            GamePrefs.MapId = 0;
+        }
+    }
 }

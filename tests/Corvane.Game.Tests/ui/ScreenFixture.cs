@@ -8,9 +8,11 @@ namespace Corvane.Game.Tests.Ui;
 /// <summary>A world with a play area of a chosen size, a root canvas, pointer helpers and a picture of the overlay.</summary>
 internal sealed class ScreenFixture : IDisposable
 {
-    public ScreenFixture(int width = 1080, int height = 1920)
+    public ScreenFixture(int width = 1080, int height = 1920, TimeProvider? clock = null)
     {
-        World = new World(new WorldOptions { LogSink = Log });
+        World = new World(
+            new WorldOptions { LogSink = Log, WallClock = clock ?? TimeProvider.System }
+        );
         World.Screen.Width = width;
         World.Screen.Height = height;
         Canvas = UiElements.Canvas("Canvas");

@@ -17,9 +17,9 @@ public static class BuildingSelectorPrefab
     public const int CardCount = 3;
 
     private const float CardWidth = 300f;
-    private const float CardHeight = 560f;
+    private const float CardHeight = 640f;
     private const float BandHeight = CardHeight + UiKit.Margin * 2f + 90f;
-    private const float IconSize = 170f;
+    private const float IconSize = 150f;
     private const float ButtonHeight = 104f;
 
     private static readonly Rgba ExpGold = Palette.Gold;
@@ -124,7 +124,7 @@ public static class BuildingSelectorPrefab
             CardHeight
         );
         background.Type = ImageType.Sliced;
-        background.Rect.Fill(UiKit.Grid / 2f);
+        background.Rect.Fill(UiKit.Grid);
         var preview = background.Entity.Add(new Button { Squash = false });
 
         var icon = UiKit.Icon(background.Rect, Icons.Star, IconSize);
@@ -152,13 +152,13 @@ public static class BuildingSelectorPrefab
             new(56f, 56f)
         );
 
-        var description = UiKit.PanelText(background.Rect, "", 32f, CardWidth - UiKit.Margin, 120f);
+        var description = UiKit.PanelText(background.Rect, "", 32f, CardWidth - UiKit.Margin, 100f);
         description.Rect.Place(
             new(0.5f, 1f),
             new(0.5f, 1f),
             new(0.5f, 1f),
             new(0f, -IconSize - UiKit.Grid * 3f),
-            new(CardWidth - UiKit.Margin, 120f)
+            new(CardWidth - UiKit.Margin, 100f)
         );
         var cash = UiKit.PanelText(background.Rect, "", 32f, CardWidth - UiKit.Margin, 60f);
         cash.Rect.Place(
@@ -185,28 +185,13 @@ public static class BuildingSelectorPrefab
             new(0f, UiKit.Grid * 2f),
             new(CardWidth - UiKit.Margin, ButtonHeight)
         );
-        var half = (CardWidth - UiKit.Margin - UiKit.Grid) / 2f;
-        var gem = UiKit.Button(
-            background.Rect,
-            "10",
-            ButtonColor.Gem,
-            half,
-            ButtonHeight,
-            Icons.Gem,
-            "Gem"
-        );
-        gem.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(1f, 0f),
-            new(-UiKit.Grid / 2f, UiKit.Grid * 2f),
-            new(half, ButtonHeight)
-        );
+        // An advertisement card stacks its two ways to pay where a free card has its Get button.
+        var wide = CardWidth - UiKit.Margin;
         var ads = UiKit.Button(
             background.Rect,
-            null,
+            "FREE",
             ButtonColor.Ad,
-            half,
+            wide,
             ButtonHeight,
             Icons.Ads,
             "Ads"
@@ -214,9 +199,25 @@ public static class BuildingSelectorPrefab
         ads.Rect.Place(
             new(0.5f, 0f),
             new(0.5f, 0f),
-            new(0f, 0f),
-            new(UiKit.Grid / 2f, UiKit.Grid * 2f),
-            new(half, ButtonHeight)
+            new(0.5f, 0f),
+            new(0f, UiKit.Grid * 2f),
+            new(wide, ButtonHeight)
+        );
+        var gem = UiKit.Button(
+            background.Rect,
+            "10",
+            ButtonColor.Gem,
+            wide,
+            ButtonHeight,
+            Icons.Gem,
+            "Gem"
+        );
+        gem.Rect.Place(
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0f, UiKit.Grid * 3f + ButtonHeight),
+            new(wide, ButtonHeight)
         );
 
         var view = frame.Entity.Add(
@@ -260,7 +261,7 @@ public static class BuildingSelectorPrefab
             new(0.5f, 0f),
             new(0.5f, 0f),
             new(0.5f, 0f),
-            new(0f, ButtonHeight + UiKit.Grid * 4f),
+            new(0f, ButtonHeight * 2f + UiKit.Grid * 4f),
             new(200f, 64f)
         );
         var star = UiKit.Icon(row, Icons.Star, 56f);

@@ -24,6 +24,9 @@ public static class UpgradeSpotPrefab
     private const float Inset = 0.16f;
     private const float LabelWidth = 300f;
 
+    // The ad face's ground: a deep shade of the ad blue, so the running bar reads in the blue itself.
+    private static readonly Rgba AdsDeep = Rgba.Hex("#1F5F9E");
+
     /// <summary>Builds a spot; it starts active (its requirement state hides it on its first frame).</summary>
     public static Entity Build(Entity? parent)
     {
@@ -50,13 +53,13 @@ public static class UpgradeSpotPrefab
 
         var adsFace = new Entity("Ads face", holder);
         new Entity("Ads tile", adsFace).Add(
-            new MeshRenderer { Mesh = Inner(Palette.Blue), CastsShadow = false }
+            new MeshRenderer { Mesh = Inner(AdsDeep), CastsShadow = false }
         );
         var ring = new Entity("Ring", adsFace);
         ring.Transform.LocalPosition = new Vector3(0f, Thickness + 0.01f, -(Side / 2f - Inset));
         var ringBar = new Entity("Bar", ring);
         ringBar.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
-        ringBar.Add(new MeshRenderer { Mesh = Bar(Palette.White), CastsShadow = false });
+        ringBar.Add(new MeshRenderer { Mesh = Bar(Palette.Blue), CastsShadow = false });
 
         var labels = Labels(
             root,

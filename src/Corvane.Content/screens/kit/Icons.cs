@@ -25,7 +25,21 @@ public static class Icons
         Vibration = "vibration",
         MusicOff = "music_off",
         SoundOff = "sound_off",
-        VibrationOff = "vibration_off";
+        VibrationOff = "vibration_off",
+        Book = "book",
+        Shirt = "shirt",
+        Clipboard = "clipboard",
+        Paw = "paw",
+        Scroll = "scroll",
+        Lock = "lock",
+        Gift = "gift",
+        Burger = "burger",
+        Steak = "steak",
+        Play = "play",
+        Arrow = "arrow",
+        Hand = "hand",
+        StaffB = "staff_b",
+        ArrowRight = "arrow_right";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -53,6 +67,20 @@ public static class Icons
         MusicOff,
         SoundOff,
         VibrationOff,
+        Book,
+        Shirt,
+        Clipboard,
+        Paw,
+        Scroll,
+        Lock,
+        Gift,
+        Burger,
+        Steak,
+        Play,
+        Arrow,
+        Hand,
+        StaffB,
+        ArrowRight,
     ];
 
     /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>

@@ -20,17 +20,32 @@ public static class GameServices
 
     /// <summary>
     /// The services of a world, made on first call over the game's data folder (a folder under the system's temporary
-    /// folder when the host named none).
+    /// folder when the host named none, or named one that cannot be made: the host has told the player already).
     /// </summary>
     public static LocalServices Start(World world, ServiceFaults? faults = null) =>
-        s_byWorld.GetValue(
-            world,
-            w => LocalServices.Create(w, LocalFile.DataFolder ?? FallbackFolder(), faults)
-        );
+        s_byWorld.GetValue(world, w => LocalServices.Create(w, UsableFolder(), faults));
 
     /// <summary>Hands a world services made elsewhere (a test with its own faults); the first ones given stay.</summary>
     public static LocalServices Install(World world, LocalServices services) =>
         s_byWorld.GetValue(world, _ => services);
+
+    private static string UsableFolder()
+    {
+        if (LocalFile.DataFolder is { } folder)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                return folder;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Reported by the host; the services' files go to the fallback instead of failing at every write.
+            }
+        }
+
+        return FallbackFolder();
+    }
 
     private static string FallbackFolder() => Path.Combine(Path.GetTempPath(), "corvane-services");
 }

@@ -558,7 +558,8 @@ public static class GlobalValues
 
     private static readonly PrestigeBonusData NoPrestige = new();
 
-    private static RestaurantConfig? CurrentRestaurant()
+    /// <summary>The restaurant of the current map slot, or none when the slot or the list has no such entry.</summary>
+    public static RestaurantConfig? CurrentRestaurant()
     {
         var restaurants = LocalConfig.Instance?.RestaurantList.Restaurants;
         var slot = GamePrefs.MapId;

@@ -1,4 +1,16 @@
 namespace Corvane;
 
 /// <summary>One guide quest of the quest list.</summary>
-public abstract class GuideQuestElement { }
+public sealed class GuideQuestElement
+{
+    public GuideQuestType Type;
+
+    public GuideQuestActionType ActionType;
+
+    /// <summary>The target count.</summary>
+    public int Require = 1;
+
+    public float RewardCash;
+
+    public float RewardGem;
+}

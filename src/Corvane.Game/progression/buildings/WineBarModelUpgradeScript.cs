@@ -13,7 +13,7 @@ public sealed class WineBarModelUpgradeScript : Component
     public IReadOnlyList<Entity> _units { get; init; } = [];
 
     /// <summary>Appear animations played by the dressing.</summary>
-    public IReadOnlyList<ModelAppearScript> _anims { get; init; } = [];
+    public IReadOnlyList<ElementAppearAnim> _anims { get; init; } = [];
 
     /// <summary>_plants moved into place.</summary>
     public IReadOnlyList<Transform> _plants { get; init; } = [];

@@ -16,6 +16,8 @@ public class LevelManager : Component
 
     private static readonly PrestigeBonusData s_noBonus = new();
 
+    private PrestigeBonusData _prestigateBonus = s_noBonus;
+
     private RestaurantConfig[]? _restaurantConfigs;
     private int _rebuildBaseLevel;
     private int _maxLevel = int.MaxValue;
@@ -45,7 +47,7 @@ public class LevelManager : Component
     public float CurrentLevelStartingCots => _currentLevelStartingCost;
 
     /// <summary>The prestige bonus of the current map's rebuild count.</summary>
-    public PrestigeBonusData PrestigeBonus { get; protected set; } = s_noBonus;
+    public PrestigeBonusData PrestigeBonus => _prestigateBonus;
 
     /// <summary>The cash of an interstitial's reward: the booster amount times the configured ratio.</summary>
     public int CashInterReward =>
@@ -68,6 +70,7 @@ public class LevelManager : Component
             if (level == _maxLevel && total >= _maxExp && !GamePrefs.IsMapFinished)
             {
                 GlobalValues.waitingForLevelUp = true;
+                AnalyticFTUE.LevelMax();
                 GamePrefs.IsMapFinished = true;
                 GamePrefs.FinishMapCount += 1;
                 GameEvents.onMapFinished.Raise(level);
@@ -81,6 +84,8 @@ public class LevelManager : Component
             GamePrefs.RestaurantExp = total - _currentExpRequire;
             GamePrefs.RestaurantLevel = level + 1;
             GameEvents.onRestaurantLevelUp.Raise(level + 1);
+            if (GamePrefs.MapId == 0)
+                AnalyticGameplay.UserLevelUp();
         }
 
         GameEvents.onLevelProgressUpdated.Raise(old, total, levelledUp);
@@ -94,9 +99,9 @@ public class LevelManager : Component
     }
 
     /// <summary>The running sum of experience up to a level of a map; 0 without a restaurant list.</summary>
-    public int GetExpByLevels(int mapId, int level)
+    public static int GetExpByLevels(int mapId, int level)
     {
-        var sums = DesignOf(mapId)?.expByLevels;
+        var sums = DesignOf(Instance?._restaurantConfigs, mapId)?.expByLevels;
         if (sums is null || sums.Length == 0)
             return 0;
         return sums[Math.Clamp(level, 0, sums.Length - 1)];
@@ -174,7 +179,7 @@ public class LevelManager : Component
 
         _maxExp = GetExpRequire(mapId, _maxLevel);
         var bonuses = RemoteConfig.Current.PrestigeConfig.BonusData;
-        PrestigeBonus =
+        _prestigateBonus =
             bonuses.Length == 0 ? s_noBonus : bonuses[Math.Clamp(rebuilds, 0, bonuses.Length - 1)];
         OnRestaurantLevelUpdated(GamePrefs.RestaurantLevel);
     }
@@ -193,9 +198,11 @@ public class LevelManager : Component
             ObjectActive.Remove(spot);
     }
 
-    private LevelDesignScriptableData? DesignOf(int mapId)
+    private LevelDesignScriptableData? DesignOf(int mapId) => DesignOf(_restaurantConfigs, mapId);
+
+    private static LevelDesignScriptableData? DesignOf(RestaurantConfig[]? known, int mapId)
     {
-        var restaurants = _restaurantConfigs ?? LocalConfig.Instance?.RestaurantList.Restaurants;
+        var restaurants = known ?? LocalConfig.Instance?.RestaurantList.Restaurants;
         if (restaurants is null || restaurants.Length == 0)
             return null;
         var suffixes = GlobalValues.mapSuffixIds;

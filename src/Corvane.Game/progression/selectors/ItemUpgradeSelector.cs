@@ -81,6 +81,8 @@ public class ItemUpgradeSelector : Component
         View.ExpText.Color = isAds ? View.ColorAds : View.ColorNormal;
         View.ActiveSelectedFrame(false, _isAds);
         RecolourGemPrice();
+        if (isAds && (AdsManager.Instance?.IsRewardedAvailable() ?? false))
+            AnalyticHelper.LogEvent("ad_prompt");
     }
 
     /// <summary>The building this card belongs to, or none before <see cref="Init"/>.</summary>
@@ -98,8 +100,23 @@ public class ItemUpgradeSelector : Component
     /// <summary>Turns the selection frame off.</summary>
     public void Deselect() => View.ActiveSelectedFrame(false, _isAds);
 
-    /// <summary>The preview button: selects the card.</summary>
-    public virtual void ClickButtonSelect() => Select();
+    /// <summary>The preview button: selects the card and reports the look tried.</summary>
+    public virtual void ClickButtonSelect()
+    {
+        Select();
+        if (_buildingScript is not { } building)
+            return;
+        AnalyticGameplay.UserUpgradeSelect(
+            building.SavingID,
+            _index > 1 ? "ads" : OptName,
+            _isAds ? "ads" : "free",
+            CachedCashRemain
+        );
+        if (_isAds)
+            AnalyticFTUE.SelectAds(building.BuildingType);
+        else
+            AnalyticFTUE.SelectColor(building.BuildingType);
+    }
 
     /// <summary>Takes the option: select it, complete the panel, give the camera back.</summary>
     public virtual void GetBuilding()
@@ -124,10 +141,21 @@ public class ItemUpgradeSelector : Component
         Utils.BuyByDiamond(
             paid =>
             {
+                var name = _index > 1 ? "gem" : OptName;
                 if (paid)
+                {
                     GetBuilding();
-                else
-                    GameEvents.GemPopup.Raise(location, true);
+                    AnalyticGameplay.UserUpgradeSuccess(
+                        building.SavingID,
+                        name,
+                        "gem",
+                        CachedCashRemain
+                    );
+                    return;
+                }
+
+                AnalyticGameplay.UserUpgradeFail(building.SavingID, name, "gem", CachedCashRemain);
+                GameEvents.GemPopup.Raise(location, true);
             },
             location,
             building.UpgradeType.ToString().ToLowerInvariant(),
@@ -143,13 +171,12 @@ public class ItemUpgradeSelector : Component
         if (building is null)
             return;
         var vip = building.BuildingType == BuildingType.RoomVip;
-        AdsController.Instance?.ShowRewardAds(
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
+        AdsController.ShowRewardAds(
             watched =>
             {
-                if (!watched || !this.IsAlive())
-                    return;
-                isPay = true;
-                GetBuilding();
+                if (this.IsAlive())
+                    OnAdsWatched(building, watched);
             },
             vip ? "vip_table" : "normal_table",
             vip ? VIDEOREWARD.vip_table : VIDEOREWARD.normal_table
@@ -201,6 +228,31 @@ public class ItemUpgradeSelector : Component
     {
         SoundManager.Instance?.PlayUIClick();
         GetBuilding();
+        if (_buildingScript is { } building)
+            AnalyticGameplay.UserUpgradeSuccess(
+                building.SavingID,
+                OptName,
+                "free",
+                CachedCashRemain
+            );
+    }
+
+    private float CachedCashRemain => _buildingScript?.UpgradeStateScript?.CachedCashRemain ?? 0f;
+
+    private void OnAdsWatched(BuildingScript building, bool watched)
+    {
+        var name = _index > 1 ? "ads" : OptName;
+        if (!watched)
+        {
+            AnalyticGameplay.UserUpgradeFail(building.SavingID, name, "ads", CachedCashRemain);
+            return;
+        }
+
+        isPay = true;
+        GetBuilding();
+        AnalyticHelper.AdReward("upgrade_" + building.BuildingType.ToString().ToLowerInvariant());
+        AnalyticHelper.LogEvent("spend_reward_item");
+        AnalyticGameplay.UserUpgradeSuccess(building.SavingID, name, "ads", CachedCashRemain);
     }
 
     private void OnDiamondUpdated(float before, float after) => RecolourGemPrice();

@@ -94,8 +94,8 @@ public sealed class ItemUpgradeSelectorBase : Component
     /// <summary>Dresses the card as a normal or advertisement card; a paid one offers Get instead of Gem and Ads.</summary>
     public void OnDisplay(bool isAds, bool isPay)
     {
+        // The card's layout keeps the background's size; only its picture changes.
         _background.Sprite = isAds ? _spriteAds : _spriteNormal;
-        _background.SetNativeSize();
         // The two preview pictures are crossed on purpose: the card art was drawn that way.
         _iconPreview.Sprite = isAds ? _spritePreNormal : _spritePreAds;
         _getButton.Entity.SetActive(!isAds || isPay);

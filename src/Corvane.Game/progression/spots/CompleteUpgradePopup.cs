@@ -17,6 +17,7 @@ public sealed class CompleteUpgradePopup : Component
     private Vector3 _upgradePosition;
     private float _cashReward;
     private bool _wired;
+    private Canvas? _uiCanvas;
 
     /// <summary>The visible bubble.</summary>
     public required UiRect _bubbleTransform { get; init; }
@@ -49,6 +50,16 @@ public sealed class CompleteUpgradePopup : Component
     /// <summary>The bubble is showing.</summary>
     public bool IsShown => Bubble.Entity.ActiveSelf;
 
+    /// <summary>The UI canvas the bubble was placed on, or none.</summary>
+    public Canvas? UiCanvas => _uiCanvas;
+
+    /// <summary>Shows the bubble for a request over its spot, on the UI canvas that hosts it.</summary>
+    public void SetPosition(CompleteUpgradeData data, Canvas? canvas)
+    {
+        _uiCanvas = canvas;
+        SetPosition(data);
+    }
+
     /// <summary>Shows the bubble for a request over its spot.</summary>
     public void SetPosition(CompleteUpgradeData data)
     {
@@ -61,27 +72,48 @@ public sealed class CompleteUpgradePopup : Component
         TextCash.Content = "+" + Utils.FormatNumber(amount);
         TextGem.Content = data.Gem.ToString(CultureInfo.InvariantCulture);
         Bubble.Entity.SetActive(true);
+        AnalyticGameplay.QuickUpgradeShow(data.Id, data.CashRequire, data.CashRemain);
     }
 
     /// <summary>Hides the bubble.</summary>
-    public void PopupHide() => Bubble.Entity.SetActive(false);
+    public void PopupHide()
+    {
+        Bubble.Entity.SetActive(false);
+        if (_data is { } data)
+            AnalyticGameplay.QuickUpgradeOff(data.Id, data.CashRequire, data.CashRemain);
+    }
 
     /// <summary>Pays the gem price and completes the spot; a shortage reports a failed attempt and stays.</summary>
     public void ClickButtonGem()
     {
         if (_data is not { } data)
             return;
+        AnalyticGameplay.QuickUpgradeClick(data.Id, "gem", data.CashRequire, data.CashRemain);
         Utils.BuyByDiamond(
             paid =>
             {
                 if (!paid)
                 {
                     data.OnFailed?.Invoke(CurrencyType.Gem);
+                    AnalyticGameplay.QuickUpgradeFail(
+                        data.Id,
+                        "gem",
+                        data.CashRequire,
+                        data.CashRemain
+                    );
                     return;
                 }
 
                 data.OnCompleted?.Invoke(CurrencyType.Gem);
                 GameEvents.CompleteUpgradeHide.Raise();
+                AnalyticFTUE.LogEvent("FTUE22_complete_success");
+                AnalyticFTUE.LogEvent("FTUE22_complete_gem");
+                AnalyticGameplay.QuickUpgradeSuccess(
+                    data.Id,
+                    "gem",
+                    data.CashRequire,
+                    data.CashRemain
+                );
             },
             "gameplay",
             ("upgrade_" + data.UpgradeType).ToLowerInvariant(),
@@ -94,8 +126,10 @@ public sealed class CompleteUpgradePopup : Component
     {
         if (_data is not { } data)
             return;
+        AnalyticGameplay.QuickUpgradeClick(data.Id, "ads", data.CashRequire, data.CashRemain);
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
         SoundManager.Instance?.PlayUIClick();
-        AdsController.Instance?.ShowRewardAds(
+        AdsController.ShowRewardAds(
             watched => OnAdsResult(data, watched),
             "complete_upgrade",
             VIDEOREWARD.cash
@@ -128,12 +162,15 @@ public sealed class CompleteUpgradePopup : Component
         if (!watched)
         {
             data.OnFailed?.Invoke(CurrencyType.Ads);
+            AnalyticGameplay.QuickUpgradeFail(data.Id, "ads", data.CashRequire, data.CashRemain);
             return;
         }
 
+        AnalyticHelper.AdReward("complete_upgrade");
         if (_cashReward > 0f)
         {
             GlobalValues.AddCash(_cashReward, true);
+            AnalyticGameplay.ResourceIncome("complete_upgrade", "ads", "cash", (int)_cashReward);
             GameEvents.OnCollectingReward.Raise(
                 CurrencyType.Cash,
                 new CollectingData { startTransform = TextCash.Transform.Position },
@@ -143,6 +180,9 @@ public sealed class CompleteUpgradePopup : Component
 
         data.OnCompleted?.Invoke(CurrencyType.Ads);
         GameEvents.CompleteUpgradeHide.Raise();
+        AnalyticFTUE.LogEvent("FTUE22_complete_success");
+        AnalyticFTUE.LogEvent("FTUE22_complete_ads");
+        AnalyticGameplay.QuickUpgradeSuccess(data.Id, "ads", data.CashRequire, data.CashRemain);
     }
 
     private void Follow()

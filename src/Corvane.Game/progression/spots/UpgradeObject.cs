@@ -28,6 +28,7 @@ public class UpgradeObject : UpgradeObjectBase
     private Vector3 _originScale;
     private string _keySaveUpgradeObject = "";
     private string _suffix = "";
+    private string _iconUpgrade = "";
     private float _cashRemain;
     private float _cashPerSec;
     private float _timeToPay = float.MaxValue;
@@ -51,7 +52,7 @@ public class UpgradeObject : UpgradeObjectBase
     public IUpgradeSpotView? View { get; init; }
 
     /// <summary>The sprite name of the kind's icon on the manage-upgrade screen.</summary>
-    public string IconUpgrade { get; private set; } = "";
+    public string IconUpgrade => _iconUpgrade;
 
     /// <summary>Kind of the upgradable.</summary>
     public UpgradeType UpgradeType { get; private set; }
@@ -125,7 +126,7 @@ public class UpgradeObject : UpgradeObjectBase
         UpgradeType = upgradable.UpgradeType;
         _suffix = SuffixOf(Id);
         View?.TrySetKindIcon("Unlock_" + Suffix);
-        IconUpgrade = "UpgradeManage_" + Suffix;
+        _iconUpgrade = "UpgradeManage_" + Suffix;
         View?.SetName(Suffix.ToUpperInvariant());
         View?.SetFill(0f);
         if (_keySaveUpgradeObject.Length > 0 && Prefs.HasKey(_keySaveUpgradeObject))
@@ -279,11 +280,7 @@ public class UpgradeObject : UpgradeObjectBase
         {
             _canUpgrade = false;
             ReleasePlayer();
-            AdsController.Instance?.ShowRewardAds(
-                OnAdsWatched,
-                "gameplay",
-                VIDEOREWARD.ground_upgrade
-            );
+            AdsController.ShowRewardAds(OnAdsWatched, "gameplay", VIDEOREWARD.ground_upgrade);
             return;
         }
 
@@ -307,6 +304,7 @@ public class UpgradeObject : UpgradeObjectBase
         _cashRemain -= amount;
         if (_cashRemain <= 0f)
         {
+            LogCashOutcome(_cachedCashRemain);
             CompleteBuild(CurrencyType.Cash);
             CountFirstPayment();
             return;
@@ -325,6 +323,7 @@ public class UpgradeObject : UpgradeObjectBase
             FailAttempt(CurrencyType.Cash);
             OfferQuickCompletion();
             CountFirstPayment();
+            LogCashOutcome(_cachedCashRemain - _cashRemain);
         }
 
         RefreshView();
@@ -364,6 +363,14 @@ public class UpgradeObject : UpgradeObjectBase
         CompleteBuild(CurrencyType.Ads);
         CountFirstPayment();
     }
+
+    private void LogCashOutcome(float paid) =>
+        AnalyticGameplay.ResourceOutcome(
+            "gameplay",
+            UpgradeType.ToString().ToLowerInvariant(),
+            "cash",
+            (int)paid
+        );
 
     private void OfferQuickCompletion()
     {

@@ -192,7 +192,38 @@ public abstract class UpgradableScript : Component
     }
 
     /// <summary>The level was bought; the base part only. Every override calls it before changing its level.</summary>
-    public virtual void OnUpgradeCompleted() { }
+    public virtual void OnUpgradeCompleted()
+    {
+        var level = _level;
+        switch (_upgradeType)
+        {
+            case UpgradeType.Table:
+                AnalyticFTUE.UpgradeNormalTable(level);
+                break;
+            case UpgradeType.RoomVip:
+                AnalyticFTUE.UpgradeRoomVip(level);
+                break;
+            case UpgradeType.Kitchen:
+                AnalyticFTUE.LogEvent("FTUE2_unlock_kitchen");
+                break;
+            case UpgradeType.Restroom:
+                AnalyticFTUE.UpgradeRestroom(level);
+                break;
+            case UpgradeType.Region:
+                AnalyticFTUE.UnlockArea();
+                break;
+            case UpgradeType.Receptionist:
+                AnalyticFTUE.LogEvent(
+                    GamePrefs.MapId == 0
+                        ? "FTUE2_unlock_reception_table"
+                        : GamePrefs.Format("FTUE6_map_{0}_reception", GamePrefs.MapId)
+                );
+                break;
+            case UpgradeType.HR:
+                AnalyticFTUE.UpgradeHR(level);
+                break;
+        }
+    }
 
     /// <summary>Shows the analytics object once the object is built.</summary>
     public void ActiveAnalyticObject()

@@ -126,7 +126,7 @@ public sealed class AdPolicyTests : IDisposable
             _rig.Life.Run(5);
 
             _rig.Life.Run(31);
-            _rig.Controller.ShowRewardAds(null, "level_up", VIDEOREWARD.cash);
+            AdsController.ShowRewardAds(null, "level_up", VIDEOREWARD.cash);
             _rig.Life.Run(10);
             Assert.Equal(1, shown);
         }

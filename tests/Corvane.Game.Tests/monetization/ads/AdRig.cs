@@ -10,6 +10,7 @@ public sealed class AdRig : IDisposable
         Life = new AnalyticsLife();
         ResetHubs();
         GlobalValues.isOffAds = false;
+        AdsController.RewardedShow = null;
         GlobalValues.isTutorial = false;
         GlobalValues.isInterPause = false;
         GlobalValues.isMCWorking = false;

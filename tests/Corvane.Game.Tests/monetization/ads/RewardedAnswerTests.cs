@@ -72,7 +72,7 @@ public sealed class RewardedAnswerTests : IDisposable
         var answers = new List<bool>();
         var overlay = new List<bool>();
         GameEvents.callLoadingPopup += overlay.Add;
-        _rig.Controller.ShowRewardAds(answers.Add, "level_up", VIDEOREWARD.cash_x2);
+        AdsController.ShowRewardAds(answers.Add, "level_up", VIDEOREWARD.cash_x2);
         _rig.Life.Run(12);
 
         Assert.Equal([expected], answers);
@@ -88,7 +88,7 @@ public sealed class RewardedAnswerTests : IDisposable
         _rig.Life.Run(2);
         bool? pausedWhenAnswered = null;
         var answers = 0;
-        _rig.Controller.ShowRewardAds(
+        AdsController.ShowRewardAds(
             rewarded =>
             {
                 answers++;
@@ -131,7 +131,7 @@ public sealed class RewardedAnswerTests : IDisposable
     {
         GlobalValues.isOffAds = true;
         var answers = new List<bool>();
-        _rig.Controller.ShowRewardAds(answers.Add, "gameplay", VIDEOREWARD.ground_upgrade);
+        AdsController.ShowRewardAds(answers.Add, "gameplay", VIDEOREWARD.ground_upgrade);
         Assert.Equal([true], answers);
     }
 }

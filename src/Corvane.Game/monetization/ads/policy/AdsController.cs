@@ -91,11 +91,23 @@ public sealed class AdsController : Component
     }
 
     /// <summary>
-    /// Shows a rewarded ad; the callback hears exactly once whether the reward was earned. With ads switched off it
-    /// hears true at once; offline with nothing loaded, false at once.
+    /// A stand-in for the ad layer's show (location, kind, result callback) that takes the door when set, as tests
+    /// do; none in the game.
     /// </summary>
-    public void ShowRewardAds(Action<bool>? callback, string location, VIDEOREWARD reward)
+    public static Action<string, VIDEOREWARD, Action<bool>>? RewardedShow { get; set; }
+
+    /// <summary>
+    /// Shows a rewarded ad; the callback hears exactly once whether the reward was earned. With ads switched off it
+    /// hears true at once; offline with nothing loaded, or with no ad layer running, false at once.
+    /// </summary>
+    public static void ShowRewardAds(Action<bool>? callback, string location, VIDEOREWARD reward)
     {
+        if (RewardedShow is { } show)
+        {
+            show(location, reward, callback ?? (_ => { }));
+            return;
+        }
+
         if (GlobalValues.isOffAds)
         {
             callback?.Invoke(true);
@@ -125,8 +137,25 @@ public sealed class AdsController : Component
         );
     }
 
+    /// <summary>A stand-in that takes the transition interstitial's door when set, as tests do; none in the game.</summary>
+    public static Action<string>? InterstitialTransitionShow { get; set; }
+
+    /// <summary>A stand-in that takes the banner's door when set, as tests do; none in the game.</summary>
+    public static Action<BannerAdsPosition>? BannerShow { get; set; }
+
     /// <summary>The interstitial when the player leaves a restaurant for the world map.</summary>
-    public void ShowInterstitialTransition(string location)
+    public static void ShowInterstitialTransition(string location)
+    {
+        if (InterstitialTransitionShow is { } show)
+        {
+            show(location);
+            return;
+        }
+
+        Instance?.TransitionInterstitial(location);
+    }
+
+    private void TransitionInterstitial(string location)
     {
         if (AdsOff || GlobalValues.isTutorial)
             return;
@@ -136,8 +165,14 @@ public sealed class AdsController : Component
     }
 
     /// <summary>The banner a screen shows, by the remote rules.</summary>
-    public void ShowBanner(BannerAdsPosition position)
+    public static void ShowBanner(BannerAdsPosition position)
     {
+        if (BannerShow is { } show)
+        {
+            show(position);
+            return;
+        }
+
         if (GlobalValues.NoAds || GamePrefs.RestaurantLevel < Config.BannerAdsLogic.LevelShow)
             return;
         var entry = Config.BannerAdsLogic.GetPosition(position);

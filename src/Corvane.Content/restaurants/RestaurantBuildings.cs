@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Content.Prefabs.Floor;
+using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Prefabs.Service;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Restaurants;
+
+/// <summary>
+/// Builds the placed buildings of a plan under real buildings, so that saving ids and levels are those of the game:
+/// the reception desk with its food shelf, kitchen stations with their chefs, tables, trash bins and the guests'
+/// spawner. A building opens at level 1 with its level's model, or, when the plan prices it, unbuilt with a pay-in
+/// spot that offers level 1 once the buildings it requires stand.
+/// </summary>
+public static class RestaurantBuildings
+{
+    /// <summary>The level a placed building opens at: built, with its first model.</summary>
+    public const int OpeningLevel = 1;
+
+    /// <summary>Seconds a guest eats at a first-level table.</summary>
+    public const float TableUseDuration = 6f;
+
+    /// <summary>What a first-level table earns per guest.</summary>
+    public const float TableIncome = 10f;
+
+    // Guests come one after another, not in a crowd.
+    private const float SpawnCooldown = 4f;
+
+    // The shelf stands to the desk's right, its front toward the guests.
+    private static readonly Vector3 ShelfBesideDesk = new(-3.2f, 0f, 0.1f);
+
+    /// <summary>Registers the models the placed buildings load by key.</summary>
+    public static void Register(AssetRegistry registry)
+    {
+        TablePrefabs.Register(registry);
+        ReceptionPrefabs.Register(registry);
+        KitchenPrefabs.Register(registry);
+        ChefPrefabs.Register(registry);
+        ProgressionPrefabs.Register(registry);
+    }
+
+    /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
+    public static void Build(Entity root, RestaurantPlan plan)
+    {
+        var buildings = new Dictionary<string, BuildingScript>();
+        foreach (var placed in plan.Buildings)
+        {
+            var entity = new Entity(placed.Id, root);
+            entity.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
+            entity.Transform.LocalEulerAngles = new Vector3(0f, placed.Yaw, 0f);
+            switch (placed.Kind)
+            {
+                case PlanBuilding.Reception:
+                    buildings[placed.Id] = Reception(entity, placed.Id);
+                    break;
+                case PlanBuilding.Kitchen:
+                    buildings[placed.Id] = Kitchen(entity, placed.Id);
+                    break;
+                case PlanBuilding.Table:
+                    buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
+                    break;
+                case PlanBuilding.TrashBox:
+                    FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
+                    break;
+                default:
+                    Spawner(entity);
+                    break;
+            }
+        }
+
+        foreach (var placed in plan.Buildings)
+        {
+            if (placed.Cost > 0f)
+                Spot(root, placed, buildings);
+        }
+    }
+
+    // Its spot stands where the building will: the building's model appears on it once paid.
+    private static void Spot(
+        Entity root,
+        PlanBuilding placed,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var building = buildings[placed.Id];
+        var spot = UpgradeSpotPrefab.Build(root);
+        spot.Name = $"{placed.Id} spot";
+        spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
+        new Entity($"{placed.Id} state", building.Entity).Add(
+            new UpgradeStateScript
+            {
+                Building = building,
+                UpgradeObject = spot.Get<UpgradeObject>(),
+                _requires =
+                [
+                    new UpgradeRequiresByLevel(),
+                    new UpgradeRequiresByLevel
+                    {
+                        cashRequire = placed.Cost,
+                        restaurantLevelRequire = OpeningLevel,
+                        buildingRequires =
+                        [
+                            .. placed.Requires.Select(id => new BuildingRequireData
+                            {
+                                building = buildings.TryGetValue(id, out var other)
+                                    ? other
+                                    : throw new InvalidDataException(
+                                        $"'{placed.Id}' requires '{id}', which is no building with a level."
+                                    ),
+                                level = OpeningLevel,
+                            }),
+                        ],
+                    },
+                ],
+            }
+        );
+    }
+
+    private static BuildingScript Reception(Entity building, string id)
+    {
+        var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
+        var desk = ReceptionPrefabs.Build(building, shelf);
+        return building.Add(
+            new ReceiptionBuilding
+            {
+                _receptionManager = desk,
+                _type = BuildingType.Receiption,
+                _buildingObject = desk.Entity.Get<ReceiptionObject>(),
+                _savingID = id,
+                _upgradeType = UpgradeType.Receptionist,
+                InitialLevel = OpeningLevel,
+                _levelData = Levels(ReceptionPrefabs.ModelKey(1)),
+            }
+        );
+    }
+
+    private static BuildingScript Kitchen(Entity building, string id)
+    {
+        var station = KitchenPrefabs.BuildStation(building, SlotOf(id), Vector3.Zero);
+        var kitchen = KitchenPrefabs.BuildBuildingObject(building, [station]);
+        KitchenPrefabs.BuildArea(
+            building,
+            [station],
+            building,
+            null,
+            building.Transform,
+            building.Transform
+        );
+        return building.Add(
+            new BuildingScript
+            {
+                _type = BuildingType.Kitchen,
+                _buildingObject = kitchen,
+                _savingID = id,
+                _upgradeType = UpgradeType.Kitchen,
+                InitialLevel = OpeningLevel,
+                _levelData = Levels(KitchenPrefabs.ModelKey(1)),
+            }
+        );
+    }
+
+    private static BuildingScript Table(Entity building, string id, bool bought)
+    {
+        var table = TablePrefabs.Build(building);
+        return building.Add(
+            new BuildingScript
+            {
+                _type = BuildingType.Table,
+                _buildingObject = table,
+                _savingID = id,
+                _upgradeType = UpgradeType.Table,
+                _displayName = "Table",
+                InitialLevel = bought ? 0 : OpeningLevel,
+                _levelData = Levels(TablePrefabs.ModelKey(1, 0), TableIncome, TableUseDuration),
+            }
+        );
+    }
+
+    private static void Spawner(Entity entity)
+    {
+        entity.Add(new CustomerSpawner { Cooldown = SpawnCooldown });
+        entity.Add(new TableSeatChecker());
+        entity.Add(new RestoreContainer());
+    }
+
+    /// <summary>Row 0 is the unbuilt state; row 1 shows one model.</summary>
+    private static BuildingUpgradeLevelData[] Levels(
+        string modelKey,
+        float income = TableIncome,
+        float useDuration = UpgradableScript.DefaultUseDuration
+    ) =>
+        [
+            new BuildingUpgradeLevelData { income = 0f },
+            new BuildingUpgradeLevelData
+            {
+                income = income,
+                assets =
+                [
+                    new BuildingAssetPrefab
+                    {
+                        assetRef = new AssetRef(modelKey),
+                        useDuration = useDuration,
+                    },
+                ],
+            },
+        ];
+
+    // "kitchen_1" is the station of slot 1; the plan admits only the stations' ids.
+    private static int SlotOf(string id) =>
+        int.Parse(id[(id.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
+}

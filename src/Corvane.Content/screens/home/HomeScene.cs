@@ -1,0 +1,25 @@
+using Corvane.Content.Boot;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Screens.Home;
+
+/// <summary>The "Home" scene: the welcome flow, the home menu and the carousel; before the boot has run it goes there.</summary>
+public static class HomeScene
+{
+    /// <summary>The scene's address.</summary>
+    public const string Address = "Home";
+
+    /// <summary>Builds the scene in the current world.</summary>
+    public static void Build(World world)
+    {
+        if (LocalConfig.Instance is null)
+        {
+            // The home reads the designer data that the boot loads.
+            new Entity("Home").Add(new HomeRedirect());
+            return;
+        }
+
+        HomeBackdrop.Build();
+        HomeScreen.Build();
+    }
+}

@@ -1,0 +1,115 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+using Corvane.Engine.Ui;
+using Corvane.Iap;
+
+namespace Corvane;
+
+/// <summary>
+/// The home scene's UI controller. On arrival it shows the home menu once any restaurant is finished, goes straight
+/// into the current restaurant when it already exists, or else starts the welcome flow that creates the first one.
+/// It also answers popup requests by asset key while the home scene is loaded.
+/// </summary>
+public sealed class UIHome : Component
+{
+    /// <summary>The controller of the loaded home scene.</summary>
+    public static UIHome? Instance { get; private set; }
+
+    public Canvas? _canvas;
+    public required Transform _safeTransform;
+    public required Entity _objCreateRestaurant;
+    public required Entity _objWelcome;
+    public required Entity _objMenu;
+    public Button? _buttonNextMap;
+    public Button? _buttonFirstFood;
+    public Button? _buttonCompleteFood;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        GameEvents.showPopup += ShowPopup;
+        Init();
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameEvents.showPopup -= ShowPopup;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnFirstFrame() => GameEvents.onWorldMapReady.Raise();
+
+    private void Init()
+    {
+        if (_canvas is not null)
+            _canvas.WorldCamera = Camera.Main;
+        if (GamePrefs.FinishMapCount > 0)
+        {
+            SoundManager.Instance?.PlayMusic(SoundManager.Instance.bgm_background_1);
+            _objMenu.SetActive(true);
+            if (Prefs.HasKey(KeySaveLoadDefine.AdsBannerFirstShow))
+                AdsController.ShowBanner(BannerAdsPosition.WorldMap);
+            else
+                Prefs.SetInt(KeySaveLoadDefine.AdsBannerFirstShow, 1);
+        }
+        else if (GamePrefs.MapReady)
+        {
+            // The loading overlay stays until the restaurant scene ends it.
+            Utils.LoadSceneMap(GamePrefs.MapId);
+            return;
+        }
+        else
+        {
+            _objWelcome.SetActive(true);
+        }
+
+        GameEvents.onSceneLoadingCompleted.Raise();
+    }
+
+    /// <summary>Creates the popup of an asset key under the safe area; the callback gets it once it exists.</summary>
+    public void ShowPopup(string name, Action<Entity>? callback = null) =>
+        AssetLoader.Instantiate(
+            name,
+            _safeTransform.Entity,
+            instance =>
+            {
+                if (instance is not null)
+                    callback?.Invoke(instance);
+            },
+            this
+        );
+
+    /// <summary>Plays the current restaurant, or opens the restaurant menu that creates it.</summary>
+    public void ClickButtonPlay()
+    {
+        if (GamePrefs.MapReady)
+        {
+            GameEvents.onSceneLoadingStart.Raise();
+            Utils.LoadSceneMap(GamePrefs.MapId);
+            return;
+        }
+
+        _objCreateRestaurant.SetActive(true);
+    }
+
+    /// <summary>Opens the recipe book.</summary>
+    public void ClickButtonRecipe() => GameEvents.showPopup.Raise("RecipePopup", null);
+
+    /// <summary>Opens the skin shop.</summary>
+    public void ClickButtonTalent() => GameEvents.SkinOpen.Raise();
+
+    /// <summary>Opens the shop.</summary>
+    public void ClickButtonSupply() => GameEvents.ShopOpen.Raise("btnshop", ViewType.Default);
+
+    /// <summary>Presses the next-map button as the player would.</summary>
+    public void MoveToNextMap() => _buttonNextMap?.Click();
+
+    /// <summary>Presses the first-food button as the player would.</summary>
+    public void ChooseFirstFood() => _buttonFirstFood?.Click();
+
+    /// <summary>Presses the food-chosen button as the player would.</summary>
+    public void CompleteChoosingFood() => _buttonCompleteFood?.Click();
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Corvane.Content;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Service;
+using Corvane.Engine.Diagnostics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Tests.Content.Restaurants;
+
+/// <summary>The first restaurant as it is shipped, played by a player who walks the service round.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class Map0PlayTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private const int SecondsAtEachStop = 4;
+    private const float StartCash = 1000f;
+
+    private readonly CoreLife _life = new();
+
+    public Map0PlayTests()
+    {
+        GamePrefs.MapId = 0;
+        GlobalValues.customers.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.AllTables.Clear();
+        GlobalValues.availableFoods.Clear();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+        GlobalValues.hasTableSeat = false;
+        GlobalValues.isTutorial = false;
+        GlobalValues.isCustomerSpawn = false;
+        GlobalValues.playerMovable = true;
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        GlobalValues.characterSet = new CharacterSetData
+        {
+            Customers = [.. CustomerPrefabs.Keys],
+            Chef = [.. ChefPrefabs.Keys],
+            MainCharacters = PlayerPrefabs.ModelKey,
+        };
+    }
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        GlobalValues.mapSuffixIds = [1];
+        GlobalValues.customers.Clear();
+        GlobalValues.tables.Clear();
+        GlobalValues.kitchens.Clear();
+        GlobalValues.AllTables.Clear();
+        GlobalValues.availableFoods.Clear();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.availableTable = null;
+        GlobalValues.availableSeat = null;
+        GlobalValues.hasTableSeat = false;
+        GlobalValues.isCustomerSpawn = false;
+    }
+
+    // A spot takes cash from a player who walks onto it and then stands still.
+    private void StepOnto(MainCharacterController player, Vector3 spot, float seconds)
+    {
+        var world = _life.World;
+        for (var i = 0; i < 10; i++)
+        {
+            // Already walking when it reaches the spot.
+            player.Transform.Position = i < 5 ? spot + new Vector3(3f, 0f, 0f) : spot;
+            world.Input.BeginFrame();
+            world.Input.MoveAxis = new Vector2(0f, 1f);
+            world.Step(Frame);
+        }
+
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            world.Input.BeginFrame();
+            world.Input.MoveAxis = Vector2.Zero;
+            world.Step(Frame);
+        }
+    }
+
+    private void Walk(MainCharacterController player, Vector3 to, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            player.Transform.Position = to;
+            _life.World.Step(Frame);
+        }
+    }
+
+    [Fact]
+    public void GuestsAreServedFromTheKitchenSitEatAndTipOntoAPileThePlayerCollects()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        GlobalValues.mcStat.Stats.FillMoney = 2f;
+        GlobalValues.upgradeAdsRequireCash = float.MaxValue;
+        var config = _life.AddLocalConfig(new RestaurantConfig());
+        config.RecipeList.RecipeByIds[0] = new RecipeConfig
+        {
+            Id = 0,
+            Name = "dish 0",
+            ItemHeight = 0.2f,
+        };
+        GlobalValues.LoadRecipeData();
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        GlobalValues.AddCash(StartCash, false);
+        Assert.Empty(GlobalValues.tables);
+
+        // The first table is bought on its spot; the second is offered only once the first stands.
+        var spots = world.FindAll<UpgradeObject>(includeInactive: true);
+        var first = spots.Single(s => s.Entity.Name == "table_0 spot");
+        var second = spots.Single(s => s.Entity.Name == "table_1 spot");
+        Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
+        Assert.True(first.Entity.ActiveSelf, "the first table's spot is not offered");
+        Assert.False(second.Entity.ActiveSelf, "the second table's spot is offered too early");
+        StepOnto(GameController.Instance.MainCharacter, first.Transform.Position, 6f);
+        Assert.Single(GlobalValues.tables);
+        Assert.True(second.Entity.ActiveSelf, "the second table's spot did not follow the first");
+
+        var tips = 0;
+        var sat = false;
+        GameEvents.onCustomerTipped += _ => tips++;
+
+        // The round: take dishes at the kitchen's counter, stock the shelf, serve at the desk.
+        for (var i = 0; i < 60 * 90 && !(sat && tips > 0); i++)
+        {
+            world.Step(Frame);
+            var player = GameController.Instance?.MainCharacter;
+            var desk = ReceptionManager.Instance;
+            if (player is null || desk is null || GlobalValues.kitchens.Count == 0)
+                continue;
+            player.Transform.Position = ((i / 60 / SecondsAtEachStop) % 3) switch
+            {
+                0 => GlobalValues.kitchens[0].Spawner.Transform.Position,
+                1 => desk.FoodShelf.TableContainer!.Transform.Position,
+                _ => desk.ReceiptionTrigger!.Transform.Position,
+            };
+            sat |= GlobalValues.customers.Any(c => c.CurrentAction == ActionType.Eat);
+        }
+
+        Assert.True(sat, "no guest sat down to eat");
+        Assert.True(tips > 0, "no guest tipped");
+        var pile = GlobalValues
+            .tables.Select(t => t.MoneyArea)
+            .OfType<MoneyArea>()
+            .First(p => p.CurrentMoney > 0f);
+        var cash = GlobalValues.Cash;
+        GameController.Instance!.MainCharacter.Transform.Position = pile.Transform.Position;
+        for (var i = 0; i < 60 * 3; i++)
+            world.Step(Frame);
+
+        Assert.True(GlobalValues.Cash > cash, "walking over the tip pile collected nothing");
+        Assert.Empty(_life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+    }
+}

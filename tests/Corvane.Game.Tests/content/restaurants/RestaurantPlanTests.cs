@@ -1,0 +1,76 @@
+using Corvane.Content.Restaurants;
+
+namespace Corvane.Tests.Content.Restaurants;
+
+public sealed class RestaurantPlanTests
+{
+    private static RestaurantPlan Room(params PlanBuilding[] buildings) =>
+        new()
+        {
+            Scene = "Test",
+            Width = 12f,
+            Depth = 16f,
+            DoorX = 9f,
+            Player = new PlanPoint { X = 6f, Z = 8f },
+            Buildings = [.. buildings],
+        };
+
+    private static PlanBuilding Placed(
+        string id,
+        string kind,
+        float x = 4f,
+        float z = 4f,
+        float cost = 0f,
+        params string[] requires
+    ) =>
+        new()
+        {
+            Id = id,
+            Kind = kind,
+            X = x,
+            Z = z,
+            Cost = cost,
+            Requires = [.. requires],
+        };
+
+    public static TheoryData<string, PlanBuilding[]> BadPlans =>
+        new()
+        {
+            { "unknown", [Placed("sofa_0", "Sofa")] },
+            { "own", [Placed("table_0", "Table"), Placed("table_0", "Table", x: 6f)] },
+            { "outside the room", [Placed("table_0", "Table", z: -2f)] },
+            { "kitchen_0, kitchen_1 or kitchen_2", [Placed("kitchen_7", "Kitchen")] },
+            { "negative cost", [Placed("table_0", "Table", cost: -5f)] },
+            { "only tables", [Placed("trash_0", "TrashBox", cost: 50f)] },
+            { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_9")] },
+            { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_0")] },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadPlans))]
+    public void APlanThatCannotBeBuiltIsRefusedWithTheReason(
+        string reason,
+        PlanBuilding[] buildings
+    )
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Room(buildings).Check("test.json"));
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void EveryShippedPlanLoadsWithASpawnerAndADesk()
+    {
+        foreach (var name in Corvane.Content.GameContent.Restaurants)
+        {
+            var plan = RestaurantPlan.Load(name.ToLowerInvariant());
+            Assert.Contains(plan.Buildings, b => b.Kind == PlanBuilding.Spawner);
+            Assert.Contains(plan.Buildings, b => b.Kind == PlanBuilding.Reception);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheGuestsSpawnerMayStandInTheStreet()
+    {
+        Room(Placed("spawner_0", "Spawner", z: -2.5f)).Check("test.json");
+    }
+}
