@@ -22,7 +22,17 @@ internal static class AutoplayCommand
         var bot = new PointerBot(seed, frugal);
         var clock = Stopwatch.StartNew();
         JsonObject result;
-        using (var life = new GameLife(new GameLifeOptions { DataFolder = data, Seed = seed }))
+        var wallClock = new PlayClock();
+        using (
+            var life = new GameLife(
+                new GameLifeOptions
+                {
+                    DataFolder = data,
+                    Seed = seed,
+                    WallClock = wallClock,
+                }
+            )
+        )
         {
             var host = new HeadlessHost(life);
             var width = life.World.Screen.Width;
@@ -31,6 +41,7 @@ internal static class AutoplayCommand
             for (long frame = 0; frame < frames; frame++)
             {
                 host.Frame(input => bot.Drive(input, width, height));
+                wallClock.Advance(1.0 / HeadlessHost.FramesPerSecond);
                 if (frame + 1 >= nextReport)
                 {
                     Report.Progress(
@@ -55,7 +66,8 @@ internal static class AutoplayCommand
                 ["customersServed"] = 0,
                 ["stuck"] = 0,
                 ["errors"] = errors,
-                ["checksum"] = Checksum(life.SaveFile),
+                // Of the saved records, not the file's bytes: the file's layout varies with its log, its records do not.
+                ["checksum"] = Engine.Storage.Prefs.Store.Checksum(),
                 ["seed"] = seed,
                 ["frugal"] = frugal,
                 ["scene"] = life.World.ActiveScene?.Address,
@@ -67,19 +79,5 @@ internal static class AutoplayCommand
 
         Report.Result(result);
         return result["errors"]!.GetValue<int>() == 0 ? 0 : 1;
-    }
-
-    /// <summary>SHA-256 of the saved game, or null while the game has saved nothing.</summary>
-    private static string? Checksum(string path)
-    {
-        if (!File.Exists(path))
-            return null;
-        using var stream = new FileStream(
-            path,
-            FileMode.Open,
-            FileAccess.Read,
-            FileShare.ReadWrite
-        );
-        return Convert.ToHexStringLower(SHA256.HashData(stream));
     }
 }
