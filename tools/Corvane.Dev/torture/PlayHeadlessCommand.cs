@@ -20,6 +20,7 @@ internal static class PlayHeadlessCommand
     public const int RefusedExitCode = 3;
 
     private const int ReportEvery = 6;
+    private const int HomePatienceFrames = 60;
 
     public static int Run(string dataDir, int seed)
     {
@@ -85,6 +86,9 @@ internal static class PlayHeadlessCommand
                 );
                 if (host.Frames % ReportEvery == 0)
                     Console.WriteLine($"at {Show(Played())}");
+                // A returning player goes from the home menu back to the restaurant; the bot's taps rarely find Play.
+                if (host.Frames % HomePatienceFrames == 0 && UIHome.Instance is { } home)
+                    home.ClickButtonPlay();
             }
 
             // The last commit of the shutdown reports itself through the checkpoint hook above.
