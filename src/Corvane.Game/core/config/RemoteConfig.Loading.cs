@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -135,46 +136,25 @@ public sealed partial class RemoteConfig
     public static string? GetLocalConfigPath() => LocalFile.LocalConfigPath;
 
     /// <summary>The numbers of a separated text; an empty text or any piece that is not a number gives the fallback.</summary>
-    public static int[] GetIntArray(string text, char separator, int[] fallback)
-    {
-        if (string.IsNullOrEmpty(text))
-            return fallback;
-        var pieces = text.Split(separator);
-        var values = new int[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++)
-        {
-            if (
-                !int.TryParse(
-                    pieces[i],
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out values[i]
-                )
-            )
-                return fallback;
-        }
-
-        return values;
-    }
+    public static int[] GetIntArray(string text, char separator, int[] fallback) =>
+        ParseArray(text, separator, fallback, NumberStyles.Integer);
 
     /// <summary>The decimal numbers of a separated text, as <see cref="GetIntArray"/> does.</summary>
-    public static float[] GetFloatArray(string text, char separator, float[] fallback)
+    public static float[] GetFloatArray(string text, char separator, float[] fallback) =>
+        ParseArray(text, separator, fallback, NumberStyles.Float);
+
+    private static T[] ParseArray<T>(string text, char separator, T[] fallback, NumberStyles style)
+        where T : INumber<T>
     {
         if (string.IsNullOrEmpty(text))
             return fallback;
         var pieces = text.Split(separator);
-        var values = new float[pieces.Length];
+        var values = new T[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (
-                !float.TryParse(
-                    pieces[i],
-                    NumberStyles.Float,
-                    CultureInfo.InvariantCulture,
-                    out values[i]
-                )
-            )
+            if (!T.TryParse(pieces[i], style, CultureInfo.InvariantCulture, out var value))
                 return fallback;
+            values[i] = value;
         }
 
         return values;
