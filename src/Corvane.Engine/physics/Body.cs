@@ -21,6 +21,12 @@ public sealed class Body : Component
     /// <summary>Off: the body is moved by code only and never pushed out (its contacts are still reported).</summary>
     public bool PushedOut { get; set; } = true;
 
+    /// <summary>
+    /// On: the body walks a floor and is pushed out only across it, never up or down, so that something appearing
+    /// round it (a table built where it stands) moves it aside rather than lifting it on top.
+    /// </summary>
+    public bool OnFloor { get; set; }
+
     protected internal override void OnEnabled() => PhysicsSystem.Of(World).AddBody(this);
 
     protected internal override void OnDisabled() => PhysicsSystem.Of(World).RemoveBody(this);

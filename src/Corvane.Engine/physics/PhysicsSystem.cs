@@ -16,6 +16,9 @@ public sealed class PhysicsSystem
     public const float ContactSkin = 0.01f;
 
     private const int PushOutIterations = 4;
+
+    // A contact normal with this much of its length across the floor pushes a floor body along it.
+    private const float MostlyAcross = 0.3f;
     private const int CastIterations = 64;
     private const float CastHitDistance = 1e-4f;
 
@@ -220,7 +223,9 @@ public sealed class PhysicsSystem
                     if (depth <= deepest)
                         continue;
                     deepest = depth;
-                    push = normal * depth;
+                    push = body.OnFloor
+                        ? AcrossFloor(collider, other, normal, depth)
+                        : normal * depth;
                 }
             }
 
@@ -239,6 +244,34 @@ public sealed class PhysicsSystem
                     _contacts.Add((collider, other));
             }
         }
+    }
+
+    /// <summary>
+    /// A push that keeps a body on its floor: along the contact's horizontal part when it has one, else (the body stands
+    /// inside the other, whose top is nearer) out by the side of the other's bounds that needs the shortest move.
+    /// </summary>
+    private static Vector3 AcrossFloor(Collider own, Collider other, Vector3 normal, float depth)
+    {
+        var flat = new Vector3(normal.X, 0f, normal.Z);
+        if (flat.Length() >= MostlyAcross)
+            return Vector3.Normalize(flat) * depth;
+        var mine = own.Shape.Bounds;
+        var theirs = other.Shape.Bounds;
+        Span<Vector3> pushes =
+        [
+            new(theirs.Max.X - mine.Min.X, 0f, 0f),
+            new(theirs.Min.X - mine.Max.X, 0f, 0f),
+            new(0f, 0f, theirs.Max.Z - mine.Min.Z),
+            new(0f, 0f, theirs.Min.Z - mine.Max.Z),
+        ];
+        var best = pushes[0];
+        foreach (var push in pushes)
+        {
+            if (push.LengthSquared() < best.LengthSquared())
+                best = push;
+        }
+
+        return best;
     }
 
     /// <summary>The solid colliders of no body near one of a body's colliders, with depth and push normal.</summary>

@@ -33,7 +33,7 @@ public static class PlayerPrefabs
     {
         var player = new Entity("Player", parent) { Layer = BodyLayer };
         player.Transform.Position = position;
-        player.Add(new Body());
+        player.Add(new Body { OnFloor = true });
         player.Add(
             new CapsuleCollider
             {
