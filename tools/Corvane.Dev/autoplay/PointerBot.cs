@@ -29,11 +29,11 @@ internal sealed class PointerBot
         [
             new AnswerScreens(),
             new CleanSeats(),
+            new Build(),
             new StockShelf(),
             new ServeDesk(),
-            new FetchFood(),
-            new Build(),
             new CollectCash(),
+            new FetchFood(),
             new ThrowAway(),
             new WaitAtDesk(),
             new LookAround(),
