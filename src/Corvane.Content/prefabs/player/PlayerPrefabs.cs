@@ -33,7 +33,8 @@ public static class PlayerPrefabs
     {
         var player = new Entity("Player", parent) { Layer = BodyLayer };
         player.Transform.Position = position;
-        player.Add(new Body());
+        // Tables are bought standing where they appear: he is moved aside, never lifted onto one.
+        player.Add(new Body { KeepsToFloor = true });
         player.Add(
             new CapsuleCollider
             {
