@@ -115,13 +115,8 @@ public sealed class UIManageUpgrade : Component
     {
         if (_dictionaryUpgrades.ContainsKey(spot.Id))
             return;
+        // Rows are made at once, by the screen of the running restaurant, so none can arrive after it ended.
         var row = _upgradeAsset(_contentTransform);
-        if (!row.IsAlive() || !GameController.Instance.IsAlive())
-        {
-            if (row.IsAlive())
-                World.Destroy(row.Entity);
-            return;
-        }
 
         row.OnInit(spot, type, OnItemUpgrade);
         _dictionaryUpgrades[spot.Id] = row;
