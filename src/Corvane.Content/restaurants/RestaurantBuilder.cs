@@ -172,7 +172,11 @@ public static class RestaurantBuilder
                         zone.Colors.Count > 0 ? Rgba.Hex(zone.Colors[0]) : null,
                         zone.Colors.Count > 1 ? Rgba.Hex(zone.Colors[1]) : null
                     )
-                    : Floors.Planks(zone.Width, zone.Depth);
+                    : Floors.Planks(
+                        zone.Width,
+                        zone.Depth,
+                        zone.Colors.Count > 0 ? Rgba.Hex(zone.Colors[0]) : null
+                    );
             floor.Add(mesh, At(zone.X, zone.Z));
         }
 
