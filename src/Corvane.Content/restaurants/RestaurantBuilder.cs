@@ -6,6 +6,8 @@ using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Manage;
+using Corvane.Content.Screens.Offline;
 using Corvane.Content.Screens.Settings;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
@@ -91,7 +93,9 @@ public static class RestaurantBuilder
         Camera camera
     )
     {
-        HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        var hud = HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        ManageScreen.Build(canvas, hud.ButtonsByName["Manage button"].Rect);
+        OfflineScreen.Build(canvas, gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         new Entity("Level-up keeper").Add(
             new LevelUpManager

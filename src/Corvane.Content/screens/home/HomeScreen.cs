@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -35,7 +36,8 @@ public static class HomeScreen
         IReadOnlyList<KitButton> CharacterButtons,
         KitButton Continue,
         KitButton PlayGift,
-        KitButton Play
+        KitButton Play,
+        UiRect Safe
     );
 
     /// <summary>Builds the home screens on a new canvas, with the skin shop's record keeping.</summary>
@@ -73,7 +75,8 @@ public static class HomeScreen
             welcome.Characters,
             welcome.Continue,
             welcome.Gift,
-            play
+            play,
+            safe
         );
     }
 
@@ -543,6 +546,7 @@ public static class HomeScreen
                 _textStage = stage,
                 _art = art,
                 _artAnimator = animator,
+                _artLookup = name => WorldArt.CardArt(name, 460f),
             }
         );
     }
