@@ -4,7 +4,7 @@ namespace Corvane;
 public interface IBoosterAnimation
 {
     /// <summary>Whether the picture is shown.</summary>
-    bool Enabled { get; set; }
+    bool Shown { get; set; }
 
     /// <summary>Takes the picture data of one vehicle (loaded by key).</summary>
     void SetData(BoosterAnimationData data);

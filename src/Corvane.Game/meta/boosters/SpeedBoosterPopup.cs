@@ -44,7 +44,7 @@ public sealed class SpeedBoosterPopup : BoosterPopup
     {
         if (_characterAnimation is { } picture)
         {
-            picture.Enabled = false;
+            picture.Shown = false;
             AssetLoader.Load<BoosterAnimationData>(
                 string.Format(CultureInfo.InvariantCulture, AnimationKeyFormat, subTypeId),
                 data =>
@@ -52,7 +52,7 @@ public sealed class SpeedBoosterPopup : BoosterPopup
                     if (data is null)
                         return;
                     picture.SetData(data);
-                    picture.Enabled = true;
+                    picture.Shown = true;
                     picture.Play(_animationStart, _animationIdle);
                 },
                 Entity
