@@ -198,7 +198,8 @@ public abstract class BoosterArea : Component
         if (other.Entity.Tag != "Player")
             return;
         _currentDelay -= GameTime.Delta;
-        if (_currentDelay > 0f || _applied)
+        // One popup at a time: a stay that comes back while it is open does not stack a second one.
+        if (_currentDelay > 0f || _applied || _boosterPopup.IsAlive())
             return;
         _applied = true;
         OpenPopup();
