@@ -1,8 +1,11 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Models.Vehicles;
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Showcase;
@@ -24,6 +27,7 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -31,6 +35,9 @@ public static class GameContent
         RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
+        VehiclePrefabs.Register(assets);
+        BoosterAreaPrefabs.Register(assets);
+        BoosterPopupScreens.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

@@ -2,7 +2,9 @@ using System.Numerics;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Models.Street;
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
@@ -48,11 +50,13 @@ public static class RestaurantBuilder
 
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
+        var boosters = BoosterFloor.Build(root, plan, player);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
+        BoosterBadges.Build(gameUi);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -81,6 +85,7 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+                _boosterManager = boosters.Manager,
             }
         );
     }

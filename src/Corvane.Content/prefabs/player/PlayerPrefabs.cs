@@ -81,6 +81,7 @@ public static class PlayerPrefabs
         body.Add(new Animator(CharacterAnimators.Player()));
         var left = HandPoint(body, "HandL", "Left hand");
         var right = HandPoint(body, "HandR", "Right hand");
+        model.Add(new GlovesLoader { _glovePointLeft = left, _glovePointRight = right });
         var front = new Entity("Carry point", centre);
         front.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.45f);
         model.Add(
