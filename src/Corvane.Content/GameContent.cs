@@ -5,6 +5,7 @@ using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -31,6 +32,8 @@ public static class GameContent
         RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
+        RecipeLabScreen.Register(assets);
+        RecipeRevealScreens.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)
