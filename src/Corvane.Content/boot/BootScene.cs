@@ -37,6 +37,8 @@ public static class BootScene
         NoticeScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
+        // The one guide quest keeper of the run; it keeps itself across scenes.
+        new Entity("Guide quests").Add(new GuideQuestManager { _config = GuideQuestTable.Load() });
     }
 
     /// <summary>

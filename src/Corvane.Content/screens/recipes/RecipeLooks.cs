@@ -102,7 +102,7 @@ public static class RecipeLooks
             : icon;
         if (!Foods.Has(name))
             return null;
-        var texture = DishPortrait.Draw($"Dish {name}", Foods.Get(name), pixels);
+        var texture = ModelPortrait.Draw($"Dish {name}", Foods.Get(name), pixels);
         return Sprite.Of(texture, Vector4.Zero, pixels / units);
     }
 }

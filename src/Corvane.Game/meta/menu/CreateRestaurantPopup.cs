@@ -47,7 +47,7 @@ public class CreateRestaurantPopup : Popup
     public List<CreateRestaurantAvailableRow> _listRow = [];
 
     /// <summary>Makes one more row of cards under the content.</summary>
-    public Func<Entity, CreateRestaurantAvailableRow>? MakeRow { get; init; }
+    public Func<Entity, CreateRestaurantAvailableRow>? MakeRow { get; set; }
 
     private CreateRestaurantAvailableItem?[] _availableItems = [];
     private readonly List<int> _currentRecipeIds = [];

@@ -4,11 +4,11 @@ using Corvane.Engine.Graphics;
 namespace Corvane.Content.Models.Food;
 
 /// <summary>
-/// Draws a dish's model into a small picture, seen from the front and a little above with the game's warm light, so
-/// that a recipe's icon is its model. A plain depth-buffered rasteriser, drawn at twice the size and averaged down for
+/// Draws a model into a small picture, seen from the front and a little above with the game's warm light, so that a
+/// recipe's icon is its dish and an outfit's icon is the figure wearing it. A plain depth-buffered rasteriser, drawn at twice the size and averaged down for
 /// smooth edges.
 /// </summary>
-public static class DishPortrait
+public static class ModelPortrait
 {
     private const int Supersample = 2;
     private const float YawDegrees = 30f;
@@ -17,15 +17,21 @@ public static class DishPortrait
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
 
     /// <summary>A square picture of <paramref name="size"/> pixels, premultiplied, transparent around the dish.</summary>
-    public static Texture Draw(string name, Mesh mesh, int size)
+    public static Texture Draw(
+        string name,
+        Mesh mesh,
+        int size,
+        float yawDegrees = YawDegrees,
+        float tiltDegrees = TiltDegrees
+    )
     {
         var big = size * Supersample;
         var colour = new Vector4[big * big];
         var depth = new float[big * big];
         Array.Fill(depth, float.PositiveInfinity);
 
-        var yaw = Matrix4x4.CreateRotationY(YawDegrees * MathF.PI / 180f);
-        var tilt = TiltDegrees * MathF.PI / 180f;
+        var yaw = Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f);
+        var tilt = tiltDegrees * MathF.PI / 180f;
         var up = new Vector3(0f, MathF.Cos(tilt), MathF.Sin(tilt));
         var forward = new Vector3(0f, -MathF.Sin(tilt), MathF.Cos(tilt));
         var count = mesh.Positions.Length;
