@@ -6,8 +6,11 @@ using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
+using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -38,6 +41,10 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        RecipeLabScreen.Register(assets);
+        RecipeRevealScreens.Register(assets);
+        MenuScreen.Register(assets);
+        GiftScreen.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

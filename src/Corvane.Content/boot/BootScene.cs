@@ -42,6 +42,8 @@ public static class BootScene
         // The testers' panel and the ad debugger it opens stay with the game in every scene.
         AdminScreen.Build();
         AdDebuggerScreen.Build();
+        // The one guide quest keeper of the run; it keeps itself across scenes.
+        new Entity("Guide quests").Add(new GuideQuestManager { _config = GuideQuestTable.Load() });
     }
 
     /// <summary>

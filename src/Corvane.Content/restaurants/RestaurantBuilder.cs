@@ -5,12 +5,15 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Boosters;
+using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Manage;
 using Corvane.Content.Screens.Offline;
+using Corvane.Content.Screens.Quests;
 using Corvane.Content.Screens.Settings;
+using Corvane.Content.Screens.Skins;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
@@ -33,6 +36,9 @@ public static class RestaurantBuilder
 
     /// <summary>The camera's Euler angles, as the camera settings record has them.</summary>
     public static readonly Vector3 CameraAngles = new(45f, 36f, 0f);
+
+    private const float QuestPanelTop = -372f;
+    private const float GiftBadgeTop = -372f;
 
     /// <summary>Builds the scene of a plan in the current world.</summary>
     public static GameController Build(RestaurantPlan plan)
@@ -101,6 +107,7 @@ public static class RestaurantBuilder
         var hud = HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
         ManageScreen.Build(canvas, hud.ButtonsByName["Manage button"].Rect);
         OfflineScreen.Build(canvas, gameUi);
+        MetaHud(canvas, gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         new Entity("Level-up keeper").Add(
             new LevelUpManager
@@ -109,6 +116,14 @@ public static class RestaurantBuilder
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
+    }
+
+    // The guide quest panel, the gift badge and the skin shop of the restaurant.
+    private static void MetaHud(UiRect canvas, UiRect gameUi)
+    {
+        GuideQuestScreen.Build(gameUi, QuestPanelTop);
+        GiftScreen.BuildBadge(gameUi, GiftBadgeTop);
+        SkinShopScreen.Build(canvas, SkinCatalogue.Load(), GameServices.Current?.Purchases);
     }
 
     // A restaurant opened without the boot (a developer's start scene) still needs the recipes its kitchens serve.
