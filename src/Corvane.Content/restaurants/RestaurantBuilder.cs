@@ -3,6 +3,7 @@ using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
@@ -69,6 +70,7 @@ public static class RestaurantBuilder
             new(150f, 150f)
         );
         settingsButton.Button.Clicked += settings.Window.Open;
+        TutorialPrefabs.Build(root, plan, player, gameUi);
 
         var controllerEntity = new Entity("Game controller");
         return controllerEntity.Add(
