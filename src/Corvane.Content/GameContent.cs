@@ -2,6 +2,7 @@ using Corvane.Content.Boot;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
@@ -31,6 +32,7 @@ public static class GameContent
         RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
+        TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Tutorials;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Tweens;
@@ -27,7 +28,8 @@ public static class TutorialPrefabs
     private const float ArrowHeight = 2.2f;
     private const float BobHeight = 0.35f;
     private const float BobSeconds = 0.5f;
-    private const float BubbleHeight = 3.4f;
+    private const float BubbleHeight = 3.3f;
+    private const float SpotArrowLift = 1.4f;
     private static readonly Vector2 BubbleSize = new(620f, 120f);
     private static readonly Vector3 StartMoneyOffset = new(-1.5f, 0f, 0f);
 
@@ -62,6 +64,8 @@ public static class TutorialPrefabs
         var pointer = Arrow(null, "Guide pointer");
 
         var bubbleRect = UiElements.Rect("Guide bubble", gameUi, BubbleSize.X, BubbleSize.Y);
+        // Standing on the point over the player's head, so the player is never hidden behind it.
+        bubbleRect.Pivot = new Vector2(0.5f, 0f);
         var panel = UiKit.Panel(bubbleRect, BubbleSize.X, BubbleSize.Y, "Bubble panel");
         panel.RaycastTarget = false;
         var text = UiKit.PanelText(
@@ -107,8 +111,59 @@ public static class TutorialPrefabs
         return entity;
     }
 
-    /// <summary>The desk's arrow, shown by the tutorial when the first guest waits to be welcomed.</summary>
-    public static Entity DeskArrow(Entity parent) => Arrow(parent, "Desk arrow", active: false);
+    /// <summary>Registers the arrow model that tutorial arrows load.</summary>
+    public static void Register(AssetRegistry assets) =>
+        assets.RegisterPrefab(ArrowModelKey, ArrowModel);
+
+    /// <summary>The place of the desk's arrow, shown by the tutorial when the first guest waits to be welcomed.</summary>
+    public static Entity DeskArrow(Entity parent) => new("Desk arrow", parent, active: false);
+
+    /// <summary>
+    /// A tutorial arrow that completes when any target reports done and asks for its hint when a target wants it.
+    /// </summary>
+    public static TutorialArrow TutorialArrowOn(
+        Entity entity,
+        string key,
+        BubbleStep step,
+        IReadOnlyList<ITutorialArrowTarget> targets,
+        IReadOnlyList<ITutorialBubble> bubbles,
+        string text = "",
+        bool bubbleWhenShown = false
+    ) =>
+        entity.Add(
+            new TutorialArrow
+            {
+                _arrowAsset = new AssetRef(ArrowModelKey),
+                KeyPref = TutorialArrow.KeyPrefix + key,
+                _bubbleStep = step,
+                _bubbleText = text,
+                _targets = targets,
+                _bubbles = bubbles,
+                _isTutorialOnly = true,
+                _angles = Vector3.Zero,
+                BubbleWhenShown = bubbleWhenShown,
+            }
+        );
+
+    private static Entity ArrowModel(Entity? parent)
+    {
+        var entity = new Entity("Tutorial arrow model", parent);
+        entity.Transform.LocalPosition = new Vector3(0f, ArrowHeight - BobHeight, 0f);
+        entity.Add(new MeshRenderer { Mesh = TutorialModels.Arrow(), CastsShadow = false });
+        entity.Add(new TutorialArrowModel());
+        return entity;
+    }
+
+    // An arrow over each spot of the first build order: it shows with its spot and goes when the spot is paid.
+    private static void SpotArrow(Entity root, string id, BubbleStep step, bool bubble)
+    {
+        if (root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>() is not { } spot)
+            return;
+        var holder = new Entity($"{id} arrow", spot.Entity);
+        // Above the spot's own label, which is drawn over the world.
+        holder.Transform.LocalPosition = new Vector3(0f, SpotArrowLift, 0f);
+        TutorialArrowOn(holder, id.ToUpperInvariant(), step, [spot], bubble ? [spot] : []);
+    }
 
     // The start cash laid out as a pile, when the remote configuration asks for it to be collected.
     private static MoneyArea StartMoneyPile(Entity parent, Vector3 position)
@@ -173,7 +228,40 @@ public static class TutorialPrefabs
         }
 
         if (desk.TutorialArrow is { } deskArrow && desk.TransformTrigger is { } trigger)
+        {
             deskArrow.Transform.Position = trigger.Position;
+            TutorialArrowOn(
+                deskArrow,
+                "RECEPTION",
+                BubbleStep.PrepareTheBill,
+                [desk],
+                [],
+                bubbleWhenShown: true
+            );
+        }
+
+        SpotArrow(root, roles.FirstTable, BubbleStep.BuyATable, true);
+        SpotArrow(root, roles.Kitchen, BubbleStep.BuildTheKitchen, true);
+        SpotArrow(root, roles.Reception, BubbleStep.UnlockArea, false);
+        SpotArrow(root, roles.SecondTable, BubbleStep.BuyATable2, true);
+
+        var counter = kitchen.Entity.GetInChildren<ItemBaseSpawner>(includeInactive: true);
+        if (counter is not null)
+        {
+            var counterArrow = new Entity("Counter arrow", machine, active: false);
+            counterArrow.Transform.Position = counter.Transform.Position;
+            TutorialArrowOn(
+                counterArrow,
+                "COUNTER",
+                BubbleStep.PickUpFood,
+                [counter],
+                [],
+                bubbleWhenShown: true
+            );
+            machine.Add(new KitchenArrowInvoker { _tutorialArrow = counterArrow });
+        }
+
+        new Entity("Bubble tutorial", root).Add(new BubbleTutorialManager());
 
         machine.Add(
             new TutorialManager

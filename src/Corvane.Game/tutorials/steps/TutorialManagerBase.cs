@@ -559,6 +559,10 @@ public class TutorialManagerBase : Component
     {
         if (_receptionManager.TransformTrigger is { } trigger)
             GameEvents.removeLineArrowFocus.Raise(trigger);
+        // The second guest may have reached the desk while the seat was still being cleaned: his arrival was
+        // announced before this step led, so welcoming him is what completes it.
+        if (IsFirst(TutorialStep.PrepareTheBill2))
+            CallStep(TutorialStep.PrepareTheBill2);
     }
 
     private void OnCashUpdated(float from, float to, bool animating)
