@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
@@ -45,6 +46,7 @@ public static class GameContent
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
         GiftScreen.Register(assets);
+        TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

@@ -4,6 +4,7 @@ using Corvane.Content.Models.Furniture;
 using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
@@ -81,6 +82,7 @@ public static class RestaurantBuilder
             new(150f, 150f)
         );
         settingsButton.Button.Clicked += settings.Window.Open;
+        TutorialPrefabs.Build(root, plan, player, gameUi);
 
         var controllerEntity = new Entity("Game controller");
         return controllerEntity.Add(
