@@ -22,10 +22,10 @@ public sealed class Body : Component
     public bool PushedOut { get; set; } = true;
 
     /// <summary>
-    /// On: the body walks a floor and is pushed out only across it, never up or down, so that something appearing
-    /// round it (a table built where it stands) moves it aside rather than lifting it on top.
+    /// On: a walker of the floor, pushed out sideways only, so that a solid that appears under him (a table bought
+    /// where he stands) moves him aside rather than lifting him onto it.
     /// </summary>
-    public bool OnFloor { get; set; }
+    public bool KeepsToFloor { get; set; }
 
     protected internal override void OnEnabled() => PhysicsSystem.Of(World).AddBody(this);
 

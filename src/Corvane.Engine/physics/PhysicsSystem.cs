@@ -16,9 +16,6 @@ public sealed class PhysicsSystem
     public const float ContactSkin = 0.01f;
 
     private const int PushOutIterations = 4;
-
-    // A contact normal with this much of its length across the floor pushes a floor body along it.
-    private const float MostlyAcross = 0.3f;
     private const int CastIterations = 64;
     private const float CastHitDistance = 1e-4f;
 
@@ -218,14 +215,12 @@ public sealed class PhysicsSystem
             var push = Vector3.Zero;
             foreach (var collider in own)
             {
-                foreach (var (other, depth, normal) in SolidContacts(collider))
+                foreach (var (other, depth, normal) in SolidContacts(collider, body.KeepsToFloor))
                 {
                     if (depth <= deepest)
                         continue;
                     deepest = depth;
-                    push = body.OnFloor
-                        ? AcrossFloor(collider, other, normal, depth)
-                        : normal * depth;
+                    push = normal * depth;
                 }
             }
 
@@ -238,7 +233,7 @@ public sealed class PhysicsSystem
 
         foreach (var collider in own)
         {
-            foreach (var (other, depth, _) in SolidContacts(collider))
+            foreach (var (other, depth, _) in SolidContacts(collider, body.KeepsToFloor))
             {
                 if (depth > -ContactSkin)
                     _contacts.Add((collider, other));
@@ -246,36 +241,11 @@ public sealed class PhysicsSystem
         }
     }
 
-    /// <summary>
-    /// A push that keeps a body on its floor: along the contact's horizontal part when it has one, else (the body stands
-    /// inside the other, whose top is nearer) out by the side of the other's bounds that needs the shortest move.
-    /// </summary>
-    private static Vector3 AcrossFloor(Collider own, Collider other, Vector3 normal, float depth)
-    {
-        var flat = new Vector3(normal.X, 0f, normal.Z);
-        if (flat.Length() >= MostlyAcross)
-            return Vector3.Normalize(flat) * depth;
-        var mine = own.Shape.Bounds;
-        var theirs = other.Shape.Bounds;
-        Span<Vector3> pushes =
-        [
-            new(theirs.Max.X - mine.Min.X, 0f, 0f),
-            new(theirs.Min.X - mine.Max.X, 0f, 0f),
-            new(0f, 0f, theirs.Max.Z - mine.Min.Z),
-            new(0f, 0f, theirs.Min.Z - mine.Max.Z),
-        ];
-        var best = pushes[0];
-        foreach (var push in pushes)
-        {
-            if (push.LengthSquared() < best.LengthSquared())
-                best = push;
-        }
-
-        return best;
-    }
-
     /// <summary>The solid colliders of no body near one of a body's colliders, with depth and push normal.</summary>
-    private List<(Collider Other, float Depth, Vector3 Normal)> SolidContacts(Collider collider)
+    private List<(Collider Other, float Depth, Vector3 Normal)> SolidContacts(
+        Collider collider,
+        bool level
+    )
     {
         var result = _touching;
         result.Clear();
@@ -292,7 +262,9 @@ public sealed class PhysicsSystem
                 continue;
             if (!collider.Shape.Bounds.Inflate(ContactSkin).Overlaps(other.Shape.Bounds))
                 continue;
-            var depth = ShapeMath.Penetration(collider.Shape, other.Shape, out var normal);
+            var depth = level
+                ? ShapeMath.LevelPenetration(collider.Shape, other.Shape, out var normal)
+                : ShapeMath.Penetration(collider.Shape, other.Shape, out normal);
             result.Add((other, depth, normal));
         }
 

@@ -41,44 +41,26 @@ public sealed class ContactAndCastTests
     }
 
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(true, 0f)]
-    public void ABoxAppearingRoundAFloorBodyMovesItAsideInsteadOfLiftingItOnTop(
-        bool onFloor,
+    [InlineData(false, 0.1f, 0.5f)]
+    [InlineData(true, 0.1f, 0f)]
+    [InlineData(true, -0.1f, 0f)]
+    public void AWalkerOfTheFloorLeavesAnAppearingTableSideways(
+        bool keepsToFloor,
+        float offset,
         float height
     )
     {
         using var world = new World();
-        var player = new Entity("player");
-        player.Transform.Position = new Vector3(0.1f, 0, 0.05f);
-        player.Add(new Body { OnFloor = onFloor });
-        player.Add(
-            new CapsuleCollider
-            {
-                Radius = 0.3f,
-                Height = 1.4f,
-                Center = new Vector3(0, 0.7f, 0),
-            }
-        );
-        // A table, wider than deep and lower than the body, pops up where the body stands, growing from the floor.
+        var (player, _) = Walker(new Vector3(offset, 0, 0));
+        player.Get<Body>()!.KeepsToFloor = keepsToFloor;
+        // A table top just under the walker's middle: the shortest way out is up, onto it.
+        Wall(new Vector3(0, 0.25f, 0), new Vector3(1.2f, 0.5f, 1.2f));
         world.Step(Step);
-        var table = Wall(Vector3.Zero, new Vector3(1.1f, 1f, 0.9f));
-        table.Get<BoxCollider>()!.Center = new Vector3(0, 0.5f, 0);
-        for (var i = 1; i <= 20; i++)
-        {
-            table.Transform.LocalScale = new Vector3(i / 20f);
-            world.Step(Step);
-        }
-        Assert.True(
-            MathF.Abs(height - player.Transform.Position.Y) < 1e-3f,
-            $"{player.Transform.Position}"
-        );
+
         var at = player.Transform.Position;
-        if (onFloor)
-            Assert.True(
-                MathF.Abs(at.X) >= 0.84f || MathF.Abs(at.Z) >= 0.74f,
-                $"the body at {at} is still inside the table"
-            );
+        Assert.Equal(height, at.Y, 2);
+        if (keepsToFloor)
+            Assert.Equal(MathF.Sign(offset) * 0.9f, at.X, 2);
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
+        // A returning player: the first-visit tutorial, which holds spots back, is done.
+        TutorialPrefs.IsTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
@@ -116,6 +118,8 @@ public sealed class Map0PlayTests : IDisposable
         GameContent.Install(world);
         world.LoadScene("Map0");
         world.Step(Frame);
+        foreach (var l in _life.Log.Lines)
+            Console.WriteLine($"LOG {l.Level} {l.Message}");
         GlobalValues.AddCash(StartCash, false);
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
         var player = GameController.Instance!.MainCharacter;
