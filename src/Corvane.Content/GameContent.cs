@@ -31,6 +31,8 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
