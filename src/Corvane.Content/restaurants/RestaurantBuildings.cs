@@ -147,6 +147,8 @@ public static class RestaurantBuildings
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
         var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
+        // The shelf stands and takes food only once the desk is built: it wakes with the desk.
+        shelf.Transform.SetParent(desk.Transform);
         return building.Add(
             new ReceiptionBuilding
             {
