@@ -3,8 +3,10 @@ using System.Numerics;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using Corvane.Serving;
 
 namespace Corvane.Content.Restaurants;
 
@@ -21,6 +23,9 @@ public static class RestaurantBuildings
 
     /// <summary>Seconds a guest eats at a first-level table.</summary>
     public const float TableUseDuration = 6f;
+
+    /// <summary>Cash of the first receptionist; later hires cost more.</summary>
+    public const float ReceptionHireCost = 250f;
 
     /// <summary>What a first-level table earns per guest.</summary>
     public const float TableIncome = 10f;
@@ -39,15 +44,19 @@ public static class RestaurantBuildings
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
+        StaffPosts.Register(registry);
+        Screens.Staff.StaffSelectorScreen.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
     public static void Build(Entity root, RestaurantPlan plan)
     {
         var buildings = new Dictionary<string, BuildingScript>();
+        var entities = new Dictionary<string, Entity>();
         foreach (var placed in plan.Buildings)
         {
             var entity = new Entity(placed.Id, root);
+            entities[placed.Id] = entity;
             entity.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
             entity.Transform.LocalEulerAngles = new Vector3(0f, placed.Yaw, 0f);
             switch (placed.Kind)
@@ -64,16 +73,72 @@ public static class RestaurantBuildings
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
                     break;
+                case PlanBuilding.WaiterPost or PlanBuilding.WorkerPost or PlanBuilding.HrDesk:
+                    // Built once every other building stands: a post serves what they hold.
+                    break;
                 default:
                     Spawner(entity);
                     break;
             }
         }
 
+        Staff(root, plan, entities, buildings);
         foreach (var placed in plan.Buildings)
         {
-            if (placed.Cost > 0f)
+            if (placed.Cost > 0f && placed.Kind == PlanBuilding.Table)
                 Spot(root, placed, buildings);
+            else if (placed.Cost > 0f && placed.Kind == PlanBuilding.HrDesk)
+                Spot(root, placed, buildings);
+        }
+    }
+
+    // The staff posts and their spots, then the HR desk over the waiter and worker posts.
+    private static void Staff(
+        Entity root,
+        RestaurantPlan plan,
+        Dictionary<string, Entity> entities,
+        Dictionary<string, BuildingScript> buildings
+    )
+    {
+        var posts = new List<StaffManager>();
+        foreach (var placed in plan.Buildings)
+        {
+            if (placed.Kind is not (PlanBuilding.WaiterPost or PlanBuilding.WorkerPost))
+                continue;
+            var entity = entities[placed.Id];
+            StaffManager post =
+                placed.Kind == PlanBuilding.WaiterPost
+                    ? StaffPosts.Waiter(entity, placed.Id, root)
+                    : StaffPosts.Worker(entity, placed.Id, root);
+            var levels = post.StatsData.Stats.Length;
+            StaffPosts.Spot(
+                root,
+                post,
+                entity.Transform.LocalPosition + StaffPosts.SpotOffset,
+                placed.Cost,
+                levels
+            );
+            posts.Add(post);
+        }
+
+        foreach (var placed in plan.Buildings)
+        {
+            if (placed.Kind != PlanBuilding.HrDesk)
+                continue;
+            var entity = entities[placed.Id];
+            buildings[placed.Id] = StaffPosts.HrDesk(entity, placed.Id, placed.Cost > 0f, posts);
+        }
+
+        foreach (var placed in plan.Buildings.Where(b => b.Kind == PlanBuilding.Reception))
+        {
+            var desk = buildings[placed.Id].Entity.GetInChildren<ReceptionManager>(true);
+            if (desk is not null)
+                StaffPosts.ReceptionHires(
+                    root,
+                    desk,
+                    new Vector3(placed.X, 0f, placed.Z) + StaffPosts.ReceptionSpotOffset,
+                    ReceptionHireCost
+                );
         }
     }
 

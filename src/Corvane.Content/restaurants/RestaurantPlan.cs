@@ -147,10 +147,17 @@ public sealed class RestaurantPlan
                 );
             if (
                 (building.Cost > 0f || building.Requires.Count > 0)
-                && building.Kind != PlanBuilding.Table
+                && !PlanBuilding.BoughtKinds.Contains(building.Kind)
             )
                 throw new InvalidDataException(
-                    $"{file}: Buildings[{i}] '{building.Id}': only tables are bought on a spot yet."
+                    $"{file}: Buildings[{i}] '{building.Id}': a {building.Kind} is not bought on a spot."
+                );
+            if (
+                building.Kind is PlanBuilding.WaiterPost or PlanBuilding.WorkerPost
+                && building.Cost <= 0f
+            )
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}': a staff post needs the cost of its first hire."
                 );
             foreach (var other in building.Requires)
             {
@@ -231,8 +238,30 @@ public sealed class PlanBuilding
     /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
     public const string Spawner = "Spawner";
 
+    /// <summary>A waiter's post: the waiter is hired on its spot, or at the HR desk.</summary>
+    public const string WaiterPost = "WaiterPost";
+
+    /// <summary>A warehouse worker's post.</summary>
+    public const string WorkerPost = "WorkerPost";
+
+    /// <summary>The HR desk, which hires and upgrades the waiters and workers of the restaurant.</summary>
+    public const string HrDesk = "HrDesk";
+
+    /// <summary>The kinds bought on a spot of their own.</summary>
+    public static readonly HashSet<string> BoughtKinds = [Table, WaiterPost, WorkerPost, HrDesk];
+
     /// <summary>The kinds a plan may place.</summary>
-    public static readonly HashSet<string> Kinds = [Reception, Kitchen, Table, TrashBox, Spawner];
+    public static readonly HashSet<string> Kinds =
+    [
+        Reception,
+        Kitchen,
+        Table,
+        TrashBox,
+        Spawner,
+        WaiterPost,
+        WorkerPost,
+        HrDesk,
+    ];
 
     /// <summary>The ids of the kitchen stations, one for each food.</summary>
     public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
