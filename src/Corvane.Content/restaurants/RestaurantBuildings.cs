@@ -46,6 +46,7 @@ public static class RestaurantBuildings
         ProgressionPrefabs.Register(registry);
         StaffPosts.Register(registry);
         Screens.Staff.StaffSelectorScreen.Register(registry);
+        Screens.Staff.StaffPopupScreen.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>

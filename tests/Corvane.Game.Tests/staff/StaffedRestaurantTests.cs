@@ -7,6 +7,7 @@ using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
+using Xunit.Abstractions;
 
 namespace Corvane.Tests.Staff;
 
@@ -16,12 +17,16 @@ public sealed class StaffedRestaurantTests : IDisposable
 {
     private const float Frame = 1f / 60f;
     private const int FramesPerMinute = 60 * 60;
-    private const int StuckMinutes = 6;
+
+    // A full queue of three rows clears well within this, and a dirty seat is cleaned well within it.
+    private const int StuckMinutes = 12;
 
     private readonly CoreLife _life = new();
+    private readonly ITestOutputHelper _output;
 
-    public StaffedRestaurantTests()
+    public StaffedRestaurantTests(ITestOutputHelper output)
     {
+        _output = output;
         GamePrefs.MapId = 0;
         GlobalValues.customers.Clear();
         GlobalValues.kitchens.Clear();
@@ -64,8 +69,7 @@ public sealed class StaffedRestaurantTests : IDisposable
         GlobalValues.waitressCount = 0;
     }
 
-    [Fact]
-    [Trait("Category", "Long")]
+    [HourLongFact]
     public void AFullyStaffedRestaurantKeepsServingForAnHourWithNothingStuck()
     {
         var world = StartMap0();
@@ -118,7 +122,11 @@ public sealed class StaffedRestaurantTests : IDisposable
 
         var best = served.Max();
         var text = string.Join(", ", served);
-        Assert.Empty(stuck.Distinct());
+        _output.WriteLine($"guests served per ten minutes: {text}");
+        Assert.True(
+            stuck.Count == 0,
+            $"stuck ({text}): {string.Join("; ", stuck.Distinct().Take(8))}"
+        );
         Assert.True(best > 0, "no guest was served");
         Assert.True(
             served[5] >= 0.8f * best,

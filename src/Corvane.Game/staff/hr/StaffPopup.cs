@@ -10,14 +10,11 @@ public sealed class StaffPopup : Popup
 {
     private readonly List<UIStaffElement> _staffInfos = [];
 
-    /// <summary>The rows made so far; the first is the one the popup was built with.</summary>
+    /// <summary>The rows made so far.</summary>
     public IReadOnlyList<UIStaffElement> Rows => _staffInfos;
 
-    /// <summary>The first row.</summary>
-    public required UIStaffElement FirstRow { get; init; }
-
-    /// <summary>Makes one more row like the first under the same parent.</summary>
-    public required Func<UIStaffElement> MakeRow { get; init; }
+    /// <summary>Makes one more row under the popup's list; the popup's builder sets it.</summary>
+    public Func<UIStaffElement>? MakeRow { get; set; }
 
     /// <summary>Fills the rows for the listed posts and hides the rest.</summary>
     public void SetData(IReadOnlyList<HRStaffData> staffData)
@@ -38,14 +35,16 @@ public sealed class StaffPopup : Popup
 
         for (var i = 0; i < shown.Count; i++)
         {
-            while (_staffInfos.Count <= i)
+            while (_staffInfos.Count <= i && MakeRow is not null)
                 _staffInfos.Add(MakeRow());
+            if (i >= _staffInfos.Count)
+                break;
             var row = _staffInfos[i];
             row.Entity.SetActive(true);
             row.SetData(shown[i]);
         }
 
-        for (var i = shown.Count; i < _staffInfos.Count; i++)
+        for (var i = Math.Min(shown.Count, _staffInfos.Count); i < _staffInfos.Count; i++)
             _staffInfos[i].Entity.SetActive(false);
     }
 
@@ -65,7 +64,6 @@ public sealed class StaffPopup : Popup
     protected override void OnCreate()
     {
         base.OnCreate();
-        _staffInfos.Add(FirstRow);
         destroyOnClose = true;
     }
 

@@ -41,6 +41,9 @@ public sealed class UIStaffElementUpgrade : Component
     /// <summary>Makes one more look row like the first under the same parent.</summary>
     public required Func<UIStaffSelectElement> MakeOption { get; init; }
 
+    /// <summary>Told of each look row made after the first, so that its owner can wire it.</summary>
+    public Action<UIStaffSelectElement>? OptionMade { get; set; }
+
     /// <summary>The look rows made so far.</summary>
     public IReadOnlyList<UIStaffSelectElement> SelectList => _selectList;
 
@@ -67,7 +70,11 @@ public sealed class UIStaffElementUpgrade : Component
         var levels = post.StaffAssetData.MeshesByLevels;
         var looks = post.Level < levels.Length ? levels[post.Level].Array.Length : 0;
         while (_selectList.Count < looks)
-            _selectList.Add(MakeOption());
+        {
+            var made = MakeOption();
+            _selectList.Add(made);
+            OptionMade?.Invoke(made);
+        }
         for (var i = 0; i < _selectList.Count; i++)
         {
             var option = _selectList[i];
