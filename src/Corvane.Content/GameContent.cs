@@ -42,5 +42,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

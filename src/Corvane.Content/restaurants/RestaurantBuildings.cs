@@ -111,13 +111,11 @@ public static class RestaurantBuildings
                 placed.Kind == PlanBuilding.WaiterPost
                     ? StaffPosts.Waiter(entity, placed.Id, root)
                     : StaffPosts.Worker(entity, placed.Id, root);
-            var levels = post.StatsData.Stats.Length;
             StaffPosts.Spot(
                 root,
                 post,
                 entity.Transform.LocalPosition + StaffPosts.SpotOffset,
-                placed.Cost,
-                levels
+                placed.Cost
             );
             posts.Add(post);
         }

@@ -162,7 +162,10 @@ public sealed class StaffedRestaurantTests : IDisposable
     private World StartMap0()
     {
         var world = _life.World;
-        _life.AddRemoteConfig();
+        // Kept across the scene change, as the boot keeps it, with the shipped tables.
+        var configuration = new Entity("configuration");
+        configuration.KeepAcrossScenes();
+        ShippedConfiguration.ApplyTo(configuration.Add(new RemoteConfig()));
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = _life.AddLocalConfig(new RestaurantConfig());
         config.RecipeList.RecipeByIds[0] = new RecipeConfig

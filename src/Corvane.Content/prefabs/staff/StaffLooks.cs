@@ -66,6 +66,21 @@ public static class StaffLooks
                     Accent = Palette.Gold,
                 },
             ],
+            CharacterRole.Receptionist =>
+            [
+                basic,
+                basic with
+                {
+                    Top = Rgba.Hex("#E86A4F"),
+                    Accent = Rgba.Hex("#A8432F"),
+                },
+                basic with
+                {
+                    Top = Rgba.Hex("#2E2440"),
+                    Accent = Palette.Gold,
+                    Bottom = Rgba.Hex("#2E2440"),
+                },
+            ],
             _ => [basic],
         };
     }

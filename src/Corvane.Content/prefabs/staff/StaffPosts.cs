@@ -87,20 +87,34 @@ public static class StaffPosts
         );
 
     /// <summary>
-    /// The pay-in spot and requirement state of a post: level 1 costs <paramref name="firstCost"/>, each later level
-    /// more and one restaurant level higher, up to the post's stats table.
+    /// The pay-in spot of a post: level 1 costs <paramref name="firstCost"/>, each later level more and one restaurant
+    /// level higher, up to the post's stats table, read when the post is created.
     /// </summary>
-    public static UpgradeStateScript Spot(
+    public static UpgradeObject Spot(
         Entity root,
         UpgradableAssetData post,
         Vector3 at,
-        float firstCost,
-        int levels
+        float firstCost
     )
     {
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{post.SavingID} spot";
         spot.Transform.LocalPosition = at;
+        var upgradeObject = spot.Get<UpgradeObject>()!;
+        new Entity($"{post.SavingID} costs", post.Entity).Add(
+            new StaffPostCosts
+            {
+                Post = post,
+                Spot = upgradeObject,
+                FirstCost = firstCost,
+            }
+        );
+        return upgradeObject;
+    }
+
+    /// <summary>The requirement rows of a post's levels: row 0 empty, then one per level with its cost and restaurant level.</summary>
+    public static UpgradeRequiresByLevel[] Rows(float firstCost, int levels)
+    {
         var rows = new List<UpgradeRequiresByLevel> { new() };
         var cost = firstCost;
         for (var level = 1; level <= levels; level++)
@@ -115,14 +129,7 @@ public static class StaffPosts
             cost *= CostGrowth;
         }
 
-        return new Entity($"{post.SavingID} state", post.Entity).Add(
-            new UpgradeStateScript
-            {
-                Building = post,
-                UpgradeObject = spot.Get<UpgradeObject>(),
-                _requires = [.. rows],
-            }
-        );
+        return [.. rows];
     }
 
     /// <summary>
@@ -180,7 +187,21 @@ public static class StaffPosts
         ReceptionManager desk,
         Vector3 at,
         float firstCost
-    ) => Spot(root, desk, at, firstCost, ReceptionPrefabs.Rows);
+    )
+    {
+        var spot = UpgradeSpotPrefab.Build(root);
+        spot.Name = $"{desk.SavingID} spot";
+        spot.Transform.LocalPosition = at;
+        // On the building, which is active while the desk waits to be woken.
+        return new Entity($"{desk.SavingID} state", desk.Entity.Transform.Parent?.Entity).Add(
+            new UpgradeStateScript
+            {
+                Building = desk,
+                UpgradeObject = spot.Get<UpgradeObject>(),
+                _requires = Rows(firstCost, ReceptionPrefabs.Rows),
+            }
+        );
+    }
 
     private static ObjectiveGroup WaiterObjectives(Entity post, Entity restaurant)
     {

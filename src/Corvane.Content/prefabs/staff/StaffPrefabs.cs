@@ -212,6 +212,7 @@ public static class StaffPrefabs
         var anchor = new Entity("Stats anchor", root);
         anchor.Transform.LocalPosition = new Vector3(0f, BubbleHeight + 0.5f, 0f);
         var holder = new Entity("Stats", anchor, active: false);
+        holder.Add(new FaceToCamera());
         holder.Transform.LocalScale = new Vector3(0.25f);
         var label = holder.Add(new MeshRenderer { CastsShadow = false });
         return root.Add(
@@ -235,6 +236,7 @@ public static class StaffPrefabs
     {
         var bubble = new Entity("Guide bubble", root, active: false);
         bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);
+        bubble.Add(new FaceToCamera());
         bubble.Add(
             new MeshRenderer
             {
