@@ -60,6 +60,7 @@ public sealed class HRDeskTests : IDisposable
         GameContent.Install(world);
         world.LoadScene("Map0");
         Run(world, 3);
+        StaffedRestaurantTests.BuyBuildings(world);
         return world;
     }
 
@@ -83,23 +84,30 @@ public sealed class HRDeskTests : IDisposable
     public void RowsShowOfferedPostsFirstThenHiredOnesAndHideTheRest()
     {
         var world = Start();
-        var worker = Post(world, "worker_0");
-        var second = Post(world, "waiter_1");
-        worker.UpgradeStateScript!.OnUpgradeCompleted();
+        Post(world, "worker_0").UpgradeStateScript!.OnUpgradeCompleted();
         Run(world, 3);
-        GamePrefs.RestaurantLevel = 2;
+        GamePrefs.RestaurantLevel = 3;
 
         var popup = Open(world);
         var shown = popup.Rows.Where(r => r.Entity.ActiveSelf).ToList();
-        // Every post is offered at level 2: the two waiters' hires, then the worker's upgrade.
+
+        // The two waiters' hires are offered; the worker's next level waits for restaurant level 5.
         Assert.Equal(
             ["waiter_0", "waiter_1", "worker_0"],
             shown.Select(r => r.Data!.staffScript.SavingID)
         );
         Assert.True(shown[0].StaffUnlock.Entity.ActiveSelf);
-        Assert.True(shown[2].StaffUpgrade.Entity.ActiveSelf);
+        Assert.Equal("Waiter", shown[0].Title.Content);
+        Assert.True(shown[2].StaffInfo.Entity.ActiveSelf);
         Assert.Equal("Worker - Level 1", shown[2].Title.Content);
-        Assert.Equal(0, second.Level);
+        Assert.Equal("Just a normal worker", shown[2].StaffInfo.TextDescription.Content);
+        Assert.True(shown[2].StaffInfo.GoMax.ActiveSelf);
+
+        GamePrefs.RestaurantLevel = 1;
+        popup.ClosePopup();
+        Run(world, 2);
+        var again = Open(world).Rows.Where(r => r.Entity.ActiveSelf);
+        Assert.Equal(["waiter_0", "worker_0"], again.Select(r => r.Data!.staffScript.SavingID));
     }
 
     [Fact]
@@ -113,11 +121,12 @@ public sealed class HRDeskTests : IDisposable
         Assert.True(unlock.BtnCash.Entity.ActiveSelf);
         Assert.False(unlock.BtnAds.Entity.ActiveSelf);
 
+        var cash = GlobalValues.Cash;
         unlock.BtnCash.Click();
         unlock.BtnCash.Click();
         Run(world, 30);
 
-        Assert.Equal(700f, GlobalValues.Cash);
+        Assert.Equal(cash - 500f, GlobalValues.Cash);
         Assert.Equal(1, Post(world, "waiter_0").Level);
         Assert.Single(world.FindAll<StaffObject>());
     }
@@ -129,7 +138,7 @@ public sealed class HRDeskTests : IDisposable
         var waiter = Post(world, "waiter_0");
         waiter.UpgradeStateScript!.OnUpgradeCompleted();
         Run(world, 30);
-        GamePrefs.RestaurantLevel = 2;
+        GamePrefs.RestaurantLevel = 3;
         GlobalValues.AddCash(5000f, false);
         var spot = waiter.UpgradeStateScript.UpgradeObject!;
 

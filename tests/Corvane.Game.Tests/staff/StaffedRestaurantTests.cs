@@ -183,22 +183,18 @@ public sealed class StaffedRestaurantTests : IDisposable
         return world;
     }
 
-    // Every table is bought, and the desk's three receptionists, two waiters and the worker are hired, as their spots
-    // would complete them; each look choice takes the first look.
-    private static void Staff(World world)
+    // Every building is bought, the reception's second level hires its first receptionist and the desk's spot two
+    // more, and the two waiters and the worker are hired, as their spots would complete them; each model or look
+    // choice takes the first option.
+    internal static void Staff(World world)
     {
-        GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
-            post.OnUpgradeSelectCompleted();
-        foreach (var state in world.FindAll<UpgradeStateScript>(includeInactive: true))
-        {
-            if (state.Building.UpgradeType == UpgradeType.Table)
-                state.OnUpgradeCompleted();
-        }
-
+        BuyBuildings(world);
+        var reception = world.FindAll<ReceiptionBuilding>(includeInactive: true).Single();
+        reception.UpgradeStateScript!.OnUpgradeCompleted();
         for (var i = 0; i < 30; i++)
             world.Step(Frame);
         var desk = ReceptionManager.Instance!;
-        for (var hire = 0; hire < 3; hire++)
+        while (desk.Level < ReceptionPrefabs.Rows)
         {
             desk.UpgradeStateScript!.OnUpgradeCompleted();
             for (var i = 0; i < 5; i++)
@@ -209,5 +205,26 @@ public sealed class StaffedRestaurantTests : IDisposable
             post.UpgradeStateScript!.OnUpgradeCompleted();
         for (var i = 0; i < 30; i++)
             world.Step(Frame);
+    }
+
+    // Every building's first level, kitchens and the reception before the tables that wait for them; each model or
+    // look choice takes the first option.
+    internal static void BuyBuildings(World world)
+    {
+        GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
+            post.OnUpgradeSelectCompleted();
+        GameEvents.createBuildUpgradeSelector += (building, _) =>
+            building.OnBuildUpgradeSelectorCompleted();
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var state in world.FindAll<UpgradeStateScript>(includeInactive: true))
+            {
+                if (state.Building is BuildingScript && state.Building.Level == 0)
+                    state.OnUpgradeCompleted();
+            }
+
+            for (var i = 0; i < 30; i++)
+                world.Step(Frame);
+        }
     }
 }

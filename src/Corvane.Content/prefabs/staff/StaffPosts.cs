@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Staff;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
@@ -14,21 +16,23 @@ namespace Corvane.Content.Prefabs.Staff;
 /// </summary>
 public static class StaffPosts
 {
-    /// <summary>Each level of a post costs this many times the one before.</summary>
-    public const float CostGrowth = 2.5f;
+    /// <summary>The cash of each receptionist hire at the desk's spot; the first comes with the reception.</summary>
+    public static readonly float[] ReceptionHireCosts = [900f, 1800f, 3600f];
 
-    /// <summary>Where a post's spot stands, from the post: in front, clear of the staff member.</summary>
-    public static readonly Vector3 SpotOffset = new(0f, 0f, -1.3f);
+    /// <summary>Where a post's spot stands, from the post: toward the room, clear of the staff member.</summary>
+    public static readonly Vector3 SpotOffset = new(-1.4f, 0f, 0f);
 
     /// <summary>Where the receptionists' hire spot stands, from the reception building: behind the desk, to the right.</summary>
     public static readonly Vector3 ReceptionSpotOffset = new(2.5f, 0f, 1.7f);
 
-    /// <summary>Registers the staff characters, their looks and the HR desk's models.</summary>
+    /// <summary>Registers the staff characters, their looks, the HR desk's models, its popup and the look selector.</summary>
     public static void Register(AssetRegistry registry)
     {
         StaffPrefabs.Register(registry);
         HrDeskPrefabs.Register(registry);
         ReceptionistPrefabs.Register(registry);
+        StaffSelectorScreen.Register(registry);
+        StaffPopupScreen.Register(registry);
     }
 
     /// <summary>A waiter post: its waiter serves the shelf, every seat and every dirty seat of the restaurant.</summary>
@@ -42,6 +46,7 @@ public static class StaffPosts
                 _upgradeType = UpgradeType.Waitress,
                 _offerType = UpgradeOfferType.Staff,
                 UnlockDescription = "Brings the dishes and cleans the tables",
+                StaffRotation = new Vector3(0f, entity.Transform.LocalEulerAngles.Y, 0f),
                 ObjectiveGroups = [WaiterObjectives(entity, restaurant)],
             }
         );
@@ -58,6 +63,7 @@ public static class StaffPosts
                 _offerType = UpgradeOfferType.Staff,
                 UnlockDescription = "Carries the supplies to the stands",
                 Types = [ItemType.Drink, ItemType.Paper],
+                StaffRotation = new Vector3(0f, entity.Transform.LocalEulerAngles.Y, 0f),
                 ObjectiveGroups = [Group(entity, "Refills", RefillObjectives(restaurant))],
             }
         );
@@ -87,49 +93,73 @@ public static class StaffPosts
         );
 
     /// <summary>
-    /// The pay-in spot of a post: level 1 costs <paramref name="firstCost"/>, each later level more and one restaurant
-    /// level higher, up to the post's stats table, read when the post is created.
+    /// The staff of a plan, once its other buildings stand: the waiter and worker posts with their spots, the HR desk
+    /// over them, and the receptionists' hire spot at each reception desk.
     /// </summary>
-    public static UpgradeObject Spot(
+    public static void Build(
+        Entity root,
+        RestaurantPlan plan,
+        IReadOnlyDictionary<string, Entity> entities,
+        Dictionary<string, BuildingScript> buildings
+    )
+    {
+        var posts = new List<StaffManager>();
+        foreach (var placed in plan.Buildings.Where(b => PlanBuilding.StaffPosts.Contains(b.Kind)))
+        {
+            var entity = entities[placed.Id];
+            StaffManager post =
+                placed.Kind == PlanBuilding.WaiterPost
+                    ? Waiter(entity, placed.Id, root)
+                    : Worker(entity, placed.Id, root);
+            Spot(
+                root,
+                post,
+                entity.Transform.LocalPosition + SpotOffset,
+                RestaurantBuildings.Rows(placed, buildings)
+            );
+            posts.Add(post);
+        }
+
+        foreach (var placed in plan.Buildings.Where(b => b.Kind == PlanBuilding.HrDesk))
+            buildings[placed.Id] = HrDesk(
+                entities[placed.Id],
+                placed.Id,
+                placed.LevelsOrShorthand().Count > 0,
+                posts
+            );
+
+        foreach (var placed in plan.Buildings.Where(b => b.Kind == PlanBuilding.Reception))
+        {
+            if (buildings[placed.Id].Entity.GetInChildren<ReceptionManager>(true) is not { } desk)
+                continue;
+            ReceptionHires(
+                root,
+                desk,
+                buildings[placed.Id],
+                entities[placed.Id].Transform.LocalPosition + ReceptionSpotOffset
+            );
+        }
+    }
+
+    /// <summary>The pay-in spot and requirement state of a post, its rows those of the plan.</summary>
+    public static UpgradeStateScript Spot(
         Entity root,
         UpgradableAssetData post,
         Vector3 at,
-        float firstCost
+        UpgradeRequiresByLevel[] rows
     )
     {
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{post.SavingID} spot";
         spot.Transform.LocalPosition = at;
-        var upgradeObject = spot.Get<UpgradeObject>()!;
-        new Entity($"{post.SavingID} costs", post.Entity).Add(
-            new StaffPostCosts
+        return new Entity($"{post.SavingID} state", post.Entity).Add(
+            new UpgradeStateScript
             {
-                Post = post,
-                Spot = upgradeObject,
-                FirstCost = firstCost,
+                Building = post,
+                UpgradeObject = spot.Get<UpgradeObject>(),
+                _requires = rows,
             }
         );
-        return upgradeObject;
-    }
-
-    /// <summary>The requirement rows of a post's levels: row 0 empty, then one per level with its cost and restaurant level.</summary>
-    public static UpgradeRequiresByLevel[] Rows(float firstCost, int levels)
-    {
-        var rows = new List<UpgradeRequiresByLevel> { new() };
-        var cost = firstCost;
-        for (var level = 1; level <= levels; level++)
-        {
-            rows.Add(
-                new UpgradeRequiresByLevel
-                {
-                    cashRequire = MathF.Round(cost),
-                    restaurantLevelRequire = level,
-                }
-            );
-            cost *= CostGrowth;
-        }
-
-        return [.. rows];
     }
 
     /// <summary>
@@ -181,24 +211,48 @@ public static class StaffPosts
         return script;
     }
 
-    /// <summary>The receptionists' hire spot beside the desk: each hire costs more and needs a higher restaurant level.</summary>
+    /// <summary>
+    /// The receptionists' hire spot beside the desk. The first receptionist comes with the reception's second level;
+    /// the spot offers the later ones, each dearer and at a higher restaurant level.
+    /// </summary>
     public static UpgradeStateScript ReceptionHires(
         Entity root,
         ReceptionManager desk,
-        Vector3 at,
-        float firstCost
+        BuildingScript reception,
+        Vector3 at
     )
     {
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{desk.SavingID} spot";
         spot.Transform.LocalPosition = at;
+        // Hidden until the desk is woken and its state decides.
+        spot.SetActive(false);
+        var afterFirst = new BuildingRequireData { building = reception, level = 2 };
+        UpgradeRequiresByLevel[] rows =
+        [
+            new(),
+            // Met only once the reception's second level has hired the first receptionist: never offered here.
+            new() { cashRequire = ReceptionHireCosts[0], buildingRequires = [afterFirst] },
+            new()
+            {
+                cashRequire = ReceptionHireCosts[1],
+                restaurantLevelRequire = 3,
+                buildingRequires = [afterFirst],
+            },
+            new()
+            {
+                cashRequire = ReceptionHireCosts[2],
+                restaurantLevelRequire = 5,
+                buildingRequires = [afterFirst],
+            },
+        ];
         // On the building, which is active while the desk waits to be woken.
-        return new Entity($"{desk.SavingID} state", desk.Entity.Transform.Parent?.Entity).Add(
+        return new Entity($"{desk.SavingID} state", reception.Entity).Add(
             new UpgradeStateScript
             {
                 Building = desk,
                 UpgradeObject = spot.Get<UpgradeObject>(),
-                _requires = Rows(firstCost, ReceptionPrefabs.Rows),
+                _requires = rows,
             }
         );
     }

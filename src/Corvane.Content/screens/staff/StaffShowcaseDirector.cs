@@ -29,11 +29,21 @@ public sealed class StaffShowcaseDirector : Component
             return;
         GlobalValues.AddCash(ShowcaseCash, false);
         GameEvents.createUpgradeSelectorCharacter += SettleChoice;
-        foreach (var state in World.FindAll<UpgradeStateScript>(includeInactive: true))
+        GameEvents.createBuildUpgradeSelector += SettleModel;
+        // Kitchens and the reception first, then the tables that wait for them.
+        for (var round = 0; round < 3; round++)
         {
-            if (state.Building.UpgradeType == UpgradeType.Table && state.Building.Level == 0)
-                state.OnUpgradeCompleted();
+            foreach (var state in World.FindAll<UpgradeStateScript>(includeInactive: true))
+            {
+                if (state.Building is BuildingScript && state.Building.Level == 0)
+                    state.OnUpgradeCompleted();
+            }
         }
+
+        // The reception's second level brings the first receptionist.
+        var reception = World.FindAll<ReceiptionBuilding>(includeInactive: true).FirstOrDefault();
+        if (reception is { Level: 1 })
+            reception.UpgradeStateScript?.OnUpgradeCompleted();
 
         var posts = World
             .FindAll<StaffManager>(includeInactive: true)
@@ -72,8 +82,24 @@ public sealed class StaffShowcaseDirector : Component
         }
     }
 
-    protected override void OnDestroyed() =>
+    protected override void OnDestroyed()
+    {
         GameEvents.createUpgradeSelectorCharacter -= SettleChoice;
+        GameEvents.createBuildUpgradeSelector -= SettleModel;
+    }
+
+    // A building's model choice takes its first model once the selector is up.
+    private void SettleModel(BuildingScript building, StaffStatsConfig? stats) =>
+        Delay.Call(
+            OpenDelay,
+            () =>
+                World
+                    .FindAll<UIUpgradeSelector>()
+                    .FirstOrDefault(p => p.TargetBuilding == building)
+                    ?.Items[0]
+                    .GetBuilding(),
+            owner: this
+        );
 
     private static int ReceptionManagerRows => Prefabs.Service.ReceptionPrefabs.Rows;
 
