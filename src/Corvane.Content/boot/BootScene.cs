@@ -2,6 +2,7 @@ using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -35,6 +36,7 @@ public static class BootScene
 
         LoadingScreen.Build();
         NoticeScreen.Build();
+        SpotlightScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
     }
