@@ -1,6 +1,9 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Skins;
+using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -18,6 +21,7 @@ public static class HomeScreen
     private const float CardWidth = 420f;
     private const float CardHeight = 600f;
     private const float FoodIcon = 200f;
+    private const float IdleSeconds = 1.6f;
     private const float PortraitSize = 300f;
 
     /// <summary>The skins a new player may choose from, and own from the start.</summary>
@@ -34,7 +38,8 @@ public static class HomeScreen
         IReadOnlyList<KitButton> CharacterButtons,
         KitButton Continue,
         KitButton PlayGift,
-        KitButton Play
+        KitButton Play,
+        UiRect Safe
     );
 
     /// <summary>Builds the home screens on a new canvas, with the skin shop's record keeping.</summary>
@@ -44,9 +49,9 @@ public static class HomeScreen
         var safe = UiElements.Stretched("Safe area", canvas);
         var currencies = CurrencyBarsScreen.Build(safe);
         FlyingCoins.Rewards(safe, currencies);
-        new Entity("Skin shop").Add(new SkinPopup());
+        SkinShopScreen.Build(safe, SkinCatalogue.Load(), GameServices.Current?.Purchases);
 
-        var restaurantMenu = UiElements.Stretched("Restaurant menu", safe, active: false);
+        var restaurantMenu = MenuScreen.Build(safe).Popup.Root;
         var (menu, carousel, play) = Menu(safe);
         var welcome = Welcome(safe);
 
@@ -72,7 +77,8 @@ public static class HomeScreen
             welcome.Characters,
             welcome.Continue,
             welcome.Gift,
-            play
+            play,
+            safe
         );
     }
 
@@ -209,7 +215,16 @@ public static class HomeScreen
                 new PortraitSkin { Portrait = portrait, Looks = portraitIcons }
             );
             animators[i] = portrait.Entity.Add(new UiAnimator());
-            animators[i].With(Hop("Upgrade"));
+            animators[i]
+                .With(Hop("Upgrade"), Idle("Breathe", 0.03f, 0f), Idle("Bounce", 0.01f, 10f));
+            // Each candidate idles its own way until one is picked.
+            portrait.Entity.Add(
+                new SkeletonGraphicAnimRandom
+                {
+                    _animation = animators[i],
+                    _anims = ["Breathe", "Bounce"],
+                }
+            );
             var pick = UiKit.Button(
                 cell,
                 "PICK",
@@ -533,6 +548,7 @@ public static class HomeScreen
                 _textStage = stage,
                 _art = art,
                 _artAnimator = animator,
+                _artLookup = name => WorldArt.CardArt(name, 460f),
             }
         );
     }
@@ -595,6 +611,17 @@ public static class HomeScreen
         );
         return (holder.Entity, body, panel.Rect);
     }
+
+    private static UiClip Idle(string name, float swell, float lift) =>
+        new(
+            name,
+            IdleSeconds,
+            t => new UiPose(
+                new Vector2(1f + swell * MathF.Sin(t / IdleSeconds * MathF.Tau)),
+                new Vector2(0f, lift * MathF.Abs(MathF.Sin(t / IdleSeconds * MathF.Tau))),
+                1f
+            )
+        );
 
     private static UiClip Hop(string name) =>
         new(
