@@ -5,6 +5,7 @@ using Corvane.Content.Screens.Admin;
 using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -42,6 +43,7 @@ public static class BootScene
 
         LoadingScreen.Build();
         NoticeScreen.Build();
+        SpotlightScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
         // The testers' panel and the ad debugger it opens stay with the game in every scene.
