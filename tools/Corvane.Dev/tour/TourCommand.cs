@@ -30,7 +30,12 @@ internal static class TourCommand
         string[] addresses;
         using (
             var probe = new GameLife(
-                new GameLifeOptions { DataFolder = data, Console = new ConsoleLogSink() }
+                new GameLifeOptions
+                {
+                    DataFolder = data,
+                    Console = new ConsoleLogSink(),
+                    ExtraScenes = TourScenes.Register,
+                }
             )
         )
             addresses = [.. probe.World.SceneAddresses];
@@ -38,8 +43,14 @@ internal static class TourCommand
         foreach (var address in addresses)
         {
             Report.Progress($"Drawing '{address}'...");
+            // Each picture starts from its own saved game, so that what one scene stores shows in no other.
             using var life = new GameLife(
-                new GameLifeOptions { DataFolder = data, StartScene = address }
+                new GameLifeOptions
+                {
+                    DataFolder = DataDirectory.Resolve(null, "tour"),
+                    StartScene = address,
+                    ExtraScenes = TourScenes.Register,
+                }
             );
             var host = new HeadlessHost(life, size.Width, size.Height);
             for (var frame = 0; frame < SettleSeconds * HeadlessHost.FramesPerSecond; frame++)
