@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
@@ -145,7 +146,7 @@ public static class RestaurantBuildings
     )
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
-        var desk = ReceptionPrefabs.Build(building, shelf);
+        var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
         return building.Add(
             new ReceiptionBuilding
             {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Skins;
 using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
@@ -47,9 +49,9 @@ public static class HomeScreen
         var safe = UiElements.Stretched("Safe area", canvas);
         var currencies = CurrencyBarsScreen.Build(safe);
         FlyingCoins.Rewards(safe, currencies);
-        new Entity("Skin shop").Add(new SkinPopup());
+        SkinShopScreen.Build(safe, SkinCatalogue.Load(), GameServices.Current?.Purchases);
 
-        var restaurantMenu = UiElements.Stretched("Restaurant menu", safe, active: false);
+        var restaurantMenu = MenuScreen.Build(safe).Popup.Root;
         var (menu, carousel, play) = Menu(safe);
         var welcome = Welcome(safe);
 

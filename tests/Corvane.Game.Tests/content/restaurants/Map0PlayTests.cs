@@ -30,6 +30,8 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
+        // A returning player: the first-visit tutorial, which holds spots back, is done.
+        TutorialPrefs.IsTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
