@@ -110,7 +110,7 @@ public static class OfflineScreen
             new(-UiKit.Margin, ButtonTop),
             new(ButtonSize, ButtonSize)
         );
-        hudButton.Rect.Transform.SetAsFirstSibling();
+        //Z
 
         var manager = new Entity("Offline income").Add(
             new IdleRewardManager { _idleRewardPopup = window, _savesIncomeSum = true }
