@@ -25,7 +25,7 @@ public static class GameContent
     public const string StartScene = BootScene.Address;
 
     /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
-    public static readonly string[] Restaurants = ["Map0"];
+    public static readonly string[] Restaurants = ["Map0", "Map1", "Map2", "Map3"];
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)
