@@ -4,10 +4,14 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
+using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -38,6 +42,11 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        RecipeLabScreen.Register(assets);
+        RecipeRevealScreens.Register(assets);
+        MenuScreen.Register(assets);
+        GiftScreen.Register(assets);
+        TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)
