@@ -1,3 +1,4 @@
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Screens.Admin;
@@ -23,6 +24,7 @@ public static class BootScene
                 {
                     MainCharacters = PlayerPrefabs.ModelKey,
                     Customers = [.. CustomerPrefabs.Keys],
+                    Benefactor = BenefactorPrefabs.Key,
                 }
         );
 

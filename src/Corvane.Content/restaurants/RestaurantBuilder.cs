@@ -58,6 +58,7 @@ public static class RestaurantBuilder
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
         var boosters = BoosterFloor.Build(root, plan, player);
+        BenefactorFloor.Build(root, plan);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
