@@ -25,11 +25,13 @@ public sealed record TutorialRoles(
             plan.Buildings.FirstOrDefault(b => b.Id == FirstKitchen)
             ?? throw Missing(plan, FirstKitchen);
         var tables = plan
-            .Buildings.Where(b => b.Kind == PlanBuilding.Table && b.Cost > 0f)
+            .Buildings.Where(b => b.Kind == PlanBuilding.Table && b.LevelsOrShorthand().Count > 0)
             .ToList();
         var first = tables.FirstOrDefault() ?? throw Missing(plan, "a priced first table");
         var second =
-            tables.Skip(1).FirstOrDefault(t => t.Requires.Contains(reception.Id))
+            tables
+                .Skip(1)
+                .FirstOrDefault(t => t.LevelsOrShorthand()[0].Requires.Contains(reception.Id))
             ?? throw Missing(plan, "a priced table that requires the reception");
         return new TutorialRoles(first.Id, kitchen.Id, reception.Id, second.Id);
     }
