@@ -59,6 +59,7 @@ public static class RestaurantBuilder
         var camera = BuildCamera(player);
         var boosters = BoosterFloor.Build(root, plan, player);
         BenefactorFloor.Build(root, plan);
+        PetPrefabs.Build(root, plan, boosters.Grid);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
