@@ -44,6 +44,8 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        BenefactorPrefabs.Register(assets);
+        BenefactorPopupScreen.Register(assets);
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);

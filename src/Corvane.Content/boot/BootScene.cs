@@ -1,3 +1,4 @@
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Staff;
@@ -30,6 +31,8 @@ public static class BootScene
                 StaffPrefabs.Fill(set);
                 return set;
             }
+                    Benefactor = BenefactorPrefabs.Key,
+                }
         );
 
     /// <summary>Builds the boot scene in the current world.</summary>
