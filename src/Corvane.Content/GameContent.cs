@@ -27,6 +27,7 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
