@@ -34,6 +34,7 @@ public static class GameContent
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
         world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
