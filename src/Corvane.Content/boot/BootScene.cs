@@ -27,12 +27,11 @@ public static class BootScene
                 {
                     MainCharacters = PlayerPrefabs.ModelKey,
                     Customers = [.. CustomerPrefabs.Keys],
+                    Benefactor = BenefactorPrefabs.Key,
                 };
                 StaffPrefabs.Fill(set);
                 return set;
             }
-                    Benefactor = BenefactorPrefabs.Key,
-                }
         );
 
     /// <summary>Builds the boot scene in the current world.</summary>

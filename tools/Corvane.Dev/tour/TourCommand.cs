@@ -59,18 +59,6 @@ internal static class TourCommand
             .Concat(Stops.Select(s => s.Name))
             .Where(n =>
                 only.Length == 0 || only.Any(o => n.StartsWith(o, StringComparison.Ordinal))
-        using var window = WindowHost.Open(
-            new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane tour" }
-        );
-        string[] addresses;
-        using (
-            var probe = new GameLife(
-                new GameLifeOptions
-                {
-                    DataFolder = data,
-                    Console = new ConsoleLogSink(),
-                    ExtraScenes = TourScenes.Register,
-                }
             )
             .ToList();
         // A few stops at a time: each is a process of its own with its own game.
@@ -91,37 +79,6 @@ internal static class TourCommand
             var (answer, _) = answers[i];
             if (answer is null)
             {
-            Report.Progress($"Drawing '{address}'...");
-            // Each picture starts from its own saved game, so that what one scene stores shows in no other.
-            using var life = new GameLife(
-                new GameLifeOptions
-                {
-                    DataFolder = DataDirectory.Resolve(null, "tour"),
-                    StartScene = address,
-                    ExtraScenes = TourScenes.Register,
-                }
-            );
-            var host = new HeadlessHost(life, size.Width, size.Height);
-            for (var frame = 0; frame < SettleSeconds * HeadlessHost.FramesPerSecond; frame++)
-                host.Frame();
-            var stats = window.Renderer.Draw(life.World, size.Width, size.Height);
-            var file = Path.Combine(outDir, $"scene-{Safe(address)}.png");
-            var saved = window.Renderer.SavePng(file);
-            life.Shutdown();
-            errors += life.World.ErrorCount;
-            pictures.Add(
-                new JsonObject
-                {
-                    ["scene"] = address,
-                    ["file"] = Path.GetFullPath(file),
-                    ["saved"] = saved,
-                    ["triangles"] = stats.Triangles,
-                    ["drawCalls"] = stats.DrawCalls,
-                    ["shadowTriangles"] = stats.ShadowTriangles,
-                    ["errors"] = life.World.ErrorCount,
-                }
-            );
-            if (!saved)
                 errors++;
                 continue;
             }
@@ -162,6 +119,7 @@ internal static class TourCommand
             {
                 DataFolder = data,
                 Console = new Engine.Diagnostics.ConsoleLogSink(),
+                ExtraScenes = TourScenes.Register,
             }
         );
         // The boot and the restaurants are reached by a player only through the home scene: the played stops

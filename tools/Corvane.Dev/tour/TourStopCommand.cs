@@ -39,6 +39,7 @@ internal static class TourStopCommand
                 Seed = BotSeed,
                 WallClock = new PlayClock(),
                 Console = new ConsoleLogSink(),
+                ExtraScenes = TourScenes.Register,
             }
         );
         var first = sizes[0];
