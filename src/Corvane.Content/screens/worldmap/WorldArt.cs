@@ -49,10 +49,10 @@ public static class WorldArt
     /// <summary>The colour each restaurant's name shows in inside another place's lock text, by restaurant index.</summary>
     private static readonly Rgba[] s_lockColours =
     [
-        Rgba.Hex("#F0524F"),
-        Rgba.Hex("#FF8A3D"),
-        Rgba.Hex("#5E7D4A"),
-        Rgba.Hex("#2F5D8C"),
+        Rgba.Hex("#FF9B8F"),
+        Rgba.Hex("#FFD36B"),
+        Rgba.Hex("#9BE58A"),
+        Rgba.Hex("#8FD3FF"),
     ];
 
     /// <summary>The facade icon name of a restaurant.</summary>
