@@ -207,7 +207,10 @@ public abstract class BoosterArea : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Entity.Layer != GameLayers.PlayerTrigger)
+        if (
+            other.Entity.Layer != GameLayers.PlayerTrigger
+            || IsOverFootprint(other.Transform.Position)
+        )
             return;
         OnColliderTouch?.Invoke(false);
         _applied = false;
@@ -237,6 +240,17 @@ public abstract class BoosterArea : Component
         };
         popup.Open();
         popup.Init(_subTypeId, RewardValue, ApplyBoosterClicked);
+    }
+
+    // The zone scales in from nothing and shrinks away, which ends its overlaps without the player moving: an exit
+    // counts only when the player is off the zone's full-size footprint.
+    private bool IsOverFootprint(Vector3 position)
+    {
+        if (Get<BoxCollider>() is not { } box)
+            return false;
+        var local = position - Transform.Position;
+        var half = box.Size * 0.5f;
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Z) < half.Z;
     }
 
     private void OpenPopup()
