@@ -190,7 +190,12 @@ public abstract class BoosterArea : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!_isShow || other.Entity.Layer != GameLayers.PlayerTrigger)
+        // Nothing opens over another window: a player standing where two areas touch gets their popups one by one.
+        if (
+            !_isShow
+            || other.Entity.Layer != GameLayers.PlayerTrigger
+            || GlobalValues.popupCount > 0
+        )
             return;
         var player = GameController.Instance?.MainCharacter;
         if (player is null || player.LastMovingState || _isPlayerInsideRegion)
