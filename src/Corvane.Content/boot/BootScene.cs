@@ -1,5 +1,7 @@
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Screens.Admin;
 using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
@@ -20,11 +22,16 @@ public static class BootScene
         assets.RegisterData(
             InitScript.CharacterSetKey,
             () =>
-                new CharacterSetData
+            {
+                var set = new CharacterSetData
                 {
                     MainCharacters = PlayerPrefabs.ModelKey,
                     Customers = [.. CustomerPrefabs.Keys],
-                }
+                    Benefactor = BenefactorPrefabs.Key,
+                };
+                StaffPrefabs.Fill(set);
+                return set;
+            }
         );
 
     /// <summary>Builds the boot scene in the current world.</summary>

@@ -240,7 +240,7 @@ public static class MapInfoScreen
 
         var popup = PopupBuilder.Build(
             canvas,
-            new PopupLayout("Restaurant info", "RESTAURANT") { Height = 1240f },
+            new PopupLayout("Restaurant info", "RESTAURANT") { Height = 1120f },
             () =>
                 new MapInfoPopup
                 {

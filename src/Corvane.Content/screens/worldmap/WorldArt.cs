@@ -28,14 +28,14 @@ public static class WorldArt
     /// <summary>Where each restaurant stands on the map, from the map's centre, by restaurant index.</summary>
     private static readonly Vector2[] s_places =
     [
-        new(-420f, -980f),
-        new(380f, -520f),
-        new(-300f, 560f),
-        new(420f, 1040f),
+        new(-378f, -1134f),
+        new(243f, -762f),
+        new(-330f, 150f),
+        new(360f, 700f),
     ];
 
     /// <summary>Where the coming-soon place is, beyond the mountains.</summary>
-    public static readonly Vector2 ComingSoonPlace = new(-80f, 1340f);
+    public static readonly Vector2 ComingSoonPlace = new(-100f, 1250f);
 
     /// <summary>The colour each restaurant's name shows in, by restaurant index.</summary>
     private static readonly Rgba[] s_nameColours =
