@@ -1,8 +1,12 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Models.Vehicles;
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
@@ -28,6 +32,9 @@ public static class GameContent
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
         MetaScreenScenes.Install(world);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
+        BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -35,10 +42,14 @@ public static class GameContent
         RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
+        VehiclePrefabs.Register(assets);
+        BoosterAreaPrefabs.Register(assets);
+        BoosterPopupScreens.Register(assets);
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
         GiftScreen.Register(assets);
+        TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)
@@ -50,5 +61,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

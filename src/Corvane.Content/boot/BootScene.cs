@@ -1,7 +1,11 @@
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Staff;
+using Corvane.Content.Screens.Admin;
+using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -17,11 +21,15 @@ public static class BootScene
         assets.RegisterData(
             InitScript.CharacterSetKey,
             () =>
-                new CharacterSetData
+            {
+                var set = new CharacterSetData
                 {
                     MainCharacters = PlayerPrefabs.ModelKey,
                     Customers = [.. CustomerPrefabs.Keys],
-                }
+                };
+                StaffPrefabs.Fill(set);
+                return set;
+            }
         );
 
     /// <summary>Builds the boot scene in the current world.</summary>
@@ -35,8 +43,12 @@ public static class BootScene
 
         LoadingScreen.Build();
         NoticeScreen.Build();
+        SpotlightScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
+        // The testers' panel and the ad debugger it opens stay with the game in every scene.
+        AdminScreen.Build();
+        AdDebuggerScreen.Build();
         // The one guide quest keeper of the run; it keeps itself across scenes.
         new Entity("Guide quests").Add(new GuideQuestManager { _config = GuideQuestTable.Load() });
     }

@@ -3,7 +3,10 @@ using System.Numerics;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Staff;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Restaurants;
@@ -19,17 +22,13 @@ public static class RestaurantBuildings
     /// <summary>The level a placed building opens at: built, with its first model.</summary>
     public const int OpeningLevel = 1;
 
-    /// <summary>Seconds a guest eats at a first-level table.</summary>
-    public const float TableUseDuration = 6f;
-
-    /// <summary>What a first-level table earns per guest.</summary>
-    public const float TableIncome = 10f;
-
     // Guests come one after another, not in a crowd.
     private const float SpawnCooldown = 4f;
 
     // The shelf stands to the desk's right, its front toward the guests.
     private static readonly Vector3 ShelfBesideDesk = new(-3.2f, 0f, 0.1f);
+
+    private static readonly Vector3 CameraLook = new(0f, 0.6f, 0f);
 
     /// <summary>Registers the models the placed buildings load by key.</summary>
     public static void Register(AssetRegistry registry)
@@ -39,45 +38,86 @@ public static class RestaurantBuildings
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
+        StaffPosts.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
     public static void Build(Entity root, RestaurantPlan plan)
     {
         var buildings = new Dictionary<string, BuildingScript>();
+        var entities = new Dictionary<string, Entity>();
         foreach (var placed in plan.Buildings)
         {
             var entity = new Entity(placed.Id, root);
+            entities[placed.Id] = entity;
             entity.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
             entity.Transform.LocalEulerAngles = new Vector3(0f, placed.Yaw, 0f);
+            var levels = placed.LevelsOrShorthand();
             switch (placed.Kind)
             {
                 case PlanBuilding.Reception:
-                    buildings[placed.Id] = Reception(entity, placed.Id);
+                    buildings[placed.Id] = Reception(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.Kitchen:
-                    buildings[placed.Id] = Kitchen(entity, placed.Id);
+                    buildings[placed.Id] = Kitchen(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.Table:
-                    buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
+                    buildings[placed.Id] = Table(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
                     break;
-                default:
+                case PlanBuilding.Spawner:
                     Spawner(entity);
                     break;
+                case PlanBuilding.WaiterPost or PlanBuilding.WorkerPost or PlanBuilding.HrDesk:
+                    // Staffed once every other building stands: a post serves what they hold.
+                    break;
+                default:
+                    // The plan's check refuses unknown kinds; a kind checked but not built here is a fault, never a
+                    // building of some other kind.
+                    throw new InvalidDataException(
+                        $"Restaurant '{plan.Scene}': building '{placed.Id}' of kind '{placed.Kind}' has no builder."
+                    );
             }
         }
 
+        StaffPosts.Build(root, plan, entities, buildings);
         foreach (var placed in plan.Buildings)
         {
-            if (placed.Cost > 0f)
+            if (
+                placed.LevelsOrShorthand().Count > 0
+                && !PlanBuilding.StaffPosts.Contains(placed.Kind)
+            )
                 Spot(root, placed, buildings);
         }
     }
 
-    // Its spot stands where the building will: the building's model appears on it once paid.
+    /// <summary>The requirement rows of a bought building or post: row 0 is the unbuilt state, row L what level L asks.</summary>
+    public static UpgradeRequiresByLevel[] Rows(
+        PlanBuilding placed,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var rows = new List<UpgradeRequiresByLevel> { new() };
+        foreach (var level in placed.LevelsOrShorthand())
+            rows.Add(
+                new UpgradeRequiresByLevel
+                {
+                    cashRequire = level.Cost,
+                    restaurantLevelRequire = level.Level,
+                    focusWhenActive = level.Focus,
+                    buildingRequires =
+                    [
+                        .. level.Requires.Select(text => Requirement(placed.Id, text, buildings)),
+                    ],
+                }
+            );
+        return [.. rows];
+    }
+
+    // Its spot stands where the building will: the building's model appears on it once paid. Row 0 of the table is
+    // the unbuilt state; row L is what level L asks.
     private static void Spot(
         Entity root,
         PlanBuilding placed,
@@ -93,35 +133,42 @@ public static class RestaurantBuildings
             {
                 Building = building,
                 UpgradeObject = spot.Get<UpgradeObject>(),
-                _requires =
-                [
-                    new UpgradeRequiresByLevel(),
-                    new UpgradeRequiresByLevel
-                    {
-                        cashRequire = placed.Cost,
-                        restaurantLevelRequire = OpeningLevel,
-                        buildingRequires =
-                        [
-                            .. placed.Requires.Select(id => new BuildingRequireData
-                            {
-                                building = buildings.TryGetValue(id, out var other)
-                                    ? other
-                                    : throw new InvalidDataException(
-                                        $"'{placed.Id}' requires '{id}', which is no building with a level."
-                                    ),
-                                level = OpeningLevel,
-                            }),
-                        ],
-                    },
-                ],
+                _requires = Rows(placed, buildings),
             }
         );
     }
 
-    private static BuildingScript Reception(Entity building, string id)
+    private static BuildingRequireData Requirement(
+        string id,
+        string text,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        if (!PlanRequirement.TryParse(text, out var need))
+            throw new InvalidDataException(
+                $"'{id}' requires '{text}', which is not a requirement."
+            );
+        return new BuildingRequireData
+        {
+            building = buildings.TryGetValue(need.Id, out var other)
+                ? other
+                : throw new InvalidDataException(
+                    $"'{id}' requires '{need.Id}', which is no building with a level."
+                ),
+            level = need.Level,
+        };
+    }
+
+    private static BuildingScript Reception(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    )
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
-        var desk = ReceptionPrefabs.Build(building, shelf);
+        var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
+        // The shelf stands and takes food only once the desk is built: it wakes with the desk.
+        shelf.Transform.SetParent(desk.Transform);
         return building.Add(
             new ReceiptionBuilding
             {
@@ -130,13 +177,20 @@ public static class RestaurantBuildings
                 _buildingObject = desk.Entity.Get<ReceiptionObject>(),
                 _savingID = id,
                 _upgradeType = UpgradeType.Receptionist,
-                InitialLevel = OpeningLevel,
-                _levelData = Levels(ReceptionPrefabs.ModelKey(1)),
+                _displayName = "Reception",
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Reception(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
 
-    private static BuildingScript Kitchen(Entity building, string id)
+    private static BuildingScript Kitchen(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    )
     {
         var station = KitchenPrefabs.BuildStation(building, SlotOf(id), Vector3.Zero);
         var kitchen = KitchenPrefabs.BuildBuildingObject(building, [station]);
@@ -155,13 +209,16 @@ public static class RestaurantBuildings
                 _buildingObject = kitchen,
                 _savingID = id,
                 _upgradeType = UpgradeType.Kitchen,
-                InitialLevel = OpeningLevel,
-                _levelData = Levels(KitchenPrefabs.ModelKey(1)),
+                _displayName = "Kitchen",
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Kitchen(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
 
-    private static BuildingScript Table(Entity building, string id, bool bought)
+    private static BuildingScript Table(Entity building, string id, IReadOnlyList<PlanLevel> levels)
     {
         var table = TablePrefabs.Build(building);
         return building.Add(
@@ -172,8 +229,10 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.Table,
                 _displayName = "Table",
-                InitialLevel = bought ? 0 : OpeningLevel,
-                _levelData = Levels(TablePrefabs.ModelKey(1, 0), TableIncome, TableUseDuration),
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Table(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
@@ -185,26 +244,24 @@ public static class RestaurantBuildings
         entity.Add(new RestoreContainer());
     }
 
-    /// <summary>Row 0 is the unbuilt state; row 1 shows one model.</summary>
-    private static BuildingUpgradeLevelData[] Levels(
-        string modelKey,
-        float income = TableIncome,
-        float useDuration = UpgradableScript.DefaultUseDuration
-    ) =>
+    // A building bought on a spot starts unbuilt; one the plan does not price opens built.
+    private static int InitialLevel(IReadOnlyList<PlanLevel> levels) =>
+        levels.Count > 0 ? 0 : OpeningLevel;
+
+    // The selector looks at the building from the front, a little above it.
+    private static Transform CameraPoint(Entity building)
+    {
+        var point = new Entity("Camera point", building);
+        point.Transform.LocalPosition = CameraLook;
+        return point.Transform;
+    }
+
+    // Each level that shows a new model does so with a puff, a bigger one for the better levels.
+    private static ParticleSettings[] Particles(IReadOnlyList<PlanLevel> levels) =>
         [
-            new BuildingUpgradeLevelData { income = 0f },
-            new BuildingUpgradeLevelData
-            {
-                income = income,
-                assets =
-                [
-                    new BuildingAssetPrefab
-                    {
-                        assetRef = new AssetRef(modelKey),
-                        useDuration = useDuration,
-                    },
-                ],
-            },
+            .. Enumerable
+                .Range(1, Math.Max(levels.Count, 1))
+                .Select(level => level == 1 ? ParticlePresets.Puff : ParticlePresets.Confetti),
         ];
 
     // "kitchen_1" is the station of slot 1; the plan admits only the stations' ids.

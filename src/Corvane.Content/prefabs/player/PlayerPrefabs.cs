@@ -36,7 +36,8 @@ public static class PlayerPrefabs
     {
         var player = new Entity("Player", parent) { Layer = BodyLayer };
         player.Transform.Position = position;
-        player.Add(new Body());
+        // Tables are bought standing where they appear: he is moved aside, never lifted onto one.
+        player.Add(new Body { KeepsToFloor = true });
         player.Add(
             new CapsuleCollider
             {
@@ -84,6 +85,7 @@ public static class PlayerPrefabs
         DressForSkins(model, body, parent);
         var left = HandPoint(body, "HandL", "Left hand");
         var right = HandPoint(body, "HandR", "Right hand");
+        model.Add(new GlovesLoader { _glovePointLeft = left, _glovePointRight = right });
         var front = new Entity("Carry point", centre);
         front.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.45f);
         model.Add(

@@ -4,6 +4,7 @@ using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Menu;
 using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Screens.Skins;
+using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -38,7 +39,8 @@ public static class HomeScreen
         IReadOnlyList<KitButton> CharacterButtons,
         KitButton Continue,
         KitButton PlayGift,
-        KitButton Play
+        KitButton Play,
+        UiRect Safe
     );
 
     /// <summary>Builds the home screens on a new canvas, with the skin shop's record keeping.</summary>
@@ -76,7 +78,8 @@ public static class HomeScreen
             welcome.Characters,
             welcome.Continue,
             welcome.Gift,
-            play
+            play,
+            safe
         );
     }
 
@@ -546,6 +549,7 @@ public static class HomeScreen
                 _textStage = stage,
                 _art = art,
                 _artAnimator = animator,
+                _artLookup = name => WorldArt.CardArt(name, 460f),
             }
         );
     }

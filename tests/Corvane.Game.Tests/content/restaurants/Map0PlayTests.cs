@@ -3,6 +3,7 @@ using Corvane.Content;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Restaurants;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 
@@ -30,6 +31,8 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
+        // A returning player: the first-visit tutorial, which holds spots back, is done.
+        TutorialPrefs.IsTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
@@ -87,6 +90,49 @@ public sealed class Map0PlayTests : IDisposable
         }
     }
 
+    // Pushes the joystick toward a point of the floor, as a player looking through the camera does.
+    private void Steer(MainCharacterController player, Vector3 to, float seconds)
+    {
+        var yaw = RestaurantBuilder.CameraAngles.Y * MathF.PI / 180f;
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            var d = to - player.Transform.Position;
+            var stick = new Vector2(
+                d.X * MathF.Cos(yaw) - d.Z * MathF.Sin(yaw),
+                d.X * MathF.Sin(yaw) + d.Z * MathF.Cos(yaw)
+            );
+            _life.World.Input.BeginFrame();
+            _life.World.Input.MoveAxis =
+                stick.Length() < 0.15f ? Vector2.Zero : Vector2.Normalize(stick);
+            _life.World.Step(Frame);
+        }
+    }
+
+    [Fact]
+    public void APlayerSteeringOntoEachSpotBuysTheTutorialsBuildingsAndStaysOnTheFloor()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        GlobalValues.upgradeAdsRequireCash = float.MaxValue;
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        foreach (var l in _life.Log.Lines)
+            Console.WriteLine($"LOG {l.Level} {l.Message}");
+        GlobalValues.AddCash(StartCash, false);
+        var spots = world.FindAll<UpgradeObject>(includeInactive: true);
+        var player = GameController.Instance!.MainCharacter;
+        foreach (var id in new[] { "table_0", "kitchen_0", "receiption_0" })
+        {
+            var spot = spots.Single(s => s.Entity.Name == $"{id} spot");
+            // A building popping up where the player stands sets him beside it, never on top of it.
+            Steer(player, spot.Transform.Position, 10f);
+            Assert.Equal(1, world.FindAll<BuildingScript>().Single(b => b.SavingID == id).Level);
+            Assert.Equal(0f, player.Transform.Position.Y, 3);
+        }
+    }
+
     [Fact]
     public void GuestsAreServedFromTheKitchenSitEatAndTipOntoAPileThePlayerCollects()
     {
@@ -109,16 +155,26 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.AddCash(StartCash, false);
         Assert.Empty(GlobalValues.tables);
 
-        // The first table is bought on its spot; the second is offered only once the first stands.
+        // The tutorial's order: the first table, the kitchen, the desk, the second table, one spot offered at a time.
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
-        var first = spots.Single(s => s.Entity.Name == "table_0 spot");
-        var second = spots.Single(s => s.Entity.Name == "table_1 spot");
+        string[] order = ["table_0 spot", "kitchen_0 spot", "receiption_0 spot", "table_1 spot"];
         Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
-        Assert.True(first.Entity.ActiveSelf, "the first table's spot is not offered");
-        Assert.False(second.Entity.ActiveSelf, "the second table's spot is offered too early");
-        StepOnto(GameController.Instance.MainCharacter, first.Transform.Position, 6f);
+        foreach (var name in order)
+        {
+            var offered = spots.Where(s => s.Entity.ActiveSelf).Select(s => s.Entity.Name);
+            Assert.Equal([name], offered);
+            if (name == order[^1])
+                break;
+            var spot = spots.Single(s => s.Entity.Name == name);
+            StepOnto(GameController.Instance.MainCharacter, spot.Transform.Position, 6f);
+            Walk(GameController.Instance.MainCharacter, Vector3.Zero, 2f);
+        }
+
         Assert.Single(GlobalValues.tables);
-        Assert.True(second.Entity.ActiveSelf, "the second table's spot did not follow the first");
+        Assert.True(
+            StartCash - GlobalValues.Cash < 400f * 3,
+            "the tutorial's buildings cost more than they may"
+        );
 
         var tips = 0;
         var sat = false;
