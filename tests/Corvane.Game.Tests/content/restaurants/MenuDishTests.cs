@@ -148,10 +148,11 @@ public sealed class MenuDishTests : IDisposable
                 _ => desk.ReceiptionTrigger!.Transform.Position,
             };
             foreach (var renderer in world.FindAll<MeshRenderer>())
+            {
                 if (renderer.Entity.Name.StartsWith("Dish ", StringComparison.Ordinal))
                     dishes.Add(renderer.Entity.Name);
-            if (i % 240 == 0)
-                Console.WriteLine("NAMES " + string.Join(",", Names(player.Entity)));
+            }
+
             eating = GlobalValues
                 .customers.Select(c => c.Entity.Get<EatScript>())
                 .FirstOrDefault(e => e is not null && e.GetPayment() > 0f);
