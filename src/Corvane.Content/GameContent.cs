@@ -25,13 +25,16 @@ public static class GameContent
     public const string StartScene = BootScene.Address;
 
     /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
-    public static readonly string[] Restaurants = ["Map0"];
+    public static readonly string[] Restaurants = ["Map0", "Map1", "Map2", "Map3"];
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -42,6 +45,8 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        BenefactorPrefabs.Register(assets);
+        BenefactorPopupScreen.Register(assets);
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
@@ -58,5 +63,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

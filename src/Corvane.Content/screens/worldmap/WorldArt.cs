@@ -28,14 +28,14 @@ public static class WorldArt
     /// <summary>Where each restaurant stands on the map, from the map's centre, by restaurant index.</summary>
     private static readonly Vector2[] s_places =
     [
-        new(-420f, -980f),
-        new(380f, -520f),
-        new(-300f, 560f),
-        new(420f, 1040f),
+        new(-378f, -1134f),
+        new(243f, -762f),
+        new(-330f, 150f),
+        new(360f, 700f),
     ];
 
     /// <summary>Where the coming-soon place is, beyond the mountains.</summary>
-    public static readonly Vector2 ComingSoonPlace = new(-80f, 1340f);
+    public static readonly Vector2 ComingSoonPlace = new(-100f, 1250f);
 
     /// <summary>The colour each restaurant's name shows in, by restaurant index.</summary>
     private static readonly Rgba[] s_nameColours =
@@ -49,10 +49,10 @@ public static class WorldArt
     /// <summary>The colour each restaurant's name shows in inside another place's lock text, by restaurant index.</summary>
     private static readonly Rgba[] s_lockColours =
     [
-        Rgba.Hex("#F0524F"),
-        Rgba.Hex("#FF8A3D"),
-        Rgba.Hex("#5E7D4A"),
-        Rgba.Hex("#2F5D8C"),
+        Rgba.Hex("#FF9B8F"),
+        Rgba.Hex("#FFD36B"),
+        Rgba.Hex("#9BE58A"),
+        Rgba.Hex("#8FD3FF"),
     ];
 
     /// <summary>The facade icon name of a restaurant.</summary>

@@ -21,6 +21,9 @@ public static class WorldMapScreen
     private const float Idle = 2.4f;
     private const float FadeOut = 0.8f;
 
+    // Clear of the banner that the home shows at its foot.
+    private const float ButtonsBottom = 220f;
+
     /// <summary>What tests and the tour reach.</summary>
     public sealed record Parts(
         Entity Root,
@@ -85,7 +88,7 @@ public static class WorldMapScreen
             new(0f, 0f),
             new(0f, 0f),
             new(0f, 0f),
-            new(UiKit.Margin, UiKit.Margin * 2f),
+            new(UiKit.Margin, ButtonsBottom),
             new(300f, 140f)
         );
         if (home.Label is { } label)
@@ -98,7 +101,7 @@ public static class WorldMapScreen
             UiRectOf(homeMenu),
             "MAP",
             ButtonColor.Plain,
-            260f,
+            300f,
             140f,
             Icons.Map,
             "World map button"
@@ -107,8 +110,8 @@ public static class WorldMapScreen
             new(1f, 0f),
             new(1f, 0f),
             new(1f, 0f),
-            new(-UiKit.Margin, UiKit.Margin * 2f),
-            new(260f, 140f)
+            new(-UiKit.Margin, ButtonsBottom),
+            new(300f, 140f)
         );
         if (open.Label is { } openLabel)
         {
@@ -179,6 +182,9 @@ public static class WorldMapScreen
         );
 
         var unlocked = UiElements.Stretched("Unlocked", holder, active: false);
+        // The whole place takes the tap, its name plate as well as its house.
+        unlocked.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        var click = unlocked.Entity.Add(new Button { Squash = false });
         var facade = UiElements.Image(
             "Facade",
             unlocked,
@@ -188,6 +194,7 @@ public static class WorldMapScreen
             FacadeSize
         );
         facade.PreserveAspect = true;
+        facade.RaycastTarget = false;
         facade.Rect.Place(
             new(0.5f, 1f),
             new(0.5f, 1f),
@@ -195,7 +202,6 @@ public static class WorldMapScreen
             Vector2.Zero,
             new(FacadeSize, FacadeSize)
         );
-        var click = facade.Entity.Add(new Button());
 
         var plateOther = NamePlate(unlocked, "Name plate", Palette.TitleRibbon);
         var plateHere = NamePlate(unlocked, "Current plate", Palette.Green);
