@@ -20,17 +20,18 @@ public static class StaffHudButton
             new(-UiKit.Margin, top),
             new(Size, Size)
         );
+        // The holder stays active so that the button hears the desk; what shows is its face.
         var button = UiKit.Button(holder, null, ButtonColor.Plain, Size, Size, Icons.Staff, "Face");
         button.Rect.Fill();
         var hud = holder.Entity.Add(
             new UIHRStaffButton
             {
                 IconTransform = (button.Icon ?? button.Face).Transform,
-                ButtonObject = holder.Entity,
+                ButtonObject = button.Face.Entity,
                 Button = button.Button,
             }
         );
-        holder.Entity.SetActive(false);
+        button.Face.Entity.SetActive(false);
         return hud;
     }
 }
