@@ -31,7 +31,10 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -42,6 +45,8 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        BenefactorPrefabs.Register(assets);
+        BenefactorPopupScreen.Register(assets);
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
@@ -58,5 +63,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

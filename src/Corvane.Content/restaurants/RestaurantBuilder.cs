@@ -59,6 +59,8 @@ public static class RestaurantBuilder
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
         var boosters = BoosterFloor.Build(root, plan, player);
+        BenefactorFloor.Build(root, plan);
+        PetPrefabs.Build(root, plan, boosters.Grid);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);

@@ -163,6 +163,10 @@ public sealed class RestaurantPlan
         if (building.Cost < 0f)
             throw new InvalidDataException($"{entry} has a negative cost.");
         var levels = building.LevelsOrShorthand();
+        if (levels.Count == 0 && PlanBuilding.StaffPosts.Contains(building.Kind))
+            throw new InvalidDataException(
+                $"{entry}: a staff post needs the cost of its first hire."
+            );
         if (levels.Count == 0)
             return;
         var most = PlanBuilding.MostLevels(building.Kind);

@@ -42,9 +42,39 @@ public static class TutorialPrefabs
     )
     {
         BuildGuide(player, gameUi);
+        BuildWorldMapGuides(root, gameUi);
+        new Entity("Shop button hint", root).Add(new ShopButtonHint());
         if (plan.Scene != FirstRestaurant)
             return;
         BuildStepMachine(root, plan, player, gameUi);
+        var starterOffer = new Entity("Starter offer", root, active: false);
+        starterOffer.Add(new TutStarterpack());
+        new Entity("After the tutorial", root).Add(
+            new AfterFirstTutorial { Objects = [starterOffer] }
+        );
+    }
+
+    private static Transform? WorldMapButton() => UIManager.Instance?._worldMapBtn.Transform;
+
+    // The world-map guide outlives the scene until it is done, so it sits at the top of the scene, not under its root.
+    private static void BuildWorldMapGuides(Entity root, UiRect gameUi)
+    {
+        var guideEntity = new Entity("World map guide");
+        var focus = new Entity("World map focus", guideEntity, active: false);
+        TutorialWorldMap? guide = null;
+        focus.Add(
+            new SpotlightStep
+            {
+                Target = WorldMapButton,
+                OnClick = () => guide?.ClickButtonWorldMap(),
+                Shape = MaskType.Circle,
+            }
+        );
+        guide = guideEntity.Add(new TutorialWorldMap { _goFocusButtonWorldMap = focus });
+
+        var hand = TutorialScreens.PointingHand(gameUi);
+        hand.Entity.Add(new HandAtButton { Rect = hand, Target = WorldMapButton });
+        new Entity("World map hint", root).Add(new TutWorldMapSoft { _goHand = hand.Entity });
     }
 
     /// <summary>The guide line that follows the player, its pointer and its text bubble over the player's head.</summary>

@@ -1,0 +1,79 @@
+using Corvane.Content.Boot;
+using Corvane.Content.Restaurants;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+
+namespace Corvane.Content.Showcase;
+
+/// <summary>
+/// Scenes that open one recipe, menu, outfit, quest or gift screen over the first restaurant, for pictures and for a
+/// look at a screen on its own. Each owns a few recipes first, so that the lists have something to show.
+/// </summary>
+public static class MetaScreenScenes
+{
+    /// <summary>The scene addresses and what each opens.</summary>
+    public static readonly IReadOnlyList<(string Address, Action Open)> All =
+    [
+        ("Screen-RecipeLab", () => GameEvents.showPopup.Raise(UIRecipePopup.PopupKey, null)),
+        (
+            "Screen-RecipeReveal",
+            () =>
+                GameEvents.showPopup.Raise(
+                    UIRecipePopup.GachaPopupKey,
+                    popup => popup.Get<UIRecipeGachaPopup>()?.Play(Recipe(21))
+                )
+        ),
+        (
+            "Screen-RecipeNew",
+            () =>
+                GameEvents.showPopup.Raise(
+                    UIRecipeGachaPopup.NewPopupKey,
+                    popup => popup.Get<UIRecipeNew>()?.Show(Recipe(9))
+                )
+        ),
+        (
+            "Screen-Mastery",
+            () =>
+                GameEvents.showPopup.Raise(
+                    UIRecipeItem.MasteryPopupKey,
+                    popup => popup.Get<UIMasteryUp>()?.Show(RecipeProgress.Data(0))
+                )
+        ),
+        (
+            "Screen-RecipeSummary",
+            () => GameEvents.showPopup.Raise(UIRecipePopup.SummaryPopupKey, null)
+        ),
+        ("Screen-Menu", () => GameEvents.showPopup.Raise(CreateRestaurantPopup.PopupKey, null)),
+        ("Screen-SkinShop", () => GameEvents.SkinOpen.Raise()),
+        ("Screen-Gift", () => GameEvents.showPopup.Raise(GiftD1Popup.PopupKey, null)),
+    ];
+
+    /// <summary>Registers the scenes with a world.</summary>
+    public static void Install(World world)
+    {
+        foreach (var (address, open) in All)
+            world.RegisterScene(address, _ => Build(open));
+    }
+
+    private static void Build(Action open)
+    {
+        BootScene.EnsureConfiguration();
+        Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
+        RestaurantBuilder.Build(RestaurantPlan.Load("map0"));
+        new Entity("Screen opener").Add(new MetaScreenOpener { Open = open });
+    }
+
+    /// <summary>Owns a few recipes at a few mastery levels, as a player some way in would.</summary>
+    public static void OwnSomeRecipes()
+    {
+        foreach (var (id, level) in new[] { (0, 2), (1, 1), (4, 1), (7, 3), (9, 1), (21, 1) })
+        {
+            var data = RecipeProgress.Data(id);
+            for (var step = data.Level; step < level; step++)
+                data.LevelUp();
+        }
+    }
+
+    private static RecipeConfig Recipe(int id) =>
+        LocalConfig.Instance?.RecipeList.RecipeByIds.GetValueOrDefault(id) ?? new RecipeConfig();
+}
