@@ -33,7 +33,7 @@ internal static class TourCommand
         TourStop.Played("restaurant-serving", m => m.Bot.Stuck.Served >= 3),
         TourStop.Played("restaurant-four-tables", m => m.Bot.Stuck.Served >= 12),
         TourStop.Played("settings", m => m.OnTheFloor, m => m.Tap("gear")),
-        TourStop.Played("tutorial-swipe-hand", m => m.OnTheFloor && SwipeHandShows(m)),
+        TourStop.Played("tutorial-swipe-hand", SwipeHandShows),
         TourStop.Played("tutorial-buy-table", m => Hint(m) == BubbleTutorialText.BuyATable),
         TourStop.Played("tutorial-kitchen", m => Hint(m) == BubbleTutorialText.BuildTheKitchen),
         TourStop.Played("tutorial-welcome", m => Hint(m) == BubbleTutorialText.PrepareTheBill),
