@@ -11,6 +11,9 @@ namespace Corvane.Content.Showcase;
 /// </summary>
 public static class MetaScreenScenes
 {
+    private const int ShowcaseSpice = 100;
+    private const float ShowcaseGems = 500f;
+
     /// <summary>The scene addresses and what each opens.</summary>
     public static readonly IReadOnlyList<(string Address, Action Open)> All =
     [
@@ -52,20 +55,33 @@ public static class MetaScreenScenes
     public static void Install(World world)
     {
         foreach (var (address, open) in All)
-            world.RegisterScene(address, _ => Build(open));
+            world.RegisterScene(address, w => Build(w, open));
     }
 
-    private static void Build(Action open)
+    private static void Build(World world, Action open)
     {
+        // The services and the ad layer of the boot, so that the screens' ads and purchases answer.
+        if (GameServices.Current is null)
+            GameServices.Start(world);
+        var booted = LocalConfig.Instance is not null;
         BootScene.EnsureConfiguration();
+        if (!booted)
+            AdsBoot.Build(world);
         Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
         RestaurantBuilder.Build(RestaurantPlan.Load("map0"));
         new Entity("Screen opener").Add(new MetaScreenOpener { Open = open });
     }
 
-    /// <summary>Owns a few recipes at a few mastery levels, as a player some way in would.</summary>
-    public static void OwnSomeRecipes()
+    /// <summary>
+    /// Ends the configuration's loading as the boot does, then owns a few recipes at a few mastery levels and gives
+    /// some spice and gems, as a player some way in would have.
+    /// </summary>
+    public static void SetUpPlayer()
     {
+        if (!RemoteConfig.Loaded)
+            RemoteConfig.Current.EndLoad(false);
+        GlobalValues.Spice = Math.Max(GlobalValues.Spice, ShowcaseSpice);
+        GlobalValues.Diamond = Math.Max(GlobalValues.Diamond, ShowcaseGems);
         foreach (var (id, level) in new[] { (0, 2), (1, 1), (4, 1), (7, 3), (9, 1), (21, 1) })
         {
             var data = RecipeProgress.Data(id);
