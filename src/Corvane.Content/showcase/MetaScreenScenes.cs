@@ -1,4 +1,7 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
@@ -49,6 +52,7 @@ public static class MetaScreenScenes
         ("Screen-Menu", () => GameEvents.showPopup.Raise(CreateRestaurantPopup.PopupKey, null)),
         ("Screen-SkinShop", () => GameEvents.SkinOpen.Raise()),
         ("Screen-Gift", () => GameEvents.showPopup.Raise(GiftD1Popup.PopupKey, null)),
+        ("Screen-Quests", () => { }),
     ];
 
     /// <summary>Registers the scenes with a world.</summary>
@@ -68,6 +72,18 @@ public static class MetaScreenScenes
         if (!booted)
             AdsBoot.Build(world);
         Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
+        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
+            GlobalValues.characterSet = new CharacterSetData
+            {
+                Customers = [.. CustomerPrefabs.Keys],
+                Chef = [.. ChefPrefabs.Keys],
+                MainCharacters = PlayerPrefabs.ModelKey,
+            };
+        // The boot's one quest keeper, which outlives scenes.
+        if (world.FindAll<GuideQuestManager>().Count == 0)
+            new Entity("Guide quests").Add(
+                new GuideQuestManager { _config = GuideQuestTable.Load() }
+            );
         RestaurantBuilder.Build(RestaurantPlan.Load("map0"));
         new Entity("Screen opener").Add(new MetaScreenOpener { Open = open });
     }
