@@ -24,6 +24,8 @@ public static class WorldMapScreen
     // Clear of the banner that the home shows at its foot.
     private const float ButtonsBottom = 220f;
 
+    private const float HomeTop = -190f;
+
     /// <summary>What tests and the tour reach.</summary>
     public sealed record Parts(
         Entity Root,
@@ -84,11 +86,12 @@ public static class WorldMapScreen
             Icons.Shop,
             "Home button"
         );
+        // Under the currency bars, where no place of the map ever sits behind it for long.
         home.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
-            new(UiKit.Margin, ButtonsBottom),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin, HomeTop),
             new(300f, 140f)
         );
         if (home.Label is { } label)

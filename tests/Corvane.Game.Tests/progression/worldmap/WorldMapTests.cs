@@ -272,4 +272,19 @@ public sealed class WorldMapTests : IDisposable
         _hud.Screen.Frames(2);
         Assert.True(map.Root.ActiveSelf);
     }
+
+    [Fact]
+    public void EveryShippedRestaurantHasAPlaceOfItsOwnAndItsFacade()
+    {
+        var layout = WorldMapLayout.Shipped;
+        var count = Corvane.Content.GameContent.Restaurants.Length;
+
+        Assert.True(layout.Places.Count >= count, "a restaurant has no place on the world map");
+        var spots = layout.Places.Take(count).Select(p => (p.X, p.Y)).ToList();
+        Assert.Equal(spots.Count, spots.Distinct().Count());
+        Assert.All(
+            layout.Places.Take(count),
+            p => Assert.NotNull(Corvane.Content.Screens.Kit.Icons.Get(p.Facade, 64f))
+        );
+    }
 }
