@@ -39,6 +39,7 @@ internal static class TourStopCommand
                 Seed = BotSeed,
                 WallClock = new PlayClock(),
                 Console = new ConsoleLogSink(),
+                ExtraScenes = TourScenes.Register,
             }
         );
         // Played at the reference size, as autoplay plays, so that a stop's moment is the same at every picture size.
