@@ -31,6 +31,7 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
         world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);

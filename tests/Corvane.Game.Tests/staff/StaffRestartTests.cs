@@ -27,7 +27,7 @@ public sealed class StaffRestartTests
         // Two waiters and a worker, three receptionists, the waiter's level and chosen look, every table; guests are
         // served again and nothing failed.
         Assert.Equal("3;3;2;1;12", before);
-        Assert.Equal("3;3;2;1;12;served;0", after);
+        Assert.Equal("3;3;2;1;12;served;0;desk", after);
     }
 
     private static HeadlessGame Open(string dataDir)
@@ -104,6 +104,10 @@ public sealed class StaffRestartTests
         GameEvents.onCustomerTipped += _ => tips++;
         game.Step(60 * 75);
         var errors = game.LogSink.Lines.Count(l => l.Level == LogLevel.Error);
-        return Count(game.World) + (tips > 0 ? ";served;" : ";none;") + errors;
+        var button = game.World.FindAll<UIHRStaffButton>(includeInactive: true).Single();
+        return Count(game.World)
+            + (tips > 0 ? ";served;" : ";none;")
+            + errors
+            + (button.ButtonObject.ActiveSelf ? ";desk" : ";no desk");
     }
 }

@@ -33,12 +33,36 @@ internal static class TourCommand
         TourStop.Played("restaurant-serving", m => m.Bot.Stuck.Served >= 3),
         TourStop.Played("restaurant-four-tables", m => m.Bot.Stuck.Served >= 12),
         TourStop.Played("settings", m => m.OnTheFloor, m => m.Tap("gear")),
+        TourStop.Played("tutorial-swipe-hand", SwipeHandShows),
+        TourStop.Played("tutorial-buy-table", m => Hint(m) == BubbleTutorialText.BuyATable),
+        TourStop.Played("tutorial-kitchen", m => Hint(m) == BubbleTutorialText.BuildTheKitchen),
+        TourStop.Played("tutorial-welcome", m => Hint(m) == BubbleTutorialText.PrepareTheBill),
+        TourStop.Played("tutorial-pick-up-food", m => Hint(m) == BubbleTutorialText.PickUpFood),
+        TourStop.Played("tutorial-serve-food", m => Hint(m) == BubbleTutorialText.ServeFood),
+        TourStop.Played("tutorial-clean-table", m => Hint(m) == BubbleTutorialText.CleanTable),
+        TourStop.Played(
+            "tutorial-done",
+            m => m.OnTheFloor && !TutorialPrefs.IsTutorial,
+            mostMinutes: 10
+        ),
+        TourStop.Played(
+            "tutorial-shop-spotlight",
+            m => m.World.Find<TutorialMask>() is { IsOpen: true, AcceptsTap: true },
+            mostMinutes: 12
+        ),
         TourStop.Played(
             "level-up",
             m => m.Shows("CLAIM") && m.Bot.Floor.PopupOpen,
             mostMinutes: 20
         ),
     ];
+
+    // The text the tutorial's guide shows now, empty when none.
+    private static string Hint(TourMoment moment) =>
+        moment.World.Find<TutorialLineArrow>()?.CurrentText ?? "";
+
+    private static bool SwipeHandShows(TourMoment moment) =>
+        moment.World.Find<TutorialManagerBase>()?._tutorialHand is { ActiveInHierarchy: true };
 
     public static int Run(string outDir, WindowSize[] sizes, string[] only)
     {

@@ -23,7 +23,12 @@ public sealed class ShopButtonHint : Component
             && !GlobalValues.isUpgradeSelectingColor
             && GlobalValues.playerMovable;
         _calm = calm ? _calm + GameTime.Delta : 0f;
-        if (_calm < CalmSeconds || UIManager.Instance is not { } ui)
+        // The spotlight lights the button itself: it waits until the button shows.
+        if (
+            _calm < CalmSeconds
+            || UIManager.Instance is not { } ui
+            || !ui._shopBtn.Entity.ActiveInHierarchy
+        )
             return;
         ui.ActiveShopButton();
         World.Destroy(Entity);
