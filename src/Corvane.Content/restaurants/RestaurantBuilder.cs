@@ -96,6 +96,7 @@ public static class RestaurantBuilder
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
                 _boosterManager = boosters.Manager,
+                _characterTrailController = boosters.Trails,
             }
         );
     }
