@@ -24,14 +24,18 @@ public static class GameContent
     /// <summary>The scene a new life of the game opens on.</summary>
     public const string StartScene = BootScene.Address;
 
-    /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
-    public static readonly string[] Restaurants = ["Map0"];
+    /// <summary>The restaurants whose plans ship with the game, by scene address, as the designer data lists them.</summary>
+    public static readonly string[] Restaurants = ShippedRestaurants.Scenes();
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -60,5 +64,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

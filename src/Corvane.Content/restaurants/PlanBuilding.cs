@@ -18,8 +18,30 @@ public sealed class PlanBuilding
     /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
     public const string Spawner = "Spawner";
 
+    /// <summary>A waiter's post: the waiter is hired on its spot, or at the HR desk, and upgraded there.</summary>
+    public const string WaiterPost = "WaiterPost";
+
+    /// <summary>A warehouse worker's post.</summary>
+    public const string WorkerPost = "WorkerPost";
+
+    /// <summary>The HR desk, from which the restaurant's waiters and workers are hired and upgraded.</summary>
+    public const string HrDesk = "HrDesk";
+
     /// <summary>The kinds a plan may place.</summary>
-    public static readonly HashSet<string> Kinds = [Reception, Kitchen, Table, TrashBox, Spawner];
+    public static readonly HashSet<string> Kinds =
+    [
+        Reception,
+        Kitchen,
+        Table,
+        TrashBox,
+        Spawner,
+        WaiterPost,
+        WorkerPost,
+        HrDesk,
+    ];
+
+    /// <summary>The staff posts, whose levels are hires and upgrades of their staff member.</summary>
+    public static readonly HashSet<string> StaffPosts = [WaiterPost, WorkerPost];
 
     /// <summary>The ids of the kitchen stations, one for each food.</summary>
     public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
@@ -51,6 +73,8 @@ public sealed class PlanBuilding
             Table => 3,
             Kitchen => 3,
             Reception => 2,
+            WaiterPost or WorkerPost => 5,
+            HrDesk => 1,
             _ => 0,
         };
 

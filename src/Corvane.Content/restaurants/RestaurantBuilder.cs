@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Restaurants.Themes;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
@@ -185,6 +186,12 @@ public static class RestaurantBuilder
     // Floors, walls and the street never move: each is batched into one mesh.
     private static void BuildShell(Entity root, RestaurantPlan plan)
     {
+        if (plan.Theme is { } theme)
+        {
+            ThemeShell.Build(root, plan, theme);
+            return;
+        }
+
         var floor = new MeshBuilder();
         foreach (var zone in plan.Zones)
         {
@@ -297,6 +304,10 @@ public static class RestaurantBuilder
                 "WallLamp" => Decor.WallLamp(),
                 "Tree" => StreetModels.Tree(prop.Variant),
                 "StreetLamp" => StreetModels.Lamp(),
+                _ when ThemeProps.Kinds.Contains(prop.Model) => ThemeProps.Mesh(
+                    prop.Model,
+                    prop.Variant
+                ),
                 _ => StreetModels.Bench(),
             };
             var entity = Static(root, prop.Model, mesh, castsShadow: true);
