@@ -98,6 +98,7 @@ public static class RestaurantBuilder
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
                 _boosterManager = boosters.Manager,
+                _characterTrailController = boosters.Trails,
             }
         );
     }
