@@ -24,8 +24,8 @@ public static class GameContent
     /// <summary>The scene a new life of the game opens on.</summary>
     public const string StartScene = BootScene.Address;
 
-    /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
-    public static readonly string[] Restaurants = ["Map0", "Map1", "Map2", "Map3"];
+    /// <summary>The restaurants whose plans ship with the game, by scene address, as the designer data lists them.</summary>
+    public static readonly string[] Restaurants = ShippedRestaurants.Scenes();
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)

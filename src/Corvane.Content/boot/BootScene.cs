@@ -19,20 +19,20 @@ public static class BootScene
 
     /// <summary>Registers the assets the boot loads.</summary>
     public static void Register(AssetRegistry assets) =>
-        assets.RegisterData(
-            InitScript.CharacterSetKey,
-            () =>
-            {
-                var set = new CharacterSetData
-                {
-                    MainCharacters = PlayerPrefabs.ModelKey,
-                    Customers = [.. CustomerPrefabs.Keys],
-                    Benefactor = BenefactorPrefabs.Key,
-                };
-                StaffPrefabs.Fill(set);
-                return set;
-            }
-        );
+        assets.RegisterData(InitScript.CharacterSetKey, CharacterSet);
+
+    // Who plays, who comes to eat and who works: the models of the one character set.
+    private static CharacterSetData CharacterSet()
+    {
+        var set = new CharacterSetData
+        {
+            MainCharacters = PlayerPrefabs.ModelKey,
+            Customers = [.. CustomerPrefabs.Keys],
+            Benefactor = BenefactorPrefabs.Key,
+        };
+        StaffPrefabs.Fill(set);
+        return set;
+    }
 
     /// <summary>Builds the boot scene in the current world.</summary>
     public static void Build(World world)
@@ -57,10 +57,12 @@ public static class BootScene
 
     /// <summary>
     /// Makes the restaurant's designer data when a scene is opened without the boot (the tour, previews): the shipped
-    /// configuration, the designer data and the level keeper. Does nothing once they exist.
+    /// configuration, the designer data, the level keeper and the character set. Does nothing once they exist.
     /// </summary>
     public static void EnsureConfiguration()
     {
+        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
+            GlobalValues.characterSet = CharacterSet();
         if (LocalConfig.Instance is not null)
             return;
         BuildConfiguration();

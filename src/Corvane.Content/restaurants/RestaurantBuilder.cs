@@ -59,7 +59,6 @@ public static class RestaurantBuilder
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
         var boosters = BoosterFloor.Build(root, plan, player);
-        BenefactorFloor.Build(root, plan);
         PetPrefabs.Build(root, plan, boosters.Grid);
 
         var canvas = UiElements.Canvas("Canvas");
@@ -67,6 +66,7 @@ public static class RestaurantBuilder
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
         BoosterBadges.Build(gameUi);
+        BenefactorFloor.Build(root, plan, canvas);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,

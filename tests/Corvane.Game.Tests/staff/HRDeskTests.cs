@@ -111,6 +111,22 @@ public sealed class HRDeskTests : IDisposable
     }
 
     [Fact]
+    public void TheHudButtonShowsOnceTheDeskIsBuiltAndPulsesWhenAPostCanBeUpgraded()
+    {
+        var world = Start();
+        var button = world.FindAll<UIHRStaffButton>(includeInactive: true).Single();
+        Assert.True(button.ButtonObject.ActiveSelf, "the HR button stayed hidden");
+        Assert.NotNull(button.FocusPoint);
+
+        GamePrefs.RestaurantLevel = 3;
+        Run(world, 2);
+
+        Assert.True(button.IsPulsing);
+        button.Button.Click();
+        Assert.False(button.IsPulsing);
+    }
+
+    [Fact]
     public void AHirePaidAtTheDeskHiresTheWaiterAndChargesItsPriceOnce()
     {
         var world = Start();

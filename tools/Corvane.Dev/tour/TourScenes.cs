@@ -9,7 +9,7 @@ using Corvane.Engine.Storage;
 namespace Corvane.Dev.Tour;
 
 /// <summary>
-/// Scenes that only the tour draws: every restaurant fully built, the world map with its places revealed, the
+/// Scenes that only the tour draws: every restaurant empty and fully built, the world map with its places revealed, the
 /// restaurant popup and its prestige panel, and a restaurant with its offline-income popup and its manage screen open.
 /// </summary>
 internal static class TourScenes
@@ -20,6 +20,7 @@ internal static class TourScenes
         foreach (var scene in GameContent.Restaurants)
         {
             var name = scene;
+            world.RegisterScene($"{name} empty", _ => EmptyRestaurant(name));
             world.RegisterScene($"{name} built", _ => BuiltRestaurant(name));
         }
 
@@ -53,6 +54,13 @@ internal static class TourScenes
     {
         BootScene.EnsureConfiguration();
         GlobalValues.mapSuffixIds = [.. Enumerable.Range(0, GameContent.Restaurants.Length)];
+    }
+
+    // Nothing bought yet, as a player who has just come in sees it.
+    private static void EmptyRestaurant(string scene)
+    {
+        Configure();
+        RestaurantBuilder.Build(RestaurantPlan.Load(scene.ToLowerInvariant()));
     }
 
     // Every bought building at its last level, as a player who finished the restaurant sees it.

@@ -42,8 +42,8 @@ internal static class TourStopCommand
                 ExtraScenes = TourScenes.Register,
             }
         );
-        var first = sizes[0];
-        var host = new HeadlessHost(life, first.Width, first.Height);
+        // Played at the reference size, as autoplay plays, so that a stop's moment is the same at every picture size.
+        var host = new HeadlessHost(life);
         var bot = new PointerBot(BotSeed, frugal: true);
         var moment = new TourMoment(life, host, bot);
         var reached = Reach(stop, life, host, bot, moment);

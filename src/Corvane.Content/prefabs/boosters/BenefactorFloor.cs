@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Boosters;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Prefabs.Boosters;
 
@@ -17,8 +19,8 @@ public static class BenefactorFloor
     private const float BagOffset = 1.1f;
     private const float WallMargin = 0.8f;
 
-    /// <summary>Builds the spawner, its way points and bags under a root; the offer popup is made by key when asked.</summary>
-    public static BenefactorSpawner Build(Entity root, RestaurantPlan plan)
+    /// <summary>Builds the spawner, its way points and bags under a root, and its offer popup under the HUD's canvas.</summary>
+    public static BenefactorSpawner Build(Entity root, RestaurantPlan plan, UiRect canvas)
     {
         var entity = new Entity("Benefactor", root);
         var start = Point(entity, "Street", new Vector3(plan.DoorX, 0f, StreetZ), active: true);
@@ -52,7 +54,8 @@ public static class BenefactorFloor
         return entity.Add(
             new BenefactorSpawner
             {
-                _popUpReference = Screens.Boosters.BenefactorPopupScreen.Key,
+                _benefactorPopup = BenefactorPopupScreen.Build(canvas),
+                _popUpReference = BenefactorPopupScreen.Key,
                 _startTransform = start,
                 _doorTransform = door,
                 _receiptTransform = receipt,

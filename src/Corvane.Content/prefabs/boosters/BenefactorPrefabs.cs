@@ -195,7 +195,7 @@ public static class BenefactorPrefabs
     {
         var anchor = new Entity("Offer bubble", root, active: false);
         anchor.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        var canvas = UiElements.Canvas("Offer label", 1);
+        var canvas = UiElements.Canvas("Offer label", BoosterAreaPrefabs.WorldLabelOrder);
         canvas.Entity.Transform.SetParent(anchor.Transform, false);
         var rect = UiElements.Rect("Offer", canvas, 300f, 170f);
         rect.Pivot = new Vector2(0.5f, 0f);
@@ -217,7 +217,7 @@ public static class BenefactorPrefabs
 
     private static TextValueBoosterArea Label(Entity bag)
     {
-        var canvas = UiElements.Canvas("Bag label", 1);
+        var canvas = UiElements.Canvas("Bag label", BoosterAreaPrefabs.WorldLabelOrder);
         canvas.Entity.Transform.SetParent(bag.Transform, false);
         var rect = UiElements.Rect("Label", canvas, 260f, 70f);
         rect.Pivot = new Vector2(0.5f, 0f);

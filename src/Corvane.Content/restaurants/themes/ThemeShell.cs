@@ -22,7 +22,7 @@ public static class ThemeShell
     private static readonly Rgba SeaDeep = Rgba.Hex("#3FA9D6");
     private static readonly Rgba Foam = Rgba.Hex("#E9F8FF");
     private static readonly Rgba Meadow = Rgba.Hex("#A9D98A");
-    private static readonly Rgba Snow = Rgba.Hex("#F4F8FB");
+    private static readonly Rgba Snow = Rgba.Hex("#DCEBD0");
     private static readonly Rgba Boardwalk = Rgba.Hex("#C9A27A");
     private static readonly Rgba Pier = Rgba.Hex("#A58463");
 

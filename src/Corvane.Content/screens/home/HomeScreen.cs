@@ -123,7 +123,7 @@ public static class HomeScreen
             root,
             "food",
             "YOUR FIRST DISH",
-            820f,
+            920f,
             Palette.Orange
         );
         foodStep.SetActive(false);

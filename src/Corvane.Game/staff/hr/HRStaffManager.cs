@@ -11,7 +11,12 @@ public sealed class HRStaffManager : Component
     /// <summary>The asset key of the staff popup.</summary>
     public const string PopupKey = "HRStaffPopup";
 
+    private static HRStaffManager? s_current;
+
     private readonly List<(UpgradeStateScript State, Action<bool> Handler)> _watched = [];
+
+    /// <summary>The desk of the current scene, or none.</summary>
+    public static HRStaffManager? Current => s_current.OrNone();
 
     /// <summary>The desk's building.</summary>
     public required BuildingScript BuildingHR { get; init; }
@@ -40,6 +45,8 @@ public sealed class HRStaffManager : Component
         );
     }
 
+    protected override void OnCreate() => s_current = this;
+
     protected override void OnFirstFrame()
     {
         // The posts' states link themselves when created; by the first frame they all exist.
@@ -58,6 +65,8 @@ public sealed class HRStaffManager : Component
         foreach (var (state, handler) in _watched)
             state.onStateUpdatedAction -= handler;
         _watched.Clear();
+        if (s_current == this)
+            s_current = null;
     }
 
     private void OnStateUpdated(bool offered)

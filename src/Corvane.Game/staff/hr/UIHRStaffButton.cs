@@ -60,7 +60,11 @@ public sealed class UIHRStaffButton : Component
         Tween.Kill(IconTransform);
     }
 
-    private void OnReady() => ButtonObject.SetActive(true);
+    private void OnReady()
+    {
+        FocusPoint ??= HRStaffManager.Current?.Transform;
+        ButtonObject.SetActive(true);
+    }
 
     private void OnCanUpgrade()
     {

@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 
@@ -32,6 +33,7 @@ public sealed class MenuDishTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
+        TutorialPrefs.IsTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
@@ -114,18 +116,21 @@ public sealed class MenuDishTests : IDisposable
         GlobalValues.AddCash(StartCash, false);
         Assert.Empty(GlobalValues.tables);
 
-        // The first table is bought on its spot; the second is offered only once the first stands.
+        // The first table, the kitchen and the desk are bought on their spots, one after the other.
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
-        var first = spots.Single(s => s.Entity.Name == "table_0 spot");
-        var second = spots.Single(s => s.Entity.Name == "table_1 spot");
         Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
-        Assert.True(first.Entity.ActiveSelf, "the first table's spot is not offered");
-        Assert.False(second.Entity.ActiveSelf, "the second table's spot is offered too early");
-        StepOnto(GameController.Instance.MainCharacter, first.Transform.Position, 6f);
-        Assert.Single(GlobalValues.tables);
-        Assert.True(second.Entity.ActiveSelf, "the second table's spot did not follow the first");
+        foreach (var name in new[] { "table_0 spot", "kitchen_0 spot", "receiption_0 spot" })
+        {
+            var spot = spots.Single(s => s.Entity.Name == name);
+            StepOnto(GameController.Instance.MainCharacter, spot.Transform.Position, 6f);
+            Walk(GameController.Instance.MainCharacter, Vector3.Zero, 2f);
+        }
 
-        var carriedSushi = false;
+        Assert.Single(GlobalValues.tables);
+        Assert.Single(GlobalValues.kitchens);
+
+        // Dishes in hands, on the shelf and on the kitchen's counter since the kitchen opened.
+        var dishes = new HashSet<string>();
         EatScript? eating = null;
 
         // The round: take dishes at the kitchen's counter, stock the shelf, serve at the desk.
@@ -142,7 +147,12 @@ public sealed class MenuDishTests : IDisposable
                 1 => desk.FoodShelf.TableContainer!.Transform.Position,
                 _ => desk.ReceiptionTrigger!.Transform.Position,
             };
-            carriedSushi |= Find(player.Entity, "Dish sushi");
+            foreach (var renderer in world.FindAll<MeshRenderer>())
+            {
+                if (renderer.Entity.Name.StartsWith("Dish ", StringComparison.Ordinal))
+                    dishes.Add(renderer.Entity.Name);
+            }
+
             eating = GlobalValues
                 .customers.Select(c => c.Entity.Get<EatScript>())
                 .FirstOrDefault(e => e is not null && e.GetPayment() > 0f);
@@ -153,7 +163,7 @@ public sealed class MenuDishTests : IDisposable
             Sushi,
             GlobalValues.GetRecipeIdBySubItemType(GlobalValues.kitchens[0].SubItemType)
         );
-        Assert.True(carriedSushi, "the player never carried the sushi dish");
+        Assert.Equal(["Dish sushi"], dishes);
         Assert.NotNull(eating);
         var income = GlobalValues.recipeByIds[Sushi].Income;
         Assert.Equal(2f, income);
@@ -164,18 +174,5 @@ public sealed class MenuDishTests : IDisposable
             $"paid {perTableIncome} table incomes, not a multiple of {income}"
         );
         Assert.Empty(_life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
-    }
-
-    private static bool Find(Entity root, string name)
-    {
-        if (root.Name == name)
-            return true;
-        foreach (var child in root.Transform.Children)
-        {
-            if (Find(child.Entity, name))
-                return true;
-        }
-
-        return false;
     }
 }
