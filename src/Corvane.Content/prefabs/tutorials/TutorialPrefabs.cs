@@ -342,6 +342,15 @@ public static class TutorialPrefabs
 
         new Entity("Bubble tutorial", root).Add(new BubbleTutorialManager());
         BuildNextTables(root, plan, roles);
+        if (
+            kitchen
+                .Entity.Transform.Find($"{roles.Kitchen} state")
+                ?.Entity.Get<UpgradeStateScript>() is
+            { } kitchenState
+        )
+            new Entity("Kitchen level 2 hint", root).Add(
+                new KitchenLv2TutArrowManager { _upgradeScript = kitchenState }
+            );
 
         machine.Add(
             new TutorialManager
