@@ -28,8 +28,8 @@ public static class TutorialPrefabs
     private const float ArrowHeight = 2.2f;
     private const float BobHeight = 0.35f;
     private const float BobSeconds = 0.5f;
-    private const float BubbleFromTop = -350f;
-    private const float SpotArrowLift = 2.4f;
+    private const float BubbleFromBottom = 230f;
+    private const float SpotArrowLift = 3.9f;
     private const int NextTables = 2;
     private static readonly Vector2 BubbleSize = new(620f, 120f);
     private static readonly Vector3 StartMoneyOffset = new(-1.5f, 0f, 0f);
@@ -94,13 +94,14 @@ public static class TutorialPrefabs
         );
         var pointer = Arrow(null, "Guide pointer");
 
-        // The bubble stands under the top bar, where it hides neither the player nor the way ahead of him.
+        // The bubble stands near the bottom of the screen, where it hides neither the player, who is always in the
+        // middle, nor the buildings and the bar at the top.
         var bubbleRect = UiElements.Rect("Guide bubble", gameUi, BubbleSize.X, BubbleSize.Y);
         bubbleRect.Place(
-            new Vector2(0.5f, 1f),
-            new Vector2(0.5f, 1f),
-            new Vector2(0.5f, 1f),
-            new Vector2(0f, BubbleFromTop),
+            new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f),
+            new Vector2(0f, BubbleFromBottom),
             BubbleSize
         );
         var panel = UiKit.Panel(bubbleRect, BubbleSize.X, BubbleSize.Y, "Bubble panel");
