@@ -15,7 +15,7 @@ public sealed class MetaScreenOpener : Component
     {
         if (++_frames != OpenFrame)
             return;
-        MetaScreenScenes.OwnSomeRecipes();
+        MetaScreenScenes.SetUpPlayer();
         Open();
     }
 }

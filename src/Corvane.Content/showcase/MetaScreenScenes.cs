@@ -1,4 +1,7 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
@@ -11,6 +14,9 @@ namespace Corvane.Content.Showcase;
 /// </summary>
 public static class MetaScreenScenes
 {
+    private const int ShowcaseSpice = 100;
+    private const float ShowcaseGems = 500f;
+
     /// <summary>The scene addresses and what each opens.</summary>
     public static readonly IReadOnlyList<(string Address, Action Open)> All =
     [
@@ -46,26 +52,52 @@ public static class MetaScreenScenes
         ("Screen-Menu", () => GameEvents.showPopup.Raise(CreateRestaurantPopup.PopupKey, null)),
         ("Screen-SkinShop", () => GameEvents.SkinOpen.Raise()),
         ("Screen-Gift", () => GameEvents.showPopup.Raise(GiftD1Popup.PopupKey, null)),
+        ("Screen-Quests", () => { }),
     ];
 
     /// <summary>Registers the scenes with a world.</summary>
     public static void Install(World world)
     {
         foreach (var (address, open) in All)
-            world.RegisterScene(address, _ => Build(open));
+            world.RegisterScene(address, w => Build(w, open));
     }
 
-    private static void Build(Action open)
+    private static void Build(World world, Action open)
     {
+        // The services and the ad layer of the boot, so that the screens' ads and purchases answer.
+        if (GameServices.Current is null)
+            GameServices.Start(world);
+        var booted = LocalConfig.Instance is not null;
         BootScene.EnsureConfiguration();
+        if (!booted)
+            AdsBoot.Build(world);
         Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
+        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
+            GlobalValues.characterSet = new CharacterSetData
+            {
+                Customers = [.. CustomerPrefabs.Keys],
+                Chef = [.. ChefPrefabs.Keys],
+                MainCharacters = PlayerPrefabs.ModelKey,
+            };
+        // The boot's one quest keeper, which outlives scenes.
+        if (world.FindAll<GuideQuestManager>().Count == 0)
+            new Entity("Guide quests").Add(
+                new GuideQuestManager { _config = GuideQuestTable.Load() }
+            );
         RestaurantBuilder.Build(RestaurantPlan.Load("map0"));
         new Entity("Screen opener").Add(new MetaScreenOpener { Open = open });
     }
 
-    /// <summary>Owns a few recipes at a few mastery levels, as a player some way in would.</summary>
-    public static void OwnSomeRecipes()
+    /// <summary>
+    /// Ends the configuration's loading as the boot does, then owns a few recipes at a few mastery levels and gives
+    /// some spice and gems, as a player some way in would have.
+    /// </summary>
+    public static void SetUpPlayer()
     {
+        if (!RemoteConfig.Loaded)
+            RemoteConfig.Current.EndLoad(false);
+        GlobalValues.Spice = Math.Max(GlobalValues.Spice, ShowcaseSpice);
+        GlobalValues.Diamond = Math.Max(GlobalValues.Diamond, ShowcaseGems);
         foreach (var (id, level) in new[] { (0, 2), (1, 1), (4, 1), (7, 3), (9, 1), (21, 1) })
         {
             var data = RecipeProgress.Data(id);

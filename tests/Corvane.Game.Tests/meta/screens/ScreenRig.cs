@@ -11,9 +11,9 @@ namespace Corvane.Tests;
 /// </summary>
 public sealed class ScreenRig : IDisposable
 {
-    public ScreenRig()
+    public ScreenRig(TimeProvider? clock = null)
     {
-        Meta = new MetaLife();
+        Meta = new MetaLife(clock);
         GameContent.Install(Meta.World);
         Canvas = UiElements.Canvas("Canvas");
         GameEvents.showPopup += Show;
