@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Stands;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -25,6 +26,12 @@ public static class RestaurantBuildings
     /// <summary>What a first-level table earns per guest.</summary>
     public const float TableIncome = 10f;
 
+    /// <summary>What a first-level wine bar earns per guest, before the guest's tip factor.</summary>
+    public const float WineBarIncome = 4f;
+
+    /// <summary>Seconds a guest drinks at a first-level wine bar.</summary>
+    public const float WineBarUseDuration = 4f;
+
     // Guests come one after another, not in a crowd.
     private const float SpawnCooldown = 4f;
 
@@ -39,6 +46,8 @@ public static class RestaurantBuildings
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
+        WineBarPrefabs.Register(registry);
+        WineStorePrefabs.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
@@ -60,6 +69,12 @@ public static class RestaurantBuildings
                     break;
                 case PlanBuilding.Table:
                     buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
+                    break;
+                case PlanBuilding.WineBar:
+                    buildings[placed.Id] = WineBar(entity, placed.Id);
+                    break;
+                case PlanBuilding.WineStore:
+                    buildings[placed.Id] = WineStore(entity, placed.Id);
                     break;
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
@@ -177,6 +192,34 @@ public static class RestaurantBuildings
             }
         );
     }
+
+    private static BuildingScript WineBar(Entity building, string id) =>
+        building.Add(
+            new WineBarBuilding
+            {
+                _type = BuildingType.WineBar,
+                _buildingObject = WineBarPrefabs.Build(building),
+                _savingID = id,
+                _upgradeType = UpgradeType.WineBar,
+                _displayName = "Wine bar",
+                InitialLevel = OpeningLevel,
+                _levelData = Levels(WineBarPrefabs.ModelKey(1), WineBarIncome, WineBarUseDuration),
+            }
+        );
+
+    private static BuildingScript WineStore(Entity building, string id) =>
+        building.Add(
+            new BuildingScript
+            {
+                _type = BuildingType.Warehouse,
+                _buildingObject = WineStorePrefabs.Build(building),
+                _savingID = id,
+                _upgradeType = UpgradeType.Warehouse,
+                _displayName = "Wine store",
+                InitialLevel = OpeningLevel,
+                _levelData = Levels(WineStorePrefabs.ModelKey(1)),
+            }
+        );
 
     private static void Spawner(Entity entity)
     {

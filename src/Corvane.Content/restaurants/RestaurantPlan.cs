@@ -231,8 +231,23 @@ public sealed class PlanBuilding
     /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
     public const string Spawner = "Spawner";
 
+    /// <summary>The wine bar: a counter with its stools, where guests may stop after the meal.</summary>
+    public const string WineBar = "WineBar";
+
+    /// <summary>The wine store the wine bar is refilled from.</summary>
+    public const string WineStore = "WineStore";
+
     /// <summary>The kinds a plan may place.</summary>
-    public static readonly HashSet<string> Kinds = [Reception, Kitchen, Table, TrashBox, Spawner];
+    public static readonly HashSet<string> Kinds =
+    [
+        Reception,
+        Kitchen,
+        Table,
+        TrashBox,
+        Spawner,
+        WineBar,
+        WineStore,
+    ];
 
     /// <summary>The ids of the kitchen stations, one for each food.</summary>
     public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
