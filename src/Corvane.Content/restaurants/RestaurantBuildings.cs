@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Content.Prefabs.Doors;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
@@ -75,6 +76,9 @@ public static class RestaurantBuildings
                     break;
                 case PlanBuilding.WineStore:
                     buildings[placed.Id] = WineStore(entity, placed.Id);
+                    break;
+                case PlanBuilding.Door:
+                    DoorPrefabs.Build(entity);
                     break;
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);

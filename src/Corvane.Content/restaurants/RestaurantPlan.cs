@@ -194,9 +194,13 @@ public sealed class PlanPoint
 /// <summary>A decorative piece: a plant, a lamp, a tree or a bench.</summary>
 public sealed class PlanProp
 {
+    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
+    public const string Door = "Door";
+
     /// <summary>The kinds a plan may place.</summary>
     public static readonly HashSet<string> Kinds =
     [
+        Door,
         "Plant",
         "FloorLamp",
         "WallLamp",
@@ -237,9 +241,13 @@ public sealed class PlanBuilding
     /// <summary>The wine store the wine bar is refilled from.</summary>
     public const string WineStore = "WineStore";
 
+    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
+    public const string Door = "Door";
+
     /// <summary>The kinds a plan may place.</summary>
     public static readonly HashSet<string> Kinds =
     [
+        Door,
         Reception,
         Kitchen,
         Table,
