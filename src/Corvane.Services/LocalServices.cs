@@ -18,7 +18,7 @@ public sealed class LocalServices
         World world,
         string dataFolder,
         ServiceFaults faults,
-        bool consentRequired
+        bool? consentRequired
     )
     {
         Faults = faults;
@@ -27,7 +27,7 @@ public sealed class LocalServices
         Analytics = new LocalAnalytics(world, dataFolder, faults);
         Attribution = new LocalAttribution(world, dataFolder, faults, Device.DeviceId);
         Ads = new LocalAds(world, faults);
-        Consent = new LocalConsent(world, faults, consentRequired);
+        Consent = new LocalConsent(world, faults, consentRequired ?? ConsentRegions.RequiredHere());
         Purchases = new LocalPurchases(world, faults);
     }
 
@@ -44,12 +44,12 @@ public sealed class LocalServices
 
     /// <summary>
     /// Makes every stand-in for a world over a data folder. <paramref name="consentRequired"/> says whether the consent
-    /// form must be shown to this player.
+    /// form must be shown to this player; none leaves it to the machine's locale.
     /// </summary>
     public static LocalServices Create(
         World world,
         string dataFolder,
         ServiceFaults? faults = null,
-        bool consentRequired = false
+        bool? consentRequired = false
     ) => new(world, dataFolder, faults ?? new ServiceFaults(), consentRequired);
 }

@@ -1,4 +1,6 @@
+using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 using Corvane.Services.Consent;
 using Corvane.Tests;
 
@@ -84,6 +86,27 @@ public sealed class AttributionAndConsentTests : IDisposable
         Assert.Equal([true], ready);
 
         manager.ShowConsentForm();
+        Assert.NotNull(_life.Services.Consent.ShownForm);
+    }
+
+    [Fact]
+    public void TheSettingsPrivacyButtonAppearsOnlyWhereConsentAppliesAndReopensTheForm()
+    {
+        ((LocalConsent)_life.Services.Consent).Required = true;
+        new Entity("consent").Add(new GDPRManager());
+        _life.Step(4);
+        _life.Services.Consent.ShownForm?.Answer(true);
+        var settings = SettingsScreen.Build(UiElements.Canvas("Canvas"));
+        _life.Step(2);
+
+        settings.Window.Open();
+        var privacy = settings.Popup.Body.Transform.Find("Privacy")?.Entity.Get<Button>();
+        Assert.NotNull(privacy);
+        Assert.False(privacy.Interactable);
+        _life.Run(1f);
+        Assert.True(privacy.Interactable);
+
+        privacy.Click();
         Assert.NotNull(_life.Services.Consent.ShownForm);
     }
 }

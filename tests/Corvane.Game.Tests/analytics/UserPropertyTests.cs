@@ -41,6 +41,35 @@ public sealed class UserPropertyTests : IDisposable
     }
 
     [Fact]
+    public void CashEarnedAndSpentOnAnyMapFeedsTheLifetimeTotals()
+    {
+        UserProperty.Init();
+        GamePrefs.MapId = 0;
+
+        GlobalValues.AddCash(120f, false);
+        GlobalValues.AddCash(-20f, false);
+        GlobalValues.AddCash(2, 30f);
+        GlobalValues.AddCash(2, -5f);
+
+        Assert.Equal(150f, UserProperty.CashIncome, 0.001f);
+        Assert.Equal(25f, UserProperty.CashOutcome, 0.001f);
+    }
+
+    [Fact]
+    public void SettingTheRestaurantLevelLogsItsLevelEvents()
+    {
+        _life.Ready();
+        _life.AddGameplay();
+        Prefs.SetInt("LOGIN_DAY_COUNT", 2);
+        GamePrefs.MapId = 0;
+
+        GamePrefs.RestaurantLevel = 2;
+
+        Assert.Equal(2, GlobalValues.restaurantLevel);
+        Assert.Equal(["FTUE4_up_level_1", "FTUE12_S1_level_2"], _life.Names());
+    }
+
+    [Fact]
     public void DayDiffSubtractsDaysOfTheMonth()
     {
         Prefs.SetInt("UP_day_first", 28);

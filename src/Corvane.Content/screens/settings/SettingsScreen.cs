@@ -17,6 +17,8 @@ public static class SettingsScreen
     private const float SwitchHeight = 96f;
     private const float ChoiceWidth = 230f;
     private const float ChoiceHeight = 120f;
+    private const float PrivacyWidth = 360f;
+    private const float PrivacyHeight = 120f;
 
     /// <summary>The zoom factors offered, closest first.</summary>
     public static readonly float[] ZoomChoices = [0.8f, 1f, 1.2f];
@@ -37,7 +39,7 @@ public static class SettingsScreen
     {
         var popup = PopupBuilder.Build(
             canvas,
-            new PopupLayout("Settings", "SETTINGS") { Height = 1090f },
+            new PopupLayout("Settings", "SETTINGS") { Height = 1250f },
             static () => new SettingsPopup(),
             out var window
         );
@@ -51,6 +53,7 @@ public static class SettingsScreen
             Icons.VibrationOff
         );
         var zoom = ZoomRow(popup.Body);
+        Privacy(popup.Body);
 
         var version = UiKit.PanelText(popup.Body, "Version", UiKit.MinTextSize, 600f, 60f);
         version.Entity.Name = "Version";
@@ -58,6 +61,23 @@ public static class SettingsScreen
         version.Color = Palette.Ink.WithAlpha(0.6f);
         window._versionText = version;
         return new Parts(popup, window, music, sound, vibration, zoom, version);
+    }
+
+    // Shown only where consent applies and the consent service has a form ready; a press reopens that form.
+    private static void Privacy(UiRect body)
+    {
+        var privacy = UiKit.Button(
+            body,
+            "Privacy",
+            ButtonColor.Plain,
+            PrivacyWidth,
+            PrivacyHeight,
+            name: "Privacy"
+        );
+        var group = privacy.Face.Entity.Add(new UiGroup());
+        privacy.Face.Entity.Add(
+            new GDPRButton { _privacyButton = privacy.Button, canvasGroup = group }
+        );
     }
 
     private static SettingsButton Row(

@@ -20,10 +20,14 @@ public static class GameServices
 
     /// <summary>
     /// The services of a world, made on first call over the game's data folder (a folder under the system's temporary
-    /// folder when the host named none, or named one that cannot be made: the host has told the player already).
+    /// folder when the host named none, or named one that cannot be made: the host has told the player already). The
+    /// consent form is asked for where the machine's locale names a country whose law wants it.
     /// </summary>
     public static LocalServices Start(World world, ServiceFaults? faults = null) =>
-        s_byWorld.GetValue(world, w => LocalServices.Create(w, UsableFolder(), faults));
+        s_byWorld.GetValue(
+            world,
+            w => LocalServices.Create(w, UsableFolder(), faults, consentRequired: null)
+        );
 
     /// <summary>Hands a world services made elsewhere (a test with its own faults); the first ones given stay.</summary>
     public static LocalServices Install(World world, LocalServices services) =>

@@ -67,6 +67,7 @@ public static class GamePrefs
             Prefs.SetInt(Keys.RestaurantLevel, value);
             GlobalValues.restaurantLevel = value;
             GameEvents.onRestaurantLevelUpdated.Raise(value);
+            AnalyticFTUE.LevelUp(value);
         }
     }
 

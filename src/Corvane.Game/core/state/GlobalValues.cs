@@ -285,6 +285,7 @@ public static class GlobalValues
         _cash = MathF.Min(_cash + value, RemoteConfig.Current.CashMax);
         Prefs.SetFloat(GamePrefs.Format(KeySaveLoadDefine.CASH, GamePrefs.MapId), _cash);
         GameEvents.onCashUpdated.Raise(old, _cash, isAnimating);
+        CountCash(value);
     }
 
     /// <summary>Adds cash to any map; another map's cash changes silently.</summary>
@@ -298,6 +299,16 @@ public static class GlobalValues
 
         var total = MathF.Min(GetCash(mapId) + value, RemoteConfig.Current.CashMax);
         Prefs.SetFloat(GamePrefs.Format(KeySaveLoadDefine.CASH, mapId), total);
+        CountCash(value);
+    }
+
+    // Earnings and spendings feed the lifetime analytics totals (skipped before those are ready).
+    private static void CountCash(float value)
+    {
+        if (value > 0)
+            UserProperty.CashIncome += value;
+        else
+            UserProperty.CashOutcome += -value;
     }
 
     /// <summary>
