@@ -21,6 +21,7 @@ public static class BootScene
                 {
                     MainCharacters = PlayerPrefabs.ModelKey,
                     Customers = [.. CustomerPrefabs.Keys],
+                    CustomerVip = Prefabs.Vip.VipPrefabs.Key,
                 }
         );
 

@@ -5,6 +5,8 @@ using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Stands;
+using Corvane.Content.Prefabs.Vip;
+using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -33,6 +35,15 @@ public static class RestaurantBuildings
     /// <summary>Seconds a guest drinks at a first-level wine bar.</summary>
     public const float WineBarUseDuration = 4f;
 
+    /// <summary>What a first-level VIP room earns, the base of a VIP's tips.</summary>
+    public const float VipRoomIncome = 15f;
+
+    /// <summary>Dishes of a special order: with the leftovers of an ordinary order they fit a seat's slot.</summary>
+    public const int SpecialOrderItems = 4;
+
+    // VIPs arrive a little beside the other guests.
+    private const float VipSpawnerShift = 1.5f;
+
     // Guests come one after another, not in a crowd.
     private const float SpawnCooldown = 4f;
 
@@ -48,6 +59,9 @@ public static class RestaurantBuildings
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
         WineBarPrefabs.Register(registry);
+        VipRoomPrefabs.Register(registry);
+        VipPrefabs.Register(registry);
+        OrderSpecialScreen.Register(registry);
         WineStorePrefabs.Register(registry);
     }
 
@@ -77,6 +91,9 @@ public static class RestaurantBuildings
                 case PlanBuilding.WineStore:
                     buildings[placed.Id] = WineStore(entity, placed.Id);
                     break;
+                case PlanBuilding.RoomVip:
+                    buildings[placed.Id] = RoomVip(entity, placed.Id);
+                    break;
                 case PlanBuilding.Door:
                     DoorPrefabs.Build(entity);
                     break;
@@ -89,6 +106,7 @@ public static class RestaurantBuildings
             }
         }
 
+        VipSpawner(root, plan, buildings);
         foreach (var placed in plan.Buildings)
         {
             if (placed.Cost > 0f)
@@ -224,6 +242,59 @@ public static class RestaurantBuildings
                 _levelData = Levels(WineStorePrefabs.ModelKey(1)),
             }
         );
+
+    private static BuildingScript RoomVip(Entity building, string id) =>
+        building.Add(
+            new BuildingScript
+            {
+                _type = BuildingType.RoomVip,
+                _buildingObject = VipRoomPrefabs.Build(building),
+                _savingID = id,
+                _upgradeType = UpgradeType.RoomVip,
+                _displayName = "VIP room",
+                InitialLevel = OpeningLevel,
+                _levelData = Levels(VipRoomPrefabs.ModelKey(1), VipRoomIncome, TableUseDuration),
+            }
+        );
+
+    // One per restaurant, beside the guests' spawner: VIPs come once the desk stands, and so do special orders.
+    private static void VipSpawner(
+        Entity root,
+        RestaurantPlan plan,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var spawner = plan.Buildings.Find(b => b.Kind == PlanBuilding.Spawner);
+        var desk = plan.Buildings.Find(b => b.Kind == PlanBuilding.Reception);
+        if (spawner is null)
+            return;
+        var entity = new Entity("VIP spawner", root);
+        entity.Transform.LocalPosition = new Vector3(spawner.X - VipSpawnerShift, 0f, spawner.Z);
+        var start =
+            desk is not null && buildings.TryGetValue(desk.Id, out var reception)
+                ? new BuildingRequireData { building = reception, level = OpeningLevel }
+                : null;
+        RoomVipObject[] rooms =
+        [
+            .. plan
+                .Buildings.Where(b => b.Kind == PlanBuilding.RoomVip)
+                .Select(b => buildings[b.Id]._buildingObject)
+                .OfType<RoomVipObject>(),
+        ];
+        entity.Add(
+            new CustomerVipSpawner
+            {
+                RoomRegions = rooms.Length > 0 ? [new RoomVipRegion { rooms = rooms }] : [],
+                SpecialConfigMap = new SpecialConfigMap
+                {
+                    StartSpawner = start,
+                    HaveSpecialOrder = start is not null,
+                    StartSpecialOrder = start,
+                    BaseSpecialOrder = SpecialOrderItems,
+                },
+            }
+        );
+    }
 
     private static void Spawner(Entity entity)
     {

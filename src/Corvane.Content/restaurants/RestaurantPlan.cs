@@ -194,6 +194,9 @@ public sealed class PlanPoint
 /// <summary>A decorative piece: a plant, a lamp, a tree or a bench.</summary>
 public sealed class PlanProp
 {
+    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
+    public const string RoomVip = "RoomVip";
+
     /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
     public const string Door = "Door";
 
@@ -241,6 +244,9 @@ public sealed class PlanBuilding
     /// <summary>The wine store the wine bar is refilled from.</summary>
     public const string WineStore = "WineStore";
 
+    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
+    public const string RoomVip = "RoomVip";
+
     /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
     public const string Door = "Door";
 
@@ -248,6 +254,7 @@ public sealed class PlanBuilding
     public static readonly HashSet<string> Kinds =
     [
         Door,
+        RoomVip,
         Reception,
         Kitchen,
         Table,
