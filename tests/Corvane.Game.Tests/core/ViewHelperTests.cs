@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 
 namespace Corvane.Game.Tests.Core;
 
@@ -48,5 +49,48 @@ public sealed class ViewHelperTests
         Assert.Equal(Vector3.Zero, follower.Transform.Position);
         follower.SetTargetIndex(0);
         Assert.Equal(new Vector3(2, 0, 3), follower.Transform.Position);
+    }
+
+    private static UiClip Still(string name, float seconds) =>
+        new(name, seconds, _ => new UiPose(Vector2.One, Vector2.Zero, 1f));
+
+    [Fact]
+    public void ScreenAnimationsPlayTheirEntranceThenTheFollowUpAndPickAmongTheIdles()
+    {
+        using var world = new World();
+        var element = new Entity("mascot");
+        var animator = element.Add(new UiAnimator());
+        animator.With(Still("Enter", 0.5f), Still("Bob", 1f), Still("Wave", 1f));
+        element.Add(
+            new SkeletonGraphicAnimChanger
+            {
+                _animation = animator,
+                _startAnim = "Enter",
+                _endAnim = "Bob",
+            }
+        );
+        world.Step(1f / 60f);
+        Assert.Equal("Enter", animator.Current(0)?.Clip.Name);
+        for (var i = 0; i < 40; i++)
+            world.Step(1f / 60f);
+        Assert.Equal("Bob", animator.Current(0)?.Clip.Name);
+        Assert.True(animator.Current(0)?.Loop);
+
+        var idle = new Entity("idle", active: false);
+        var idleAnimator = idle.Add(new UiAnimator());
+        idleAnimator.With(Still("Bob", 1f), Still("Wave", 1f));
+        idle.Add(
+            new SkeletonGraphicAnimRandom { _animation = idleAnimator, _anims = ["Bob", "Wave"] }
+        );
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            idle.SetActive(true);
+            seen.Add(idleAnimator.Current(0)?.Clip.Name ?? "none");
+            Assert.True(idleAnimator.Current(0)?.Loop);
+            idle.SetActive(false);
+        }
+
+        Assert.Equal(["Bob", "Wave"], seen.Order());
     }
 }

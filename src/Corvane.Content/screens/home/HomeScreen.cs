@@ -18,6 +18,7 @@ public static class HomeScreen
     private const float CardWidth = 420f;
     private const float CardHeight = 600f;
     private const float FoodIcon = 200f;
+    private const float IdleSeconds = 1.6f;
     private const float PortraitSize = 300f;
 
     /// <summary>The skins a new player may choose from, and own from the start.</summary>
@@ -209,7 +210,16 @@ public static class HomeScreen
                 new PortraitSkin { Portrait = portrait, Looks = portraitIcons }
             );
             animators[i] = portrait.Entity.Add(new UiAnimator());
-            animators[i].With(Hop("Upgrade"));
+            animators[i]
+                .With(Hop("Upgrade"), Idle("Breathe", 0.03f, 0f), Idle("Bounce", 0.01f, 10f));
+            // Each candidate idles its own way until one is picked.
+            portrait.Entity.Add(
+                new SkeletonGraphicAnimRandom
+                {
+                    _animation = animators[i],
+                    _anims = ["Breathe", "Bounce"],
+                }
+            );
             var pick = UiKit.Button(
                 cell,
                 "PICK",
@@ -595,6 +605,17 @@ public static class HomeScreen
         );
         return (holder.Entity, body, panel.Rect);
     }
+
+    private static UiClip Idle(string name, float swell, float lift) =>
+        new(
+            name,
+            IdleSeconds,
+            t => new UiPose(
+                new Vector2(1f + swell * MathF.Sin(t / IdleSeconds * MathF.Tau)),
+                new Vector2(0f, lift * MathF.Abs(MathF.Sin(t / IdleSeconds * MathF.Tau))),
+                1f
+            )
+        );
 
     private static UiClip Hop(string name) =>
         new(

@@ -17,6 +17,8 @@ public static class LoadingScreen
     private const float BarWidth = 760f;
     private const float BarHeight = 72f;
     private const float CoinSize = 120f;
+    private const float SignDrop = 0.7f;
+    private const float SignSway = 2.4f;
 
     /// <summary>The loading screen's parts.</summary>
     public sealed record Parts(UiRect Root, UILoadingScene Screen, UIProgressBar Bar);
@@ -40,6 +42,7 @@ public static class LoadingScreen
         glow.RaycastTarget = false;
         var sign = UiKit.Icon(root, Icons.Shop, 420f);
         sign.Rect.AnchoredPosition = new(0f, 330f);
+        Swing(sign);
         var title = UiKit.WorldText(root, "CORVANE", 140f, 960f, 180f);
         title.Rect.AnchoredPosition = new(0f, 20f);
         title.OutlineWidth = 12f;
@@ -98,4 +101,42 @@ public static class LoadingScreen
         var screen = root.Entity.Add(new UILoadingScene { _progressBar = bar });
         return new Parts(root, screen, bar);
     }
+
+    // The shop sign drops in and then sways on its hooks while the game loads.
+    private static void Swing(Image sign)
+    {
+        var animator = sign.Entity.Add(new UiAnimator());
+        animator.With(
+            new UiClip(
+                "Enter",
+                SignDrop,
+                t => new UiPose(
+                    Vector2.One,
+                    new Vector2(0f, 160f * (1f - Ease(t / SignDrop))),
+                    t / SignDrop
+                )
+            ),
+            new UiClip(
+                "Sway",
+                SignSway,
+                t => new UiPose(
+                    new Vector2(1f + 0.03f * MathF.Sin(t / SignSway * MathF.Tau)),
+                    new Vector2(0f, 8f * MathF.Sin(t / SignSway * MathF.Tau)),
+                    1f
+                )
+            )
+        );
+        sign.Entity.Add(
+            new SkeletonGraphicAnimChanger
+            {
+                _animation = animator,
+                _startAnim = "Enter",
+                _endAnim = "Sway",
+            }
+        );
+    }
+
+    // Overshoots a little and settles, as a hanging sign does.
+    private static float Ease(float t) =>
+        1f - MathF.Pow(1f - t, 3f) + 0.12f * MathF.Sin(t * MathF.PI);
 }
