@@ -86,13 +86,13 @@ public static class RestaurantBuildings
                     buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
                     break;
                 case PlanBuilding.WineBar:
-                    buildings[placed.Id] = WineBar(entity, placed.Id);
+                    buildings[placed.Id] = WineBar(entity, placed.Id, placed.Cost > 0f);
                     break;
                 case PlanBuilding.WineStore:
-                    buildings[placed.Id] = WineStore(entity, placed.Id);
+                    buildings[placed.Id] = WineStore(entity, placed.Id, placed.Cost > 0f);
                     break;
                 case PlanBuilding.RoomVip:
-                    buildings[placed.Id] = RoomVip(entity, placed.Id);
+                    buildings[placed.Id] = RoomVip(entity, placed.Id, placed.Cost > 0f);
                     break;
                 case PlanBuilding.Door:
                     DoorPrefabs.Build(entity);
@@ -215,7 +215,7 @@ public static class RestaurantBuildings
         );
     }
 
-    private static BuildingScript WineBar(Entity building, string id) =>
+    private static BuildingScript WineBar(Entity building, string id, bool bought) =>
         building.Add(
             new WineBarBuilding
             {
@@ -224,12 +224,12 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.WineBar,
                 _displayName = "Wine bar",
-                InitialLevel = OpeningLevel,
+                InitialLevel = bought ? 0 : OpeningLevel,
                 _levelData = Levels(WineBarPrefabs.ModelKey(1), WineBarIncome, WineBarUseDuration),
             }
         );
 
-    private static BuildingScript WineStore(Entity building, string id) =>
+    private static BuildingScript WineStore(Entity building, string id, bool bought) =>
         building.Add(
             new BuildingScript
             {
@@ -238,12 +238,12 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.Warehouse,
                 _displayName = "Wine store",
-                InitialLevel = OpeningLevel,
+                InitialLevel = bought ? 0 : OpeningLevel,
                 _levelData = Levels(WineStorePrefabs.ModelKey(1)),
             }
         );
 
-    private static BuildingScript RoomVip(Entity building, string id) =>
+    private static BuildingScript RoomVip(Entity building, string id, bool bought) =>
         building.Add(
             new BuildingScript
             {
@@ -252,12 +252,12 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.RoomVip,
                 _displayName = "VIP room",
-                InitialLevel = OpeningLevel,
+                InitialLevel = bought ? 0 : OpeningLevel,
                 _levelData = Levels(VipRoomPrefabs.ModelKey(1), VipRoomIncome, TableUseDuration),
             }
         );
 
-    // One per restaurant, beside the guests' spawner: VIPs come once the desk stands, and so do special orders.
+    // One per restaurant, beside the guests' spawner, also where no VIP comes: the restore waits for its signal.
     private static void VipSpawner(
         Entity root,
         RestaurantPlan plan,
@@ -265,14 +265,15 @@ public static class RestaurantBuildings
     )
     {
         var spawner = plan.Buildings.Find(b => b.Kind == PlanBuilding.Spawner);
-        var desk = plan.Buildings.Find(b => b.Kind == PlanBuilding.Reception);
+        // VIPs come once the first VIP room stands; a restaurant without one gets none.
+        var firstRoom = plan.Buildings.Find(b => b.Kind == PlanBuilding.RoomVip);
         if (spawner is null)
             return;
         var entity = new Entity("VIP spawner", root);
         entity.Transform.LocalPosition = new Vector3(spawner.X - VipSpawnerShift, 0f, spawner.Z);
         var start =
-            desk is not null && buildings.TryGetValue(desk.Id, out var reception)
-                ? new BuildingRequireData { building = reception, level = OpeningLevel }
+            firstRoom is not null && buildings.TryGetValue(firstRoom.Id, out var room)
+                ? new BuildingRequireData { building = room, level = OpeningLevel }
                 : null;
         RoomVipObject[] rooms =
         [

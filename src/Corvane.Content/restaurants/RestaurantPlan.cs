@@ -147,10 +147,10 @@ public sealed class RestaurantPlan
                 );
             if (
                 (building.Cost > 0f || building.Requires.Count > 0)
-                && building.Kind != PlanBuilding.Table
+                && !PlanBuilding.Bought.Contains(building.Kind)
             )
                 throw new InvalidDataException(
-                    $"{file}: Buildings[{i}] '{building.Id}': only tables are bought on a spot yet."
+                    $"{file}: Buildings[{i}] '{building.Id}': only tables, VIP rooms, the wine bar and its store are bought on a spot yet."
                 );
             foreach (var other in building.Requires)
             {
@@ -263,6 +263,9 @@ public sealed class PlanBuilding
         WineBar,
         WineStore,
     ];
+
+    /// <summary>The kinds that may be bought on a pay-in spot.</summary>
+    public static readonly HashSet<string> Bought = [Table, RoomVip, WineBar, WineStore];
 
     /// <summary>The ids of the kitchen stations, one for each food.</summary>
     public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];

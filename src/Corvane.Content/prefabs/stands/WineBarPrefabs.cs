@@ -183,6 +183,8 @@ public static class WineBarPrefabs
         var placeHolder = ServiceParts.Model(zone, "Marker", Marker(), new Vector3(0f, 0.02f, 0f));
         placeHolder.SetActive(false);
         var box = ServiceParts.TriggerBox(zone, ZoneSize);
+        // Closed until the bar is built and the stand is found used up.
+        box.Enabled = false;
         var drop = ServiceParts.Marker(
             entity,
             "Drop point",
@@ -242,9 +244,14 @@ public static class WineBarPrefabs
         );
         gobletOrder.Producer = goblets.Entity.Get<Producer>();
 
-        var bar = ServiceParts.Marker(entity, "Wine left", new Vector3(0.32f, BarHeight, 0f));
+        var bar = ServiceParts.Marker(
+            entity,
+            "Wine left",
+            new Vector3(0.32f, BarHeight, 0f),
+            active: false
+        );
         ServiceParts.Model(bar, "Track", BarTrack(), Vector3.Zero);
-        var fill = ServiceParts.Model(bar, "Fill", BarFill(), new Vector3(0f, 0f, -0.01f));
+        ServiceParts.Model(bar, "Fill", BarFill(), new Vector3(0f, 0f, -0.01f));
 
         return entity.Add(
             new WineBarStandObject
@@ -254,7 +261,7 @@ public static class WineBarPrefabs
                 PlaceHolder = placeHolder,
                 RefillArea = area,
                 CarryObjective = gobletOrder,
-                ProgressRemain = fill.Transform,
+                ProgressRemain = bar.Transform,
             }
         );
     }
