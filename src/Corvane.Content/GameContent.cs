@@ -1,10 +1,17 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Models.Vehicles;
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Boosters;
+using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Showcase;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -24,6 +31,7 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -31,6 +39,14 @@ public static class GameContent
         RestaurantBuildings.Register(assets);
         BootScene.Register(assets);
         LevelUpScreens.Register(assets);
+        VehiclePrefabs.Register(assets);
+        BoosterAreaPrefabs.Register(assets);
+        BoosterPopupScreens.Register(assets);
+        RecipeLabScreen.Register(assets);
+        RecipeRevealScreens.Register(assets);
+        MenuScreen.Register(assets);
+        GiftScreen.Register(assets);
+        TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);
         world.RegisterScene(HomeScene.Address, HomeScene.Build);
         foreach (var name in Restaurants)

@@ -30,19 +30,25 @@ public static class Program
         {
             Description = "Spend no gems and take no rewarded ads or purchases",
         };
+        var trace = new Option<string?>("--trace")
+        {
+            Description = "File that takes one line for each thing the bot decides",
+        };
         var autoplay = new Command("autoplay", "A bot plays with pointer input only, no window")
         {
             minutes,
             seed,
             dataDir,
             frugal,
+            trace,
         };
         autoplay.SetAction(r =>
             AutoplayCommand.Run(
                 r.GetValue(minutes),
                 r.GetValue(seed),
                 r.GetValue(dataDir),
-                r.GetValue(frugal)
+                r.GetValue(frugal),
+                r.GetValue(trace)
             )
         );
 

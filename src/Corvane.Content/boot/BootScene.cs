@@ -1,5 +1,7 @@
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Screens.Admin;
+using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
 using Corvane.Engine.Assets;
@@ -38,6 +40,11 @@ public static class BootScene
         NoticeScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
+        // The testers' panel and the ad debugger it opens stay with the game in every scene.
+        AdminScreen.Build();
+        AdDebuggerScreen.Build();
+        // The one guide quest keeper of the run; it keeps itself across scenes.
+        new Entity("Guide quests").Add(new GuideQuestManager { _config = GuideQuestTable.Load() });
     }
 
     /// <summary>

@@ -2,11 +2,19 @@ using System.Numerics;
 using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Models.Street;
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Screens.Boosters;
+using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
+using Corvane.Content.Screens.Manage;
+using Corvane.Content.Screens.Offline;
+using Corvane.Content.Screens.Quests;
 using Corvane.Content.Screens.Settings;
+using Corvane.Content.Screens.Skins;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
@@ -30,6 +38,9 @@ public static class RestaurantBuilder
     /// <summary>The camera's Euler angles, as the camera settings record has them.</summary>
     public static readonly Vector3 CameraAngles = new(45f, 36f, 0f);
 
+    private const float QuestPanelTop = -372f;
+    private const float GiftBadgeTop = -372f;
+
     /// <summary>Builds the scene of a plan in the current world.</summary>
     public static GameController Build(RestaurantPlan plan)
     {
@@ -46,11 +57,13 @@ public static class RestaurantBuilder
 
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
+        var boosters = BoosterFloor.Build(root, plan, player);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
+        BoosterBadges.Build(gameUi);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -69,6 +82,7 @@ public static class RestaurantBuilder
             new(150f, 150f)
         );
         settingsButton.Button.Clicked += settings.Window.Open;
+        TutorialPrefabs.Build(root, plan, player, gameUi);
 
         var controllerEntity = new Entity("Game controller");
         return controllerEntity.Add(
@@ -79,6 +93,7 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+                _boosterManager = boosters.Manager,
             }
         );
     }
@@ -91,7 +106,10 @@ public static class RestaurantBuilder
         Camera camera
     )
     {
-        HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        var hud = HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
+        ManageScreen.Build(canvas, hud.ButtonsByName["Manage button"].Rect);
+        OfflineScreen.Build(canvas, gameUi);
+        MetaHud(canvas, gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         new Entity("Level-up keeper").Add(
             new LevelUpManager
@@ -100,6 +118,14 @@ public static class RestaurantBuilder
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
+    }
+
+    // The guide quest panel, the gift badge and the skin shop of the restaurant.
+    private static void MetaHud(UiRect canvas, UiRect gameUi)
+    {
+        GuideQuestScreen.Build(gameUi, QuestPanelTop);
+        GiftScreen.BuildBadge(gameUi, GiftBadgeTop);
+        SkinShopScreen.Build(canvas, SkinCatalogue.Load(), GameServices.Current?.Purchases);
     }
 
     // A restaurant opened without the boot (a developer's start scene) still needs the recipes its kitchens serve.
@@ -168,7 +194,11 @@ public static class RestaurantBuilder
                         zone.Colors.Count > 0 ? Rgba.Hex(zone.Colors[0]) : null,
                         zone.Colors.Count > 1 ? Rgba.Hex(zone.Colors[1]) : null
                     )
-                    : Floors.Planks(zone.Width, zone.Depth);
+                    : Floors.Planks(
+                        zone.Width,
+                        zone.Depth,
+                        zone.Colors.Count > 0 ? Rgba.Hex(zone.Colors[0]) : null
+                    );
             floor.Add(mesh, At(zone.X, zone.Z));
         }
 

@@ -5,9 +5,11 @@ using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Stands;
+using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Prefabs.Vip;
 using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Restaurants;
@@ -23,21 +25,6 @@ public static class RestaurantBuildings
     /// <summary>The level a placed building opens at: built, with its first model.</summary>
     public const int OpeningLevel = 1;
 
-    /// <summary>Seconds a guest eats at a first-level table.</summary>
-    public const float TableUseDuration = 6f;
-
-    /// <summary>What a first-level table earns per guest.</summary>
-    public const float TableIncome = 10f;
-
-    /// <summary>What a first-level wine bar earns per guest, before the guest's tip factor.</summary>
-    public const float WineBarIncome = 4f;
-
-    /// <summary>Seconds a guest drinks at a first-level wine bar.</summary>
-    public const float WineBarUseDuration = 4f;
-
-    /// <summary>What a first-level VIP room earns, the base of a VIP's tips.</summary>
-    public const float VipRoomIncome = 15f;
-
     /// <summary>Dishes of a special order: with the leftovers of an ordinary order they fit a seat's slot.</summary>
     public const int SpecialOrderItems = 4;
 
@@ -50,6 +37,8 @@ public static class RestaurantBuildings
     // The shelf stands to the desk's right, its front toward the guests.
     private static readonly Vector3 ShelfBesideDesk = new(-3.2f, 0f, 0.1f);
 
+    private static readonly Vector3 CameraLook = new(0f, 0.6f, 0f);
+
     /// <summary>Registers the models the placed buildings load by key.</summary>
     public static void Register(AssetRegistry registry)
     {
@@ -58,11 +47,11 @@ public static class RestaurantBuildings
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
-        WineBarPrefabs.Register(registry);
         VipRoomPrefabs.Register(registry);
+        WineBarPrefabs.Register(registry);
+        WineStorePrefabs.Register(registry);
         VipPrefabs.Register(registry);
         OrderSpecialScreen.Register(registry);
-        WineStorePrefabs.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
@@ -74,25 +63,42 @@ public static class RestaurantBuildings
             var entity = new Entity(placed.Id, root);
             entity.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
             entity.Transform.LocalEulerAngles = new Vector3(0f, placed.Yaw, 0f);
+            var levels = placed.LevelsOrShorthand();
             switch (placed.Kind)
             {
                 case PlanBuilding.Reception:
-                    buildings[placed.Id] = Reception(entity, placed.Id);
+                    buildings[placed.Id] = Reception(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.Kitchen:
-                    buildings[placed.Id] = Kitchen(entity, placed.Id);
+                    buildings[placed.Id] = Kitchen(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.Table:
-                    buildings[placed.Id] = Table(entity, placed.Id, placed.Cost > 0f);
-                    break;
-                case PlanBuilding.WineBar:
-                    buildings[placed.Id] = WineBar(entity, placed.Id, placed.Cost > 0f);
-                    break;
-                case PlanBuilding.WineStore:
-                    buildings[placed.Id] = WineStore(entity, placed.Id, placed.Cost > 0f);
+                    buildings[placed.Id] = Table(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.RoomVip:
-                    buildings[placed.Id] = RoomVip(entity, placed.Id, placed.Cost > 0f);
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.RoomVip,
+                        UpgradeType.RoomVip,
+                        VipRoomPrefabs.Build(entity),
+                        BuildingRows.RoomVip(levels)
+                    );
+                    break;
+                case PlanBuilding.WineBar:
+                    buildings[placed.Id] = WineBar(entity, placed.Id, levels);
+                    break;
+                case PlanBuilding.WineStore:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Warehouse,
+                        UpgradeType.Warehouse,
+                        WineStorePrefabs.Build(entity),
+                        BuildingRows.WineStore(levels)
+                    );
                     break;
                 case PlanBuilding.Door:
                     DoorPrefabs.Build(entity);
@@ -100,21 +106,28 @@ public static class RestaurantBuildings
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
                     break;
-                default:
+                case PlanBuilding.Spawner:
                     Spawner(entity);
                     break;
+                default:
+                    // The plan's check refuses unknown kinds; a kind checked but not built here is a fault, never a
+                    // building of some other kind.
+                    throw new InvalidDataException(
+                        $"Restaurant '{plan.Scene}': building '{placed.Id}' of kind '{placed.Kind}' has no builder."
+                    );
             }
         }
 
         VipSpawner(root, plan, buildings);
         foreach (var placed in plan.Buildings)
         {
-            if (placed.Cost > 0f)
+            if (placed.LevelsOrShorthand().Count > 0)
                 Spot(root, placed, buildings);
         }
     }
 
-    // Its spot stands where the building will: the building's model appears on it once paid.
+    // Its spot stands where the building will: the building's model appears on it once paid. Row 0 of the table is
+    // the unbuilt state; row L is what level L asks.
     private static void Spot(
         Entity root,
         PlanBuilding placed,
@@ -125,40 +138,59 @@ public static class RestaurantBuildings
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{placed.Id} spot";
         spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
+        var rows = new List<UpgradeRequiresByLevel> { new() };
+        foreach (var level in placed.LevelsOrShorthand())
+            rows.Add(
+                new UpgradeRequiresByLevel
+                {
+                    cashRequire = level.Cost,
+                    restaurantLevelRequire = level.Level,
+                    focusWhenActive = level.Focus,
+                    buildingRequires =
+                    [
+                        .. level.Requires.Select(text => Requirement(placed.Id, text, buildings)),
+                    ],
+                }
+            );
         new Entity($"{placed.Id} state", building.Entity).Add(
             new UpgradeStateScript
             {
                 Building = building,
                 UpgradeObject = spot.Get<UpgradeObject>(),
-                _requires =
-                [
-                    new UpgradeRequiresByLevel(),
-                    new UpgradeRequiresByLevel
-                    {
-                        cashRequire = placed.Cost,
-                        restaurantLevelRequire = OpeningLevel,
-                        buildingRequires =
-                        [
-                            .. placed.Requires.Select(id => new BuildingRequireData
-                            {
-                                building = buildings.TryGetValue(id, out var other)
-                                    ? other
-                                    : throw new InvalidDataException(
-                                        $"'{placed.Id}' requires '{id}', which is no building with a level."
-                                    ),
-                                level = OpeningLevel,
-                            }),
-                        ],
-                    },
-                ],
+                _requires = [.. rows],
             }
         );
     }
 
-    private static BuildingScript Reception(Entity building, string id)
+    private static BuildingRequireData Requirement(
+        string id,
+        string text,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        if (!PlanRequirement.TryParse(text, out var need))
+            throw new InvalidDataException(
+                $"'{id}' requires '{text}', which is not a requirement."
+            );
+        return new BuildingRequireData
+        {
+            building = buildings.TryGetValue(need.Id, out var other)
+                ? other
+                : throw new InvalidDataException(
+                    $"'{id}' requires '{need.Id}', which is no building with a level."
+                ),
+            level = need.Level,
+        };
+    }
+
+    private static BuildingScript Reception(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    )
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
-        var desk = ReceptionPrefabs.Build(building, shelf);
+        var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
         return building.Add(
             new ReceiptionBuilding
             {
@@ -167,13 +199,20 @@ public static class RestaurantBuildings
                 _buildingObject = desk.Entity.Get<ReceiptionObject>(),
                 _savingID = id,
                 _upgradeType = UpgradeType.Receptionist,
-                InitialLevel = OpeningLevel,
-                _levelData = Levels(ReceptionPrefabs.ModelKey(1)),
+                _displayName = "Reception",
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Reception(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
 
-    private static BuildingScript Kitchen(Entity building, string id)
+    private static BuildingScript Kitchen(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    )
     {
         var station = KitchenPrefabs.BuildStation(building, SlotOf(id), Vector3.Zero);
         var kitchen = KitchenPrefabs.BuildBuildingObject(building, [station]);
@@ -192,13 +231,16 @@ public static class RestaurantBuildings
                 _buildingObject = kitchen,
                 _savingID = id,
                 _upgradeType = UpgradeType.Kitchen,
-                InitialLevel = OpeningLevel,
-                _levelData = Levels(KitchenPrefabs.ModelKey(1)),
+                _displayName = "Kitchen",
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Kitchen(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
 
-    private static BuildingScript Table(Entity building, string id, bool bought)
+    private static BuildingScript Table(Entity building, string id, IReadOnlyList<PlanLevel> levels)
     {
         var table = TablePrefabs.Build(building);
         return building.Add(
@@ -209,13 +251,19 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.Table,
                 _displayName = "Table",
-                InitialLevel = bought ? 0 : OpeningLevel,
-                _levelData = Levels(TablePrefabs.ModelKey(1, 0), TableIncome, TableUseDuration),
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.Table(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
     }
 
-    private static BuildingScript WineBar(Entity building, string id, bool bought) =>
+    private static BuildingScript WineBar(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    ) =>
         building.Add(
             new WineBarBuilding
             {
@@ -224,40 +272,39 @@ public static class RestaurantBuildings
                 _savingID = id,
                 _upgradeType = UpgradeType.WineBar,
                 _displayName = "Wine bar",
-                InitialLevel = bought ? 0 : OpeningLevel,
-                _levelData = Levels(WineBarPrefabs.ModelKey(1), WineBarIncome, WineBarUseDuration),
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.WineBar(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
 
-    private static BuildingScript WineStore(Entity building, string id, bool bought) =>
+    private static BuildingScript Bought(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels,
+        BuildingType type,
+        UpgradeType upgrade,
+        BuildingObject service,
+        BuildingUpgradeLevelData[] rows
+    ) =>
         building.Add(
             new BuildingScript
             {
-                _type = BuildingType.Warehouse,
-                _buildingObject = WineStorePrefabs.Build(building),
+                _type = type,
+                _buildingObject = service,
                 _savingID = id,
-                _upgradeType = UpgradeType.Warehouse,
-                _displayName = "Wine store",
-                InitialLevel = bought ? 0 : OpeningLevel,
-                _levelData = Levels(WineStorePrefabs.ModelKey(1)),
+                _upgradeType = upgrade,
+                _displayName = rows[^1].Title,
+                InitialLevel = InitialLevel(levels),
+                _levelData = rows,
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
             }
         );
 
-    private static BuildingScript RoomVip(Entity building, string id, bool bought) =>
-        building.Add(
-            new BuildingScript
-            {
-                _type = BuildingType.RoomVip,
-                _buildingObject = VipRoomPrefabs.Build(building),
-                _savingID = id,
-                _upgradeType = UpgradeType.RoomVip,
-                _displayName = "VIP room",
-                InitialLevel = bought ? 0 : OpeningLevel,
-                _levelData = Levels(VipRoomPrefabs.ModelKey(1), VipRoomIncome, TableUseDuration),
-            }
-        );
-
-    // One per restaurant, beside the guests' spawner, also where no VIP comes: the restore waits for its signal.
+    // One per restaurant beside the guests' spawner, also where no VIP comes: the restore waits for its signal. VIPs
+    // and their special orders come once the first VIP room stands.
     private static void VipSpawner(
         Entity root,
         RestaurantPlan plan,
@@ -265,12 +312,9 @@ public static class RestaurantBuildings
     )
     {
         var spawner = plan.Buildings.Find(b => b.Kind == PlanBuilding.Spawner);
-        // VIPs come once the first VIP room stands; a restaurant without one gets none.
-        var firstRoom = plan.Buildings.Find(b => b.Kind == PlanBuilding.RoomVip);
         if (spawner is null)
             return;
-        var entity = new Entity("VIP spawner", root);
-        entity.Transform.LocalPosition = new Vector3(spawner.X - VipSpawnerShift, 0f, spawner.Z);
+        var firstRoom = plan.Buildings.Find(b => b.Kind == PlanBuilding.RoomVip);
         var start =
             firstRoom is not null && buildings.TryGetValue(firstRoom.Id, out var room)
                 ? new BuildingRequireData { building = room, level = OpeningLevel }
@@ -282,6 +326,8 @@ public static class RestaurantBuildings
                 .Select(b => buildings[b.Id]._buildingObject)
                 .OfType<RoomVipObject>(),
         ];
+        var entity = new Entity("VIP spawner", root);
+        entity.Transform.LocalPosition = new Vector3(spawner.X - VipSpawnerShift, 0f, spawner.Z);
         entity.Add(
             new CustomerVipSpawner
             {
@@ -304,26 +350,24 @@ public static class RestaurantBuildings
         entity.Add(new RestoreContainer());
     }
 
-    /// <summary>Row 0 is the unbuilt state; row 1 shows one model.</summary>
-    private static BuildingUpgradeLevelData[] Levels(
-        string modelKey,
-        float income = TableIncome,
-        float useDuration = UpgradableScript.DefaultUseDuration
-    ) =>
+    // A building bought on a spot starts unbuilt; one the plan does not price opens built.
+    private static int InitialLevel(IReadOnlyList<PlanLevel> levels) =>
+        levels.Count > 0 ? 0 : OpeningLevel;
+
+    // The selector looks at the building from the front, a little above it.
+    private static Transform CameraPoint(Entity building)
+    {
+        var point = new Entity("Camera point", building);
+        point.Transform.LocalPosition = CameraLook;
+        return point.Transform;
+    }
+
+    // Each level that shows a new model does so with a puff, a bigger one for the better levels.
+    private static ParticleSettings[] Particles(IReadOnlyList<PlanLevel> levels) =>
         [
-            new BuildingUpgradeLevelData { income = 0f },
-            new BuildingUpgradeLevelData
-            {
-                income = income,
-                assets =
-                [
-                    new BuildingAssetPrefab
-                    {
-                        assetRef = new AssetRef(modelKey),
-                        useDuration = useDuration,
-                    },
-                ],
-            },
+            .. Enumerable
+                .Range(1, Math.Max(levels.Count, 1))
+                .Select(level => level == 1 ? ParticlePresets.Puff : ParticlePresets.Confetti),
         ];
 
     // "kitchen_1" is the station of slot 1; the plan admits only the stations' ids.

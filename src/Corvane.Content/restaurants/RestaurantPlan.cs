@@ -138,31 +138,70 @@ public sealed class RestaurantPlan
                 );
         }
 
+        var byId = Buildings.Where(b => b.Id.Length > 0).ToDictionary(b => b.Id);
         for (var i = 0; i < Buildings.Count; i++)
-        {
-            var building = Buildings[i];
-            if (building.Cost < 0f)
-                throw new InvalidDataException(
-                    $"{file}: Buildings[{i}] '{building.Id}' has a negative cost."
-                );
-            if (
-                (building.Cost > 0f || building.Requires.Count > 0)
-                && !PlanBuilding.Bought.Contains(building.Kind)
-            )
-                throw new InvalidDataException(
-                    $"{file}: Buildings[{i}] '{building.Id}': only tables, VIP rooms, the wine bar and its store are bought on a spot yet."
-                );
-            foreach (var other in building.Requires)
-            {
-                if (other == building.Id || !ids.Contains(other))
-                    throw new InvalidDataException(
-                        $"{file}: Buildings[{i}] '{building.Id}' requires '{other}', which is no other building."
-                    );
-            }
-        }
+            CheckLevels(file, i, Buildings[i], byId);
 
         if (!Inside(Player.X, Player.Z))
             throw new InvalidDataException($"{file}: the player starts outside the room.");
+    }
+
+    // A bought building's levels: each priced above the one before, opened at a restaurant level, and waiting only for
+    // levels that other buildings of the plan have.
+    private static void CheckLevels(
+        string file,
+        int index,
+        PlanBuilding building,
+        IReadOnlyDictionary<string, PlanBuilding> byId
+    )
+    {
+        var entry = $"{file}: Buildings[{index}] '{building.Id}'";
+        if (building.Cost < 0f)
+            throw new InvalidDataException($"{entry} has a negative cost.");
+        var levels = building.LevelsOrShorthand();
+        if (levels.Count == 0)
+            return;
+        var most = PlanBuilding.MostLevels(building.Kind);
+        if (most == 0)
+            throw new InvalidDataException(
+                $"{entry}: a {building.Kind} is never bought on a spot."
+            );
+        if (levels.Count > most)
+            throw new InvalidDataException(
+                $"{entry} has {levels.Count} levels; a {building.Kind} has at most {most}."
+            );
+        var previous = 0f;
+        for (var l = 0; l < levels.Count; l++)
+        {
+            var level = levels[l];
+            var where = $"{entry} level {l + 1}";
+            if (level.Cost <= previous)
+                throw new InvalidDataException(
+                    $"{where}: the cost {level.Cost} must be above {previous}, the level before's."
+                );
+            previous = level.Cost;
+            if (level.Level < 1)
+                throw new InvalidDataException(
+                    $"{where}: the restaurant level {level.Level} must be 1 or more."
+                );
+            if (level.Exp.Any(e => e < 0) || level.AdExp.Any(e => e < 0))
+                throw new InvalidDataException($"{where}: experience must not be negative.");
+            foreach (var text in level.Requires)
+            {
+                if (!PlanRequirement.TryParse(text, out var need))
+                    throw new InvalidDataException(
+                        $"{where} requires '{text}', which is not \"id\" or \"id:level\"."
+                    );
+                if (need.Id == building.Id || !byId.TryGetValue(need.Id, out var other))
+                    throw new InvalidDataException(
+                        $"{where} requires '{need.Id}', which is no other building."
+                    );
+                if (need.Level > Math.Max(other.LevelsOrShorthand().Count, 1))
+                    throw new InvalidDataException(
+                        $"{where} requires '{need.Id}' at level {need.Level}, which it never reaches."
+                    );
+            }
+        }
     }
 
     private bool Inside(float x, float z) =>
@@ -180,7 +219,9 @@ public sealed class FloorZone
     public float Width { get; set; }
     public float Depth { get; set; }
 
-    /// <summary>Tile colours, light then dark, as "#RRGGBB"; the palette's when empty.</summary>
+    /// <summary>
+    /// Colours as "#RRGGBB", the palette's when empty: tiles take light then dark, planks take their wood's colour.
+    /// </summary>
     public List<string> Colors { get; set; } = [];
 }
 
@@ -194,16 +235,9 @@ public sealed class PlanPoint
 /// <summary>A decorative piece: a plant, a lamp, a tree or a bench.</summary>
 public sealed class PlanProp
 {
-    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
-    public const string RoomVip = "RoomVip";
-
-    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
-    public const string Door = "Door";
-
     /// <summary>The kinds a plan may place.</summary>
     public static readonly HashSet<string> Kinds =
     [
-        Door,
         "Plant",
         "FloorLamp",
         "WallLamp",
@@ -218,72 +252,4 @@ public sealed class PlanProp
     public float Y { get; set; }
     public float Z { get; set; }
     public float Yaw { get; set; }
-}
-
-/// <summary>A placed building or floor object: its saving id, kind, place and heading.</summary>
-public sealed class PlanBuilding
-{
-    /// <summary>The reception desk with the food shelf beside it.</summary>
-    public const string Reception = "Reception";
-
-    /// <summary>A kitchen station with its chef; the id is the station's source ("kitchen_0").</summary>
-    public const string Kitchen = "Kitchen";
-
-    /// <summary>A dining table for two.</summary>
-    public const string Table = "Table";
-
-    /// <summary>A trash bin.</summary>
-    public const string TrashBox = "TrashBox";
-
-    /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
-    public const string Spawner = "Spawner";
-
-    /// <summary>The wine bar: a counter with its stools, where guests may stop after the meal.</summary>
-    public const string WineBar = "WineBar";
-
-    /// <summary>The wine store the wine bar is refilled from.</summary>
-    public const string WineStore = "WineStore";
-
-    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
-    public const string RoomVip = "RoomVip";
-
-    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
-    public const string Door = "Door";
-
-    /// <summary>The kinds a plan may place.</summary>
-    public static readonly HashSet<string> Kinds =
-    [
-        Door,
-        RoomVip,
-        Reception,
-        Kitchen,
-        Table,
-        TrashBox,
-        Spawner,
-        WineBar,
-        WineStore,
-    ];
-
-    /// <summary>The kinds that may be bought on a pay-in spot.</summary>
-    public static readonly HashSet<string> Bought = [Table, RoomVip, WineBar, WineStore];
-
-    /// <summary>The ids of the kitchen stations, one for each food.</summary>
-    public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
-
-    /// <summary>The saving id, unique in the restaurant, lower case "prefix_index".</summary>
-    public string Id { get; set; } = "";
-
-    public string Kind { get; set; } = "";
-    public float X { get; set; }
-    public float Z { get; set; }
-    public float Yaw { get; set; }
-
-    /// <summary>
-    /// The cash its pay-in spot asks for the first level; 0 opens the building already built. A bought building
-    /// starts unbuilt with its spot where it will stand.
-    /// </summary>
-    public float Cost { get; set; }
-
-    /// <summary>The ids of the buildings that must be built before its spot is offered.</summary>
-    public List<string> Requires { get; set; } = [];
 }

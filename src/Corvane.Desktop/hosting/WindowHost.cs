@@ -87,6 +87,7 @@ public sealed class WindowHost : IDisposable
     public int Run(GameLife life)
     {
         ListenForSignals();
+        life.World.Clipboard.Copied += Raylib.SetClipboardText;
         try
         {
             while (!_closeRequested && !Raylib.WindowShouldClose() && life.ExitMessage is null)

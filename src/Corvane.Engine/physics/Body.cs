@@ -21,6 +21,12 @@ public sealed class Body : Component
     /// <summary>Off: the body is moved by code only and never pushed out (its contacts are still reported).</summary>
     public bool PushedOut { get; set; } = true;
 
+    /// <summary>
+    /// On: a walker of the floor, pushed out sideways only, so that a solid that appears under him (a table bought
+    /// where he stands) moves him aside rather than lifting him onto it.
+    /// </summary>
+    public bool KeepsToFloor { get; set; }
+
     protected internal override void OnEnabled() => PhysicsSystem.Of(World).AddBody(this);
 
     protected internal override void OnDisabled() => PhysicsSystem.Of(World).RemoveBody(this);

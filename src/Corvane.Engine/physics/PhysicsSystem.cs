@@ -215,7 +215,7 @@ public sealed class PhysicsSystem
             var push = Vector3.Zero;
             foreach (var collider in own)
             {
-                foreach (var (other, depth, normal) in SolidContacts(collider))
+                foreach (var (other, depth, normal) in SolidContacts(collider, body.KeepsToFloor))
                 {
                     if (depth <= deepest)
                         continue;
@@ -233,7 +233,7 @@ public sealed class PhysicsSystem
 
         foreach (var collider in own)
         {
-            foreach (var (other, depth, _) in SolidContacts(collider))
+            foreach (var (other, depth, _) in SolidContacts(collider, body.KeepsToFloor))
             {
                 if (depth > -ContactSkin)
                     _contacts.Add((collider, other));
@@ -242,7 +242,10 @@ public sealed class PhysicsSystem
     }
 
     /// <summary>The solid colliders of no body near one of a body's colliders, with depth and push normal.</summary>
-    private List<(Collider Other, float Depth, Vector3 Normal)> SolidContacts(Collider collider)
+    private List<(Collider Other, float Depth, Vector3 Normal)> SolidContacts(
+        Collider collider,
+        bool level
+    )
     {
         var result = _touching;
         result.Clear();
@@ -259,7 +262,9 @@ public sealed class PhysicsSystem
                 continue;
             if (!collider.Shape.Bounds.Inflate(ContactSkin).Overlaps(other.Shape.Bounds))
                 continue;
-            var depth = ShapeMath.Penetration(collider.Shape, other.Shape, out var normal);
+            var depth = level
+                ? ShapeMath.LevelPenetration(collider.Shape, other.Shape, out var normal)
+                : ShapeMath.Penetration(collider.Shape, other.Shape, out normal);
             result.Add((other, depth, normal));
         }
 

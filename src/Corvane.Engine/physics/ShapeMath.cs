@@ -11,6 +11,9 @@ internal static class ShapeMath
     private const float Tiny = 1e-6f;
     private const int ClosestPointIterations = 12;
 
+    // A normal this close to vertical is a way out up or down.
+    private const float SteepNormal = 0.7f;
+
     /// <summary>The point of the segment a-b nearest to p.</summary>
     public static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)
     {
@@ -132,6 +135,67 @@ internal static class ShapeMath
         }
 
         return BoxBox(a, b, out normal);
+    }
+
+    /// <summary>
+    /// As <see cref="Penetration"/> for a first shape that keeps to the floor: where the way out would be up or down
+    /// it leaves sideways instead, by the nearest side of a box or straight away from a capsule.
+    /// </summary>
+    public static float LevelPenetration(in WorldShape a, in WorldShape b, out Vector3 normal)
+    {
+        var depth = Penetration(a, b, out normal);
+        if (depth <= 0f || MathF.Abs(normal.Y) < SteepNormal)
+            return depth;
+        if (b.Kind != ShapeKind.Box)
+        {
+            var flat = (a.Center - b.Center) with { Y = 0f };
+            normal = flat.LengthSquared() > Tiny ? Vector3.Normalize(flat) : Vector3.UnitX;
+            return depth;
+        }
+
+        var best = float.MaxValue;
+        var sideways = Vector3.UnitX;
+        for (var i = 0; i < 3; i++)
+        {
+            var axis = b.Axis(i);
+            if (MathF.Abs(axis.Y) >= SteepNormal)
+                continue;
+            var half = b.HalfOn(i);
+            var (low, high) = Extent(a, axis, b.Center);
+            if (half - low < best)
+            {
+                best = half - low;
+                sideways = axis;
+            }
+
+            if (high + half < best)
+            {
+                best = high + half;
+                sideways = -axis;
+            }
+        }
+
+        if (best == float.MaxValue)
+            return depth;
+        normal = sideways;
+        return best;
+    }
+
+    /// <summary>The span a shape covers along an axis, measured from an origin.</summary>
+    private static (float Low, float High) Extent(in WorldShape shape, Vector3 axis, Vector3 origin)
+    {
+        if (shape.Kind == ShapeKind.Capsule)
+        {
+            var s0 = Vector3.Dot(shape.A - origin, axis);
+            var s1 = Vector3.Dot(shape.B - origin, axis);
+            return (MathF.Min(s0, s1) - shape.Radius, MathF.Max(s0, s1) + shape.Radius);
+        }
+
+        var middle = Vector3.Dot(shape.Center - origin, axis);
+        var reach = 0f;
+        for (var j = 0; j < 3; j++)
+            reach += shape.HalfOn(j) * MathF.Abs(Vector3.Dot(shape.Axis(j), axis));
+        return (middle - reach, middle + reach);
     }
 
     private static float CapsuleCapsule(in WorldShape a, in WorldShape b, out Vector3 normal)

@@ -9,13 +9,19 @@ public static class Log
 
     private static ILogSink Sink => World.Current?.LogSink ?? s_fallback;
 
-    public static void Info(string message) => Sink.Write(LogLevel.Info, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Warning(string message) => Sink.Write(LogLevel.Warning, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message)
     {
         World.Current?.CountError();
-        Sink.Write(LogLevel.Error, message);
+        Write(LogLevel.Error, message);
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        World.Current?.LogHistory.Add(level, message);
+        Sink.Write(level, message);
     }
 }

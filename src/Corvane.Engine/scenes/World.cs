@@ -55,6 +55,12 @@ public sealed class World : IDisposable
     /// <summary>Size of the play area in pixels.</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>The clipboard, which the host mirrors to the desktop's.</summary>
+    public Clipboard Clipboard { get; } = new();
+
+    /// <summary>The last lines logged in this life.</summary>
+    public LogHistory LogHistory { get; } = new();
+
     /// <summary>Errors logged in this life (faults included).</summary>
     public int ErrorCount => _errors;
 

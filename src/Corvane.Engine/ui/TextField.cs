@@ -10,6 +10,7 @@ namespace Corvane.Engine.Ui;
 public sealed class TextField : Selectable, IPointerClickHandler
 {
     private const float CaretBlink = 0.5f;
+    private const char MaskCharacter = '\u2022';
 
     private string _value = "";
     private bool _focused;
@@ -19,6 +20,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     /// <summary>Shown while the value is empty.</summary>
     public string Placeholder { get; set; } = "";
+
+    /// <summary>Shows a dot for each character instead of the text (a password).</summary>
+    public bool Masked { get; set; }
 
     /// <summary>Most characters accepted; 0 means no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -78,7 +82,8 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
         var caret = _focused && (int)(GameTime.RealTime / CaretBlink) % 2 == 0 ? "|" : "";
         Label.RichTextTags = false;
-        Label.Content = _value.Length == 0 && !_focused ? Placeholder : _value + caret;
+        var shown = Masked ? new string(MaskCharacter, _value.Length) : _value;
+        Label.Content = _value.Length == 0 && !_focused ? Placeholder : shown + caret;
     }
 
     protected internal override void OnDisabled() => _focused = false;

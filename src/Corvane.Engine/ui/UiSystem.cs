@@ -82,6 +82,23 @@ public sealed class UiSystem
     }
 
     /// <summary>
+    /// Copies what takes hits now, bottom to top as drawn, each graphic with its box cut to its clip: what a player
+    /// could tap. The list is cleared first.
+    /// </summary>
+    public void CopyTargets(List<(Graphic Graphic, UiBox Box)> into)
+    {
+        into.Clear();
+        foreach (var hit in _hits)
+        {
+            if (!hit.Graphic.IsAlive() || !hit.Graphic.IsActiveAndEnabled)
+                continue;
+            var box = hit.Clip is { } clip ? hit.Box.Intersect(clip) : hit.Box;
+            if (box.Width > 0f && box.Height > 0f)
+                into.Add((hit.Graphic, box));
+        }
+    }
+
+    /// <summary>
     /// Dispatches pointer events against what the player saw last frame, then lays out and rebuilds the hit list and
     /// the draw list; called each frame.
     /// </summary>

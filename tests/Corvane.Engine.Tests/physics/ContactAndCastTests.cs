@@ -40,6 +40,29 @@ public sealed class ContactAndCastTests
         return (player, player.Add(new ContactCounter()));
     }
 
+    [Theory]
+    [InlineData(false, 0.1f, 0.5f)]
+    [InlineData(true, 0.1f, 0f)]
+    [InlineData(true, -0.1f, 0f)]
+    public void AWalkerOfTheFloorLeavesAnAppearingTableSideways(
+        bool keepsToFloor,
+        float offset,
+        float height
+    )
+    {
+        using var world = new World();
+        var (player, _) = Walker(new Vector3(offset, 0, 0));
+        player.Get<Body>()!.KeepsToFloor = keepsToFloor;
+        // A table top just under the walker's middle: the shortest way out is up, onto it.
+        Wall(new Vector3(0, 0.25f, 0), new Vector3(1.2f, 0.5f, 1.2f));
+        world.Step(Step);
+
+        var at = player.Transform.Position;
+        Assert.Equal(height, at.Y, 2);
+        if (keepsToFloor)
+            Assert.Equal(MathF.Sign(offset) * 0.9f, at.X, 2);
+    }
+
     [Fact]
     public void BodyPushedIntoAWallEndsOnItsSurfaceAndReportsContactEveryStepBothSides()
     {

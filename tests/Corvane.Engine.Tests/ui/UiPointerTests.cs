@@ -23,6 +23,26 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void TargetsAreWhatTakesHitsCutToItsMask()
+    {
+        using var ui = new UiFixture();
+        var window = UiElements.Image("window", ui.Canvas, null, Rgba.White, 300, 300);
+        window.Entity.Add(new UiMask());
+        var wide = UiElements.Image("wide", window.Rect, null, Rgba.White, 600, 600);
+        var label = UiElements.Image("label", window.Rect, null, Rgba.White, 100, 100);
+        label.RaycastTarget = false;
+        ui.Frame();
+
+        var targets = new List<(Graphic Graphic, UiBox Box)>();
+        UiSystem.Of(ui.World).CopyTargets(targets);
+
+        Assert.Equal([window, wide], targets.Select(t => t.Graphic));
+        var cut = targets[1].Box;
+        Assert.Equal(new Vector2(300, 300), cut.Size);
+        Assert.Equal(Middle, cut.Center);
+    }
+
+    [Fact]
     public void OnlyTheLaterSiblingGetsTheClick()
     {
         using var ui = new UiFixture();

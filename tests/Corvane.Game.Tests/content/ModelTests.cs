@@ -152,8 +152,8 @@ public sealed class ModelTests
         Assert.Equal(choices.Count, choices.Distinct().Count());
         Assert.Equal(choices.Count, choices.Select(m => m.Name).Distinct().Count());
         Assert.Same(Tables.Table(3), Tables.Table(9));
-        var refused = Assert.Throws<ArgumentException>(() => Foods.Get("sushi"));
-        Assert.Contains("sushi", refused.Message);
+        var refused = Assert.Throws<ArgumentException>(() => Foods.Get("gravel"));
+        Assert.Contains("gravel", refused.Message);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class RestaurantPlanTests
                     p.Zones.Add(
                         new FloorZone
                         {
-                            X = 10f,
+                            X = p.Width - 2f,
                             Width = 5f,
                             Depth = 1f,
                         }

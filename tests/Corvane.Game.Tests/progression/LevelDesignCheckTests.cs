@@ -87,4 +87,17 @@ public sealed class LevelDesignCheckTests : IDisposable
             problems
         );
     }
+
+    [Fact]
+    public void ARebuiltTierOpensOneLevelAboveItsBaseWhereItsFirstSpotsAreOffered()
+    {
+        // After one rebuild the restaurant runs levels 3 to 5; "level 1" spots are offered at once, at level 3.
+        var table = Spot("table_0", [40, 40, 40], [1, 2, 3]);
+        var design = new LevelDesignScriptableData
+        {
+            expRequires = [0, 30, 30, 40, 40, 40],
+            maxLevels = [2, 5],
+        };
+        Assert.Empty(LevelDesignCheck.Check(design, [table], rebuildCount: 1));
+    }
 }

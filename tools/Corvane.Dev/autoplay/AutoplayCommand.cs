@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Common;
@@ -8,11 +8,14 @@ namespace Corvane.Dev.Autoplay;
 
 /// <summary>
 /// Plays the game with no window for a number of game minutes at 60 frames a game second, with a bot that has only the
-/// pointer, and reports what happened.
+/// pointer and the movement keys, and reports what happened. Any error the game logged or any character found stuck
+/// fails the run.
 /// </summary>
 internal static class AutoplayCommand
 {
-    public static int Run(double minutes, int seed, string? dataDir, bool frugal)
+    private const string MapFinishedKey = "MAP_{0}_FINISH";
+
+    public static int Run(double minutes, int seed, string? dataDir, bool frugal, string? trace)
     {
         var data = DataDirectory.Resolve(dataDir, "autoplay");
         var frames = (long)Math.Round(minutes * 60 * HeadlessHost.FramesPerSecond);
@@ -20,6 +23,7 @@ internal static class AutoplayCommand
             $"Autoplay: {minutes} game minutes ({frames} frames), seed {seed}, data in {data}."
         );
         var bot = new PointerBot(seed, frugal);
+        using var traceFile = trace is null ? null : new StreamWriter(trace);
         var clock = Stopwatch.StartNew();
         JsonObject result;
         var wallClock = new PlayClock();
@@ -34,24 +38,35 @@ internal static class AutoplayCommand
             )
         )
         {
+            if (traceFile is not null)
+                bot.Trace = line =>
+                    traceFile.WriteLine(
+                        $"{life.World.Clock.RealTime.ToString("0.00", CultureInfo.InvariantCulture)} {line}"
+                    );
             var host = new HeadlessHost(life);
             var width = life.World.Screen.Width;
             var height = life.World.Screen.Height;
             var nextReport = HeadlessHost.FramesPerSecond * 60L;
+            var stuckShown = 0;
             for (long frame = 0; frame < frames; frame++)
             {
                 host.Frame(input => bot.Drive(input, width, height));
                 wallClock.Advance(1.0 / HeadlessHost.FramesPerSecond);
-                if (frame + 1 >= nextReport)
-                {
-                    Report.Progress(
-                        $"  {(frame + 1) / (60.0 * HeadlessHost.FramesPerSecond):0.#} game minutes, {clock.Elapsed.TotalSeconds:0.0} s"
-                    );
-                    nextReport += HeadlessHost.FramesPerSecond * 60L;
-                }
+                for (; stuckShown < bot.Stuck.Found.Count; stuckShown++)
+                    Report.Progress($"  Stuck: {bot.Stuck.Found[stuckShown]}");
+                if (frame + 1 < nextReport)
+                    continue;
+                Report.Progress(
+                    $"  {(frame + 1) / (60.0 * HeadlessHost.FramesPerSecond):0.#} game minutes, {clock.Elapsed.TotalSeconds:0.0} s: "
+                        + $"{life.World.ActiveScene?.Address}, level {GlobalValues.restaurantLevel}, cash {GlobalValues.Cash:0}, "
+                        + $"{bot.Stuck.Served} served, {bot.Errand?.Name ?? "no errand"}"
+                );
+                nextReport += HeadlessHost.FramesPerSecond * 60L;
             }
 
             var gameMinutes = life.World.Clock.RealTime / 60.0;
+            var scene = life.World.ActiveScene?.Address;
+            var map = GamePrefs.MapId;
             life.Shutdown();
             var errors = life.World.ErrorCount;
             result = new JsonObject
@@ -59,18 +74,21 @@ internal static class AutoplayCommand
                 ["command"] = "autoplay",
                 ["gameMinutes"] = Math.Round(gameMinutes, 3),
                 ["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 3),
-                // The restaurant rules are not in the game yet, so there is no map, level or guest to report.
-                ["map"] = null,
-                ["level"] = 0,
-                ["mapsFinished"] = 0,
-                ["customersServed"] = 0,
-                ["stuck"] = 0,
+                ["map"] = map,
+                ["level"] = GamePrefs.GetLevel(map),
+                ["mapsFinished"] = MapsFinished(),
+                ["customersServed"] = bot.Stuck.Served,
+                ["stuck"] = bot.Stuck.Found.Count,
+                ["stuckWhat"] = new JsonArray([
+                    .. bot.Stuck.Found.Select(s => JsonValue.Create(s)),
+                ]),
                 ["errors"] = errors,
                 // Of the saved records, not the file's bytes: the file's layout varies with its log, its records do not.
                 ["checksum"] = Engine.Storage.Prefs.Store.Checksum(),
                 ["seed"] = seed,
                 ["frugal"] = frugal,
-                ["scene"] = life.World.ActiveScene?.Address,
+                ["scene"] = scene,
+                ["cash"] = Math.Round(GlobalValues.GetCash(map)),
                 ["taps"] = bot.Taps,
                 ["walks"] = bot.Walks,
                 ["dataDir"] = data,
@@ -78,6 +96,22 @@ internal static class AutoplayCommand
         }
 
         Report.Result(result);
-        return result["errors"]!.GetValue<int>() == 0 ? 0 : 1;
+        var failed =
+            result["errors"]!.GetValue<int>() != 0 || result["stuck"]!.GetValue<int>() != 0;
+        return failed ? 1 : 0;
+    }
+
+    private static int MapsFinished()
+    {
+        var finished = 0;
+        for (var slot = 0; slot < GlobalValues.mapSuffixIds.Length; slot++)
+        {
+            if (
+                GamePrefs.GetBool(string.Format(CultureInfo.InvariantCulture, MapFinishedKey, slot))
+            )
+                finished++;
+        }
+
+        return finished;
     }
 }

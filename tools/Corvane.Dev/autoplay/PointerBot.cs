@@ -1,83 +1,144 @@
 using System.Numerics;
 using Corvane.Engine.Input;
+using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Autoplay;
 
 /// <summary>
-/// A player that has only a finger: it writes the pointer into the game's input and nothing else. It walks by dragging
-/// from a point of the lower screen, as the joystick expects, and taps now and then where buttons usually sit. Seeded,
-/// so a run can be repeated.
+/// A player that sees the screen and has only a finger. Each frame it looks (the canvas's controls, the floor through
+/// the camera, the counters at the top) and, when free, asks its intents in order what to do; it acts only by writing
+/// the pointer and the movement keys into the game's input. Seeded, so that a run can be repeated.
 /// </summary>
-internal sealed class PointerBot(int seed, bool frugal)
+internal sealed class PointerBot
 {
-    private readonly Random _random = new(seed);
-    private Action<InputState, float, float>? _gesture;
-    private int _framesLeft;
-    private int _frame;
-    private Vector2 _anchor;
-    private Vector2 _heading;
+    private const float Dt = 1f / 60f;
+    private const float CalmSeconds = 0.6f;
 
-    /// <summary>Spends no gems and takes no rewarded ads or purchases when true.</summary>
-    public bool Frugal { get; } = frugal;
+    private readonly Finger _finger = new();
+    private readonly Walker _walker = new();
+    private readonly List<IIntent> _intents;
+    private Errand? _errand;
+    private float _sinceTap = CalmSeconds;
 
-    /// <summary>Taps made so far.</summary>
-    public int Taps { get; private set; }
-
-    /// <summary>Drags (walks) made so far.</summary>
-    public int Walks { get; private set; }
-
-    /// <summary>Writes this frame's pointer for a play area of the given size.</summary>
-    public void Drive(InputState input, float width, float height)
+    /// <summary>A bot with the usual intents, in the order a player weighs them.</summary>
+    public PointerBot(int seed, bool frugal)
     {
-        if (_framesLeft <= 0)
-            Choose(width, height);
-        _framesLeft--;
-        _frame++;
-        _gesture?.Invoke(input, width, height);
+        Random = new Random(seed);
+        Frugal = frugal;
+        _intents =
+        [
+            new AnswerScreens(),
+            new CleanSeats(),
+            new Build(),
+            new StockShelf(),
+            new ServeDesk(),
+            new CollectCash(),
+            new FetchFood(),
+            new ThrowAway(),
+            new WaitAtDesk(),
+            new LookAround(),
+        ];
     }
 
-    private void Choose(float width, float height)
+    /// <summary>Spends no gems and takes no rewarded ads or purchases when true.</summary>
+    public bool Frugal { get; }
+
+    /// <summary>The bot's own seeded choices.</summary>
+    public Random Random { get; }
+
+    /// <summary>What is on the screen, as of the last look.</summary>
+    public ScreenView Screen { get; } = new();
+
+    /// <summary>The floor as the screen shows it, as of the last look.</summary>
+    public FloorView Floor { get; } = new();
+
+    /// <summary>Watches every character for a stop that nothing explains.</summary>
+    public StuckWatch Stuck { get; } = new();
+
+    /// <summary>The errand under way, if any.</summary>
+    public Errand? Errand => _errand;
+
+    /// <summary>Hears what the bot decides, one line each, when set.</summary>
+    public Action<string>? Trace { get; set; }
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps => _finger.Taps;
+
+    /// <summary>Errands walked so far.</summary>
+    public int Walks { get; private set; }
+
+    /// <summary>Writes this frame's pointer and keys for a play area of the given size, from what the last frame showed.</summary>
+    public void Drive(InputState input, float width, float height)
     {
-        var roll = _random.NextDouble();
-        if (roll < 0.45)
+        _ = width;
+        _ = height;
+        var world = World.Current;
+        if (world is null)
+            return;
+        _sinceTap += Dt;
+        if (!_finger.Busy)
+            Decide(world);
+        _finger.Write(input);
+    }
+
+    /// <summary>Taps a control in its middle, once the screen has been calm for a moment.</summary>
+    public bool Tap(SeenButton button, string why)
+    {
+        if (_sinceTap < CalmSeconds)
+            return true;
+        Say($"tap {why}: {button}");
+        _finger.Tap(button.Center);
+        _sinceTap = 0f;
+        _errand = null;
+        return true;
+    }
+
+    /// <summary>Sets off on an errand.</summary>
+    public bool Go(Errand errand)
+    {
+        Say($"go {errand.Name} at ({errand.At.X:0.0}, {errand.At.Z:0.0})");
+        _errand = errand;
+        _walker.Reset();
+        Walks++;
+        Steer(Screen.World);
+        return true;
+    }
+
+    /// <summary>A line for whoever listens.</summary>
+    public void Say(string line) => Trace?.Invoke(line);
+
+    private void Decide(World world)
+    {
+        Screen.Look(world);
+        Floor.Look(Screen);
+        Stuck.Watch(Screen, Floor, _finger.Push != Vector2.Zero, Dt);
+        _finger.Push = Vector2.Zero;
+        // A screen to answer comes before any errand: a popup holds the floor still anyway.
+        if (_intents[0].Act(this))
+            return;
+        if (_errand is not null)
         {
-            // Walk: press low on the screen and lean the finger one way for one to three seconds.
-            Walks++;
-            _anchor = new Vector2(
-                width * (0.3f + 0.4f * (float)_random.NextDouble()),
-                height * (0.15f + 0.2f * (float)_random.NextDouble())
-            );
-            var angle = (float)(_random.NextDouble() * Math.PI * 2);
-            _heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width * 0.12f;
-            _framesLeft = 60 + _random.Next(120);
-            var end = _framesLeft;
-            _gesture = (input, _, _) =>
+            _errand.Tick(Dt);
+            if (!_errand.Over)
             {
-                var t = Math.Min(1f, (end - _framesLeft) / 15f);
-                input.SetPointer(_anchor + _heading * t, _framesLeft > 1);
-            };
+                Steer(world);
+                return;
+            }
+
+            _errand = null;
         }
-        else if (roll < 0.8)
+
+        for (var i = 1; i < _intents.Count; i++)
         {
-            // Tap: down for a few frames, where buttons usually are (top bar, bottom bar, middle of a popup).
-            Taps++;
-            var band = _random.Next(3);
-            var y = band switch
-            {
-                0 => height * (0.88f + 0.08f * (float)_random.NextDouble()),
-                1 => height * (0.04f + 0.1f * (float)_random.NextDouble()),
-                _ => height * (0.3f + 0.4f * (float)_random.NextDouble()),
-            };
-            var at = new Vector2(width * (0.1f + 0.8f * (float)_random.NextDouble()), y);
-            _framesLeft = 6;
-            _gesture = (input, _, _) => input.SetPointer(at, _framesLeft > 2);
+            if (_intents[i].Act(this))
+                return;
         }
-        else
-        {
-            // Rest: the finger is lifted.
-            _framesLeft = 30 + _random.Next(90);
-            var rest = _anchor;
-            _gesture = (input, _, _) => input.SetPointer(rest, false);
-        }
+    }
+
+    private void Steer(World world)
+    {
+        if (_errand is null || Floor.Player is not { } player || Screen.Camera is not { } camera)
+            return;
+        _finger.Push = _walker.Toward(world, camera, player, _errand.At, Dt);
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.Content.Models.Vehicles;
 using Corvane.Engine.Animation;
 
 namespace Corvane.Content.Models.Characters;
@@ -7,8 +8,16 @@ public static class CharacterAnimators
 {
     private const float Blend = 0.15f;
 
+    private static readonly (RidePose Pose, string State)[] RideStates =
+    [
+        (RidePose.Stand, "RideStand"),
+        (RidePose.Seat, "Ride"),
+        (RidePose.Low, "RideLow"),
+    ];
+
     /// <summary>
-    /// The player: "Speed" 0 stands and 1 runs (above 1 with a booster), "Hand" above 0 carries, "Vehicle" above 0 rides.
+    /// The player: "Speed" 0 stands and 1 runs (above 1 with a booster), "Hand" above 0 carries, "RidePose" above 0 rides
+    /// (set by the ridden vehicle: 1 standing, 2 on a saddle, 3 sitting low).
     /// </summary>
     public static AnimatorController Player()
     {
@@ -16,6 +25,7 @@ public static class CharacterAnimators
             .Float("Speed")
             .Int("Hand")
             .Int("Vehicle")
+            .Int(RiderSeat.PoseParameter)
             .State(
                 "Move",
                 new BlendTree(
@@ -33,16 +43,36 @@ public static class CharacterAnimators
                     (1f, CharacterClips.CarryWalk)
                 )
             )
-            .State("Ride", CharacterClips.Ride);
+            .State("Ride", CharacterClips.Ride)
+            .State("RideStand", RideClips.Stand)
+            .State("RideLow", RideClips.Low);
+        foreach (var (pose, state) in RideStates)
+            controller
+                .Transition(
+                    "Move",
+                    state,
+                    Blend,
+                    AnimatorCondition.Equal(RiderSeat.PoseParameter, (int)pose)
+                )
+                .Transition(
+                    "Carry",
+                    state,
+                    Blend,
+                    AnimatorCondition.Equal(RiderSeat.PoseParameter, (int)pose)
+                )
+                .Transition(
+                    state,
+                    "Move",
+                    Blend,
+                    AnimatorCondition.Less(RiderSeat.PoseParameter, 0.5f)
+                );
         return controller
-            .Transition(null, "Ride", Blend, AnimatorCondition.Greater("Vehicle", 0.5f))
-            .Transition("Ride", "Move", Blend, AnimatorCondition.Less("Vehicle", 0.5f))
             .Transition(
                 "Move",
                 "Carry",
                 Blend,
                 AnimatorCondition.Greater("Hand", 0.5f),
-                AnimatorCondition.Less("Vehicle", 0.5f)
+                AnimatorCondition.Less(RiderSeat.PoseParameter, 0.5f)
             )
             .Transition("Carry", "Move", Blend, AnimatorCondition.Less("Hand", 0.5f));
     }

@@ -23,6 +23,7 @@ public static class Foods
         "wine",
         "wineglass",
         "paper",
+        .. RecipeDishes.Keys,
     ];
 
     private static readonly Rgba Bun = Rgba.Hex("#E9A24C");
@@ -37,16 +38,20 @@ public static class Foods
     private static readonly Rgba WineRed = Rgba.Hex("#8E1B3A");
     private static readonly Rgba Bottle = Rgba.Hex("#2E5E3E");
 
-    /// <summary>The mesh of a dish by key; an unknown key is refused with its name.</summary>
+    /// <summary>The mesh of a dish by key (a recipe's name in any case, spaces ignored); an unknown key is refused.</summary>
     public static Mesh Get(string key)
     {
+        key = Normalise(key);
         if (!Keys.Contains(key))
             throw new ArgumentException($"There is no food model called '{key}'.", nameof(key));
         return ModelCache.Get($"Food {key}", () => Build(key));
     }
 
     /// <summary>True when a food model of this key exists.</summary>
-    public static bool Has(string key) => Keys.Contains(key);
+    public static bool Has(string key) => Keys.Contains(Normalise(key));
+
+    /// <summary>The key of a recipe name: lower case without spaces ("Roast Duck" is "roastduck").</summary>
+    public static string Normalise(string name) => name.Replace(" ", "").ToLowerInvariant();
 
     /// <summary>A fresh builder of a dish, for signs and icons that place it further.</summary>
     public static MeshBuilder Build(string key) =>
@@ -61,6 +66,7 @@ public static class Foods
             "wine" => WineBottle(),
             "wineglass" => WineGlass(),
             "paper" => Paper(),
+            _ when RecipeDishes.Has(key) => RecipeDishes.Build(key),
             _ => throw new ArgumentException(
                 $"There is no food model called '{key}'.",
                 nameof(key)

@@ -63,7 +63,7 @@ public static class FloorItemPrefabs
     /// <summary>The food model key of a recipe's name, when one exists ("Burger" is "burger").</summary>
     public static string? ModelOf(string recipeName)
     {
-        var key = recipeName.ToLowerInvariant();
+        var key = Foods.Normalise(recipeName);
         return Foods.Has(key) ? key : null;
     }
 

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Prefabs.Floor;
+using Corvane.Content.Screens.Skins;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Skin;
 
 namespace Corvane.Content.Prefabs.Player;
 
@@ -33,7 +36,8 @@ public static class PlayerPrefabs
     {
         var player = new Entity("Player", parent) { Layer = BodyLayer };
         player.Transform.Position = position;
-        player.Add(new Body());
+        // Tables are bought standing where they appear: he is moved aside, never lifted onto one.
+        player.Add(new Body { KeepsToFloor = true });
         player.Add(
             new CapsuleCollider
             {
@@ -78,8 +82,10 @@ public static class PlayerPrefabs
         var centre = new Entity("Centre", model);
         var body = CharacterBody.Build(centre, CharacterLook.For(CharacterRole.Player));
         body.Add(new Animator(CharacterAnimators.Player()));
+        DressForSkins(model, body, parent);
         var left = HandPoint(body, "HandL", "Left hand");
         var right = HandPoint(body, "HandR", "Right hand");
+        model.Add(new GlovesLoader { _glovePointLeft = left, _glovePointRight = right });
         var front = new Entity("Carry point", centre);
         front.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.45f);
         model.Add(
@@ -91,6 +97,28 @@ public static class PlayerPrefabs
             }
         );
         return model;
+    }
+
+    // The outfit of the worn skin (and a cape for those that have one), with its bonuses for the player.
+    private static void DressForSkins(Entity model, Entity body, Entity? parent)
+    {
+        var cape = SkinCape.Attach(body, Models.Palette.Red);
+        var skin = model.Add(
+            new OutfitSkin
+            {
+                Body = body,
+                Looks = SkinOutfits.Looks,
+                Cape = cape.Get<MeshRenderer>(),
+                ClothObjects = [cape],
+            }
+        );
+        model.Add(
+            new CharacterSkinLoaded
+            {
+                _characterBaseSkin = skin,
+                Player = parent?.Transform.Parent?.Entity.Get<MainCharacterController>(),
+            }
+        );
     }
 
     private static Transform HandPoint(Entity body, string joint, string name)

@@ -43,7 +43,7 @@ public static class WineBarPrefabs
 
     private static readonly Vector3 ZoneSize = new(0.95f, 1.6f, 0.9f);
     private static readonly Vector3 Footprint = new(CounterLength + 0.2f, 1f, 0.8f);
-    private static readonly Vector3 LineStep = new(0f, 0f, -0.9f);
+    private static readonly Vector3 LineStep = new(-0.9f, 0f, 0f);
     private static readonly Vector3 PileOffset = new(-1.0f, 0f, -0.9f);
 
     /// <summary>The asset key of the bar's model of a level.</summary>
@@ -103,11 +103,11 @@ public static class WineBarPrefabs
         var stands = new List<RestroomStandObject>();
         for (var i = 0; i < StandCount; i++)
             stands.Add(Stand(root, i, goblets));
+        // The line runs back along the bar, behind the refill zones, its head past the last stool.
         var lineStart = ServiceParts.Marker(
             root,
             "Line start",
-            new Vector3(CounterLength + 0.9f, 0f, StoolZ - 0.4f),
-            180f
+            new Vector3(CounterLength + 0.6f, 0f, ZoneZ - 0.9f)
         );
         var pile = FloorObjectPrefabs.CashPile(root, PileOffset, UpgradeType.WineBar);
         var line = new WaitingLine
@@ -115,7 +115,7 @@ public static class WineBarPrefabs
             OriginPoint = lineStart.Transform,
             Step = Vector3.Transform(LineStep, building.Transform.Rotation),
             MaxCount = WaitingLine.DefaultMaxCount,
-            StandAngles = new Vector3(0f, building.Transform.LocalEulerAngles.Y + 270f, 0f),
+            StandAngles = new Vector3(0f, building.Transform.LocalEulerAngles.Y, 0f),
         };
         var bar = root.Add(
             new WineBarObject

@@ -45,7 +45,7 @@ public static class WineStorePrefabs
         return root;
     }
 
-    /// <summary>Builds the store's service object with its wine source under its building.</summary>
+    /// <summary>Builds the store's service object with its wine source under its building, inactive until built.</summary>
     public static WarehouseObject Build(Entity building)
     {
         var root = new Entity("Wine store", building, active: false);
@@ -62,7 +62,6 @@ public static class WineStorePrefabs
                 PickPoint = source.Transform,
             }
         );
-        root.SetActive(true);
         return store;
     }
 }

@@ -1,4 +1,5 @@
 using Corvane.Content.Boot;
+using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Screens.Home;
@@ -20,6 +21,7 @@ public static class HomeScene
         }
 
         HomeBackdrop.Build();
-        HomeScreen.Build();
+        var home = HomeScreen.Build();
+        WorldMapScreen.Build(home.Safe, home.Menu, home.RestaurantMenu);
     }
 }

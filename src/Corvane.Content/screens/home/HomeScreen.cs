@@ -1,6 +1,9 @@
 using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Skins;
+using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
@@ -35,7 +38,8 @@ public static class HomeScreen
         IReadOnlyList<KitButton> CharacterButtons,
         KitButton Continue,
         KitButton PlayGift,
-        KitButton Play
+        KitButton Play,
+        UiRect Safe
     );
 
     /// <summary>Builds the home screens on a new canvas, with the skin shop's record keeping.</summary>
@@ -45,9 +49,9 @@ public static class HomeScreen
         var safe = UiElements.Stretched("Safe area", canvas);
         var currencies = CurrencyBarsScreen.Build(safe);
         FlyingCoins.Rewards(safe, currencies);
-        new Entity("Skin shop").Add(new SkinPopup());
+        SkinShopScreen.Build(safe, SkinCatalogue.Load(), GameServices.Current?.Purchases);
 
-        var restaurantMenu = UiElements.Stretched("Restaurant menu", safe, active: false);
+        var restaurantMenu = MenuScreen.Build(safe).Popup.Root;
         var (menu, carousel, play) = Menu(safe);
         var welcome = Welcome(safe);
 
@@ -73,7 +77,8 @@ public static class HomeScreen
             welcome.Characters,
             welcome.Continue,
             welcome.Gift,
-            play
+            play,
+            safe
         );
     }
 
@@ -543,6 +548,7 @@ public static class HomeScreen
                 _textStage = stage,
                 _art = art,
                 _artAnimator = animator,
+                _artLookup = name => WorldArt.CardArt(name, 460f),
             }
         );
     }

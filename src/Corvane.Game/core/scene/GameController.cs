@@ -26,6 +26,9 @@ public sealed class GameController : Component
     public required Canvas _mainCanvas;
     public required Transform _safeArea;
     public TrailController? _characterTrailController;
+
+    /// <summary>The restaurant's keeper of running boosters, if it has boosters.</summary>
+    public BoosterManager? _boosterManager;
     public required Entity _gameUI;
 
     /// <summary>The music this restaurant plays.</summary>
@@ -37,6 +40,7 @@ public sealed class GameController : Component
     public Camera MainCamera => _mainCamera;
     public MainCharacterController MainCharacter => _mainCharacter;
     public TrailController? CharacterTrailController => _characterTrailController;
+    public BoosterManager? BoosterManager => _boosterManager;
 
     /// <summary>Buildings that reported ready in this scene.</summary>
     public int BuildingsReady => _countBuildingReady;

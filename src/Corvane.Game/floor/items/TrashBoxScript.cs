@@ -8,7 +8,7 @@ namespace Corvane;
 /// A trash box: it swallows one item per cool-down; the item jumps in and is gone. It is listed in
 /// <see cref="GlobalValues.trashBoxes"/> from its first frame.
 /// </summary>
-public sealed class TrashBoxScript : ReceptacleScript
+public sealed class TrashBoxScript : ReceptacleScript, ITutorialArrowTarget
 {
     /// <summary>Seconds of the jump into the box.</summary>
     public const float JumpSeconds = 0.5f;

@@ -9,7 +9,7 @@ namespace Corvane;
 /// or by the player standing at the desk, and a served customer takes its food from the shelf. When it sets off for
 /// its seat its meal's price flies onto the desk's pile and its row moves up. The queue waits while no seat is free.
 /// </summary>
-public sealed class ReceptionManager : UpgradableScript
+public sealed class ReceptionManager : UpgradableScript, ITutorialArrowTarget
 {
     /// <summary>Id of the desk's cash pile.</summary>
     public const string MoneyAreaId = "reception";

@@ -7,7 +7,7 @@ namespace Corvane;
 /// An item source (a kitchen counter, the wine or the paper supply): it makes one item from its template whenever a
 /// carrier asks. The tutorial can listen to its picks and to anything entering its trigger.
 /// </summary>
-public abstract class ItemBaseSpawner : Component
+public abstract class ItemBaseSpawner : Component, ITutorialArrowTarget, ITutorialBubble
 {
     private Action? _tutorialCallback;
 

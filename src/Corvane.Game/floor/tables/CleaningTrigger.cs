@@ -8,7 +8,7 @@ namespace Corvane;
 /// A dirty seat's cleaning zone. Cleaners (the player or staff) add progress while they work on it; when done, the
 /// seats it lists are free again and the zone closes. A zone that every cleaner leaves loses its progress.
 /// </summary>
-public sealed class CleaningTrigger : Component, ICleaningTarget
+public sealed class CleaningTrigger : Component, ICleaningTarget, ITutorialArrowTarget
 {
     /// <summary>A full circle of the progress arc, in degrees.</summary>
     public const float FullArc = 360f;

@@ -3,7 +3,8 @@ using Corvane.Engine.Scenes;
 namespace Corvane;
 
 /// <summary>
-/// A store of supplies (paper, or the wine store): staff take its items at its pick point. It joins
+/// A store of supplies (paper, or the wine store): staff take its items at its pick point. It is made inactive and
+/// switched on when its building is ready, so an unbuilt store offers nothing; it joins
 /// <see cref="GlobalValues.warehouses"/> at its first frame and leaves when destroyed.
 /// </summary>
 public class WarehouseObject : BuildingObject
@@ -18,6 +19,13 @@ public class WarehouseObject : BuildingObject
     {
         get => _pickPoint is not null && _pickPoint.Entity.IsAlive() ? _pickPoint : Transform;
         init => _pickPoint = value;
+    }
+
+    /// <summary>Switches the store on, then counts its building ready.</summary>
+    public override void ReadyToService()
+    {
+        Entity.SetActive(true);
+        base.ReadyToService();
     }
 
     protected override void OnCreate() => LinkParentBuilding();

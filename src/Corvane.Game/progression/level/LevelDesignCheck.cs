@@ -34,7 +34,8 @@ public static class LevelDesignCheck
         int LevelOf(UpgradableScript upgradable) =>
             levels.TryGetValue(upgradable, out var level) ? level : upgradable.InitialLevel;
 
-        var restaurantLevel = Math.Max(baseLevel, 1);
+        // A rebuild raises the level it finished at by one, so every tier opens one above its base.
+        var restaurantLevel = baseLevel + 1;
         var exp = 0;
         while (Next(states, LevelOf, restaurantLevel, baseLevel) is { } state)
         {

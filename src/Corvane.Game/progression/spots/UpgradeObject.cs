@@ -12,7 +12,7 @@ namespace Corvane;
 /// cash flows in at a rate that fills the whole cost in a fixed time; a large unpaid cost alternates with an ad face; a
 /// player who runs dry is offered the quick completion; a partly paid remainder is kept across scenes and restarts.
 /// </summary>
-public class UpgradeObject : UpgradeObjectBase
+public class UpgradeObject : UpgradeObjectBase, ITutorialArrowTarget, ITutorialBubble
 {
     /// <summary>Preference key of a partly paid spot's remainder: map id, saving id in upper case.</summary>
     public const string KEY_SAVE_DEFINE = "MAP_{0}_UPGRADE_OBJECT_{1}";

@@ -16,4 +16,6 @@ public enum BubbleStep
     PickUpSpeed = 10,
     HireCashier = 11,
     CleanTableDone = 12,
+    UnlockArea = 13,
+    TakeReceipts = 14,
 }

@@ -3,10 +3,10 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane;
 
-/// <summary>A request for the guide line towards an object.</summary>
+/// <summary>A request for the guide line towards an object: the pointer sits at its position plus an offset.</summary>
 public sealed record LineArrowTarget(
     Transform target,
-    Vector3 offset,
+    Vector3 offsetArrow,
     string text,
-    bool activePointer
+    bool activeArrow
 );

@@ -30,6 +30,8 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
+        // A returning player: the first-visit tutorial, which holds spots back, is done.
+        TutorialPrefs.IsTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
@@ -109,16 +111,26 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.AddCash(StartCash, false);
         Assert.Empty(GlobalValues.tables);
 
-        // The first table is bought on its spot; the second is offered only once the first stands.
+        // The tutorial's order: the first table, the kitchen, the desk, the second table, one spot offered at a time.
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
-        var first = spots.Single(s => s.Entity.Name == "table_0 spot");
-        var second = spots.Single(s => s.Entity.Name == "table_1 spot");
+        string[] order = ["table_0 spot", "kitchen_0 spot", "receiption_0 spot", "table_1 spot"];
         Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
-        Assert.True(first.Entity.ActiveSelf, "the first table's spot is not offered");
-        Assert.False(second.Entity.ActiveSelf, "the second table's spot is offered too early");
-        StepOnto(GameController.Instance.MainCharacter, first.Transform.Position, 6f);
+        foreach (var name in order)
+        {
+            var offered = spots.Where(s => s.Entity.ActiveSelf).Select(s => s.Entity.Name);
+            Assert.Equal([name], offered);
+            if (name == order[^1])
+                break;
+            var spot = spots.Single(s => s.Entity.Name == name);
+            StepOnto(GameController.Instance.MainCharacter, spot.Transform.Position, 6f);
+            Walk(GameController.Instance.MainCharacter, Vector3.Zero, 2f);
+        }
+
         Assert.Single(GlobalValues.tables);
-        Assert.True(second.Entity.ActiveSelf, "the second table's spot did not follow the first");
+        Assert.True(
+            StartCash - GlobalValues.Cash < 400f * 3,
+            "the tutorial's buildings cost more than they may"
+        );
 
         var tips = 0;
         var sat = false;

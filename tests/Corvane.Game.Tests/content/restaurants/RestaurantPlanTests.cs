@@ -41,7 +41,7 @@ public sealed class RestaurantPlanTests
             { "outside the room", [Placed("table_0", "Table", z: -2f)] },
             { "kitchen_0, kitchen_1 or kitchen_2", [Placed("kitchen_7", "Kitchen")] },
             { "negative cost", [Placed("table_0", "Table", cost: -5f)] },
-            { "only tables", [Placed("trash_0", "TrashBox", cost: 50f)] },
+            { "never bought on a spot", [Placed("trash_0", "TrashBox", cost: 50f)] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_9")] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_0")] },
         };

@@ -131,8 +131,8 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(2, GamePrefs.OwnRecipeCount);
         Assert.Equal(["Map0"], _loaded);
         var skins = PlayerSkin.Load().Skins;
-        Assert.Equal(HomeScreen.StarterSkins, skins.Select(s => s.Id));
-        Assert.All(skins, s => Assert.False(s.Locked));
+        // The whole catalogue is listed; the starters are the ones owned.
+        Assert.Equal(HomeScreen.StarterSkins, skins.Where(s => !s.Locked).Select(s => s.Id));
         Assert.Equal([SkinId.Skin_2], skins.Where(s => s.Equipped).Select(s => s.Id));
     }
 

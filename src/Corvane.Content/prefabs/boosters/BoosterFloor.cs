@@ -1,0 +1,68 @@
+using Corvane.Content.Restaurants;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Prefabs.Boosters;
+
+/// <summary>
+/// Everything a restaurant needs for its floor boosters: the spot grid derived from its plan, one spawner for each of
+/// cash, vehicle, clockwork and gloves, the manager with the four timers, and the gloves on the player's hands.
+/// </summary>
+public static class BoosterFloor
+{
+    /// <summary>What was built, for the scene root and for tests.</summary>
+    public sealed record Parts(
+        BoosterManager Manager,
+        BoosterRegionManager Grid,
+        IReadOnlyList<BoosterAreaSpawner> Spawners
+    );
+
+    /// <summary>Builds the boosters of a plan under a root, for a player.</summary>
+    public static Parts Build(Entity root, RestaurantPlan plan, MainCharacterController player)
+    {
+        var entity = new Entity("Boosters", root);
+        var grid = entity.Add(
+            new BoosterRegionManager
+            {
+                PossiblePoints = BoosterGrid.For(plan),
+                DistHorizontal = BoosterGrid.Spacing,
+                DistVertical = BoosterGrid.Spacing,
+            }
+        );
+        entity.Add(new BoosterGridReach { Grid = grid, From = player.Transform });
+        var spawners = new List<BoosterAreaSpawner>
+        {
+            Spawner(entity, player, grid, SupplyDropType.Currency, BoosterAreaPrefabs.Cash),
+            Spawner(entity, player, grid, SupplyDropType.Speed, BoosterAreaPrefabs.Speed),
+            Spawner(entity, player, grid, SupplyDropType.Clockwork, BoosterAreaPrefabs.Clockwork),
+            Spawner(entity, player, grid, SupplyDropType.Stack, BoosterAreaPrefabs.Stack),
+        };
+        var manager = entity.Add(
+            new BoosterManager
+            {
+                _spawners = spawners,
+                _speedBooster = BoosterAreaPrefabs.SpeedTimer,
+                _clockworkBooster = BoosterAreaPrefabs.ClockworkTimer,
+                _stackBooster = BoosterAreaPrefabs.StackTimer,
+                _petBooster = BoosterAreaPrefabs.PetTimer,
+            }
+        );
+        return new Parts(manager, grid, spawners);
+    }
+
+    private static BoosterAreaSpawner Spawner(
+        Entity parent,
+        MainCharacterController player,
+        BoosterRegionManager grid,
+        SupplyDropType type,
+        Func<BoosterArea> area
+    ) =>
+        new Entity($"{type} spawner", parent).Add(
+            new BoosterAreaSpawner
+            {
+                _player = player,
+                _boosterRegionManager = grid,
+                _boosterType = type,
+                _boosterAreaObjectLoader = area,
+            }
+        );
+}

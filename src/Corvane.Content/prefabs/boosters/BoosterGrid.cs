@@ -1,0 +1,85 @@
+using System.Numerics;
+using Corvane.Content.Restaurants;
+
+namespace Corvane.Content.Prefabs.Boosters;
+
+/// <summary>
+/// Derives a restaurant's booster grid from its plan: spots every 1.5 m over the whole floor, [0][0] at the smallest x
+/// and z, blocked where a building, a floor prop or the walls stand. Spots the player cannot walk to are blocked on
+/// the first frame by <see cref="BoosterGridReach"/>, against the walkable floor as built.
+/// </summary>
+public static class BoosterGrid
+{
+    /// <summary>Spacing of the spots in both directions.</summary>
+    public const float Spacing = 1.5f;
+
+    /// <summary>How far a spot keeps from the walls.</summary>
+    public const float WallMargin = 0.7f;
+
+    /// <summary>How far a spot keeps from a floor prop.</summary>
+    public const float PropClearance = 0.9f;
+
+    /// <summary>The footprint radius kept clear around a building of a kind.</summary>
+    public static float ClearanceOf(string kind) =>
+        kind switch
+        {
+            PlanBuilding.Table => 1.7f,
+            PlanBuilding.Kitchen => 2.0f,
+            PlanBuilding.Reception => 2.2f,
+            PlanBuilding.TrashBox => 1.0f,
+            PlanBuilding.Spawner => 0f,
+            _ => 2.0f,
+        };
+
+    /// <summary>The grid's columns for a plan.</summary>
+    public static List<BoosterColumn> For(RestaurantPlan plan)
+    {
+        var columns = Math.Max(1, (int)MathF.Floor((plan.Width - 2f * WallMargin) / Spacing) + 1);
+        var rows = Math.Max(1, (int)MathF.Floor((plan.Depth - 2f * WallMargin) / Spacing) + 1);
+        var origin = new Vector3(
+            (plan.Width - (columns - 1) * Spacing) / 2f,
+            0f,
+            (plan.Depth - (rows - 1) * Spacing) / 2f
+        );
+        var blockers = Blockers(plan);
+        return BoosterRegionManager.MakeGrid(
+            origin,
+            columns,
+            rows,
+            Spacing,
+            Spacing,
+            position =>
+                blockers.Any(b =>
+                    Vector2.Distance(b.Centre, new Vector2(position.X, position.Z)) < b.Radius
+                )
+                    ? BoosterNodeState.Blocked
+                    : BoosterNodeState.Available
+        );
+    }
+
+    private static List<(Vector2 Centre, float Radius)> Blockers(RestaurantPlan plan)
+    {
+        var list = new List<(Vector2, float)>();
+        foreach (var building in plan.Buildings)
+        {
+            var radius = ClearanceOf(building.Kind);
+            if (radius > 0f)
+                list.Add((new Vector2(building.X, building.Z), radius));
+            // The food shelf stands beside the reception desk.
+            if (building.Kind == PlanBuilding.Reception)
+            {
+                var yaw = building.Yaw * MathF.PI / 180f;
+                var offset = new Vector2(-3.2f * MathF.Cos(yaw), 3.2f * MathF.Sin(yaw));
+                list.Add((new Vector2(building.X, building.Z) + offset, 1.4f));
+            }
+        }
+
+        foreach (var prop in plan.Props)
+        {
+            if (prop.Y == 0f)
+                list.Add((new Vector2(prop.X, prop.Z), PropClearance));
+        }
+
+        return list;
+    }
+}

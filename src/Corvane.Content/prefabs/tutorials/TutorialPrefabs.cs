@@ -1,0 +1,286 @@
+using System.Numerics;
+using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Tutorials;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Tweens;
+using Corvane.Engine.Ui;
+
+namespace Corvane.Content.Prefabs.Tutorials;
+
+/// <summary>
+/// The guidance a restaurant scene carries: the guide line with its bubble in every restaurant, and, in the first one,
+/// the step machine wired to the buildings of the first build order (first table, kitchen, reception, second table),
+/// the swipe hand, the desk's arrow and the start-cash pile.
+/// </summary>
+public static class TutorialPrefabs
+{
+    /// <summary>The scene of the first restaurant, the only one with the step machine.</summary>
+    public const string FirstRestaurant = "Map0";
+
+    /// <summary>The model of the bobbing tutorial arrow, by asset key.</summary>
+    public const string ArrowModelKey = "TutorialArrow";
+
+    private const float ArrowHeight = 2.2f;
+    private const float BobHeight = 0.35f;
+    private const float BobSeconds = 0.5f;
+    private const float BubbleHeight = 3.3f;
+    private const float SpotArrowLift = 1.4f;
+    private static readonly Vector2 BubbleSize = new(620f, 120f);
+    private static readonly Vector3 StartMoneyOffset = new(-1.5f, 0f, 0f);
+
+    /// <summary>Builds the guidance of a restaurant: the guide line always, the step machine in the first restaurant.</summary>
+    public static void Build(
+        Entity root,
+        RestaurantPlan plan,
+        MainCharacterController player,
+        UiRect gameUi
+    )
+    {
+        BuildGuide(player, gameUi);
+        if (plan.Scene != FirstRestaurant)
+            return;
+        BuildStepMachine(root, plan, player, gameUi);
+    }
+
+    /// <summary>The guide line that follows the player, its pointer and its text bubble over the player's head.</summary>
+    public static TutorialLineArrow BuildGuide(MainCharacterController player, UiRect gameUi)
+    {
+        var entity = new Entity("Guide line", player.Entity);
+        var line = new Entity("Line", entity);
+        line.Add(
+            new MeshRenderer
+            {
+                Mesh = TutorialModels.GuideLine(),
+                Unlit = true,
+                Transparent = true,
+                CastsShadow = false,
+            }
+        );
+        var pointer = Arrow(null, "Guide pointer");
+
+        var bubbleRect = UiElements.Rect("Guide bubble", gameUi, BubbleSize.X, BubbleSize.Y);
+        // Standing on the point over the player's head, so the player is never hidden behind it.
+        bubbleRect.Pivot = new Vector2(0.5f, 0f);
+        var panel = UiKit.Panel(bubbleRect, BubbleSize.X, BubbleSize.Y, "Bubble panel");
+        panel.RaycastTarget = false;
+        var text = UiKit.PanelText(
+            panel.Rect,
+            "",
+            UiKit.BodyTextSize,
+            BubbleSize.X - 48f,
+            BubbleSize.Y - 24f
+        );
+        bubbleRect.Entity.Add(
+            new WorldLabel
+            {
+                Label = bubbleRect,
+                Anchor = player.Transform,
+                Offset = new Vector3(0f, BubbleHeight, 0f),
+            }
+        );
+        var bubble = bubbleRect.Entity.Add(new BubbleTutorialView { _description = text });
+        bubbleRect.Entity.SetActive(false);
+        return entity.Add(
+            new TutorialLineArrow
+            {
+                _bubble = bubble,
+                _line = line,
+                _arrow = pointer,
+                Follow = player.Transform,
+            }
+        );
+    }
+
+    /// <summary>A bobbing arrow pointing down at its parent's position.</summary>
+    public static Entity Arrow(Entity? parent, string name, bool active = true)
+    {
+        var entity = new Entity(name, parent, active);
+        var model = new Entity("Arrow model", entity);
+        model.Transform.LocalPosition = new Vector3(0f, ArrowHeight, 0f);
+        model.Add(new MeshRenderer { Mesh = TutorialModels.Arrow(), CastsShadow = false });
+        Tween
+            .LocalMove(model.Transform, new Vector3(0f, ArrowHeight + BobHeight, 0f), BobSeconds)
+            .Ease(Ease.InOutSine)
+            .Loops(-1, LoopStyle.Yoyo)
+            .SetTarget(model.Transform);
+        return entity;
+    }
+
+    /// <summary>Registers the arrow model that tutorial arrows load.</summary>
+    public static void Register(AssetRegistry assets) =>
+        assets.RegisterPrefab(ArrowModelKey, ArrowModel);
+
+    /// <summary>The place of the desk's arrow, shown by the tutorial when the first guest waits to be welcomed.</summary>
+    public static Entity DeskArrow(Entity parent) => new("Desk arrow", parent, active: false);
+
+    /// <summary>
+    /// A tutorial arrow that completes when any target reports done and asks for its hint when a target wants it.
+    /// </summary>
+    public static TutorialArrow TutorialArrowOn(
+        Entity entity,
+        string key,
+        BubbleStep step,
+        IReadOnlyList<ITutorialArrowTarget> targets,
+        IReadOnlyList<ITutorialBubble> bubbles,
+        string text = "",
+        bool bubbleWhenShown = false
+    ) =>
+        entity.Add(
+            new TutorialArrow
+            {
+                _arrowAsset = new AssetRef(ArrowModelKey),
+                KeyPref = TutorialArrow.KeyPrefix + key,
+                _bubbleStep = step,
+                _bubbleText = text,
+                _targets = targets,
+                _bubbles = bubbles,
+                _isTutorialOnly = true,
+                _angles = Vector3.Zero,
+                BubbleWhenShown = bubbleWhenShown,
+            }
+        );
+
+    private static Entity ArrowModel(Entity? parent)
+    {
+        var entity = new Entity("Tutorial arrow model", parent);
+        entity.Transform.LocalPosition = new Vector3(0f, ArrowHeight - BobHeight, 0f);
+        entity.Add(new MeshRenderer { Mesh = TutorialModels.Arrow(), CastsShadow = false });
+        entity.Add(new TutorialArrowModel());
+        return entity;
+    }
+
+    // An arrow over each spot of the first build order: it shows with its spot and goes when the spot is paid.
+    private static void SpotArrow(Entity root, string id, BubbleStep step, bool bubble)
+    {
+        if (root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>() is not { } spot)
+            return;
+        var holder = new Entity($"{id} arrow", spot.Entity);
+        // Above the spot's own label, which is drawn over the world.
+        holder.Transform.LocalPosition = new Vector3(0f, SpotArrowLift, 0f);
+        TutorialArrowOn(holder, id.ToUpperInvariant(), step, [spot], bubble ? [spot] : []);
+    }
+
+    // The start cash laid out as a pile, when the remote configuration asks for it to be collected.
+    private static MoneyArea StartMoneyPile(Entity parent, Vector3 position)
+    {
+        var entity = ServiceParts.Marker(parent, "Start money", position, active: false);
+        var origin = ServiceParts.Marker(entity, "Origin", Vector3.Zero);
+        ServiceParts.TriggerBox(entity, new Vector3(1.6f, 1.2f, 1.6f));
+        return entity.Add(
+            new MoneyArea
+            {
+                OwnerType = UpgradeType.Table,
+                StartingTransform = origin.Transform,
+                SceneId = MoneyArea.TutorialId,
+            }
+        );
+    }
+
+    private static void BuildStepMachine(
+        Entity root,
+        RestaurantPlan plan,
+        MainCharacterController player,
+        UiRect gameUi
+    )
+    {
+        var roles = TutorialRoles.Of(plan);
+        BuildingScript Find(string id) =>
+            root.Transform.Find(id)?.Entity.Get<BuildingScript>()
+            ?? throw new InvalidDataException(
+                $"{plan.Scene}: the tutorial's building '{id}' is not built."
+            );
+
+        var firstTable = Find(roles.FirstTable);
+        var kitchen = Find(roles.Kitchen);
+        var reception =
+            Find(roles.Reception) as ReceiptionBuilding
+            ?? throw new InvalidDataException(
+                $"{plan.Scene}: '{roles.Reception}' is no reception."
+            );
+        var secondTable = Find(roles.SecondTable);
+        var carrier =
+            player.Entity.GetInChildren<MCCarrierScript>(includeInactive: true)
+            ?? throw new InvalidOperationException("The player has no carrier.");
+        var table =
+            firstTable._buildingObject as TableObject
+            ?? throw new InvalidDataException($"{plan.Scene}: '{roles.FirstTable}' is no table.");
+        var desk = reception._receptionManager;
+
+        var machine = new Entity("Tutorial", root);
+        var startMoney = new Entity("Start money point", machine);
+        startMoney.Transform.Position =
+            new Vector3(plan.Player.X, 0f, plan.Player.Z) + StartMoneyOffset;
+        var pile = StartMoneyPile(machine, startMoney.Transform.Position);
+        var pileArrow = Arrow(pile.Entity, "Start money arrow", active: false);
+        var hand = TutorialScreens.SwipeHand(gameUi);
+
+        // The hold indexes are saved: the order table, kitchen, reception stays for good.
+        var spots = new List<UpgradeObjectBase>();
+        foreach (var id in new[] { roles.FirstTable, roles.Kitchen, roles.Reception })
+        {
+            if (root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>() is { } spot)
+                spots.Add(spot);
+        }
+
+        if (desk.TutorialArrow is { } deskArrow && desk.TransformTrigger is { } trigger)
+        {
+            deskArrow.Transform.Position = trigger.Position;
+            TutorialArrowOn(
+                deskArrow,
+                "RECEPTION",
+                BubbleStep.PrepareTheBill,
+                [desk],
+                [],
+                bubbleWhenShown: true
+            );
+        }
+
+        SpotArrow(root, roles.FirstTable, BubbleStep.BuyATable, true);
+        SpotArrow(root, roles.Kitchen, BubbleStep.BuildTheKitchen, true);
+        SpotArrow(root, roles.Reception, BubbleStep.UnlockArea, false);
+        SpotArrow(root, roles.SecondTable, BubbleStep.BuyATable2, true);
+
+        var counter = kitchen.Entity.GetInChildren<ItemBaseSpawner>(includeInactive: true);
+        if (counter is not null)
+        {
+            var counterArrow = new Entity("Counter arrow", machine, active: false);
+            counterArrow.Transform.Position = counter.Transform.Position;
+            TutorialArrowOn(
+                counterArrow,
+                "COUNTER",
+                BubbleStep.PickUpFood,
+                [counter],
+                [],
+                bubbleWhenShown: true
+            );
+            machine.Add(new KitchenArrowInvoker { _tutorialArrow = counterArrow });
+        }
+
+        new Entity("Bubble tutorial", root).Add(new BubbleTutorialManager());
+
+        machine.Add(
+            new TutorialManager
+            {
+                _buildingFirst = firstTable,
+                _buildingLast = secondTable,
+                _buildingCustomer = reception,
+                _tutorialKitchen = kitchen,
+                _tutorialTableFirst = firstTable,
+                _tutorialMoney = startMoney.Transform,
+                _moneyArea = pile,
+                _tutorialHand = hand,
+                _tutorialArrow = pileArrow,
+                _mcCarrier = carrier,
+                _tutorialTable = table,
+                _receptionManager = desk,
+                _kitchenCounter = kitchen.Transform,
+                _upgradeObjectBases = spots,
+            }
+        );
+    }
+}

@@ -1,0 +1,90 @@
+namespace Corvane.Content.Restaurants;
+
+/// <summary>A placed building or floor object: its saving id, kind, place, heading and the levels it is bought in.</summary>
+public sealed class PlanBuilding
+{
+    /// <summary>The reception desk with the food shelf beside it.</summary>
+    public const string Reception = "Reception";
+
+    /// <summary>A kitchen station with its chef; the id is the station's source ("kitchen_0").</summary>
+    public const string Kitchen = "Kitchen";
+
+    /// <summary>A dining table for two.</summary>
+    public const string Table = "Table";
+
+    /// <summary>A trash bin.</summary>
+    public const string TrashBox = "TrashBox";
+
+    /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
+    public const string Spawner = "Spawner";
+
+    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
+    public const string RoomVip = "RoomVip";
+
+    /// <summary>The wine bar: a counter with its stools, where guests may stop after the meal.</summary>
+    public const string WineBar = "WineBar";
+
+    /// <summary>The wine store the wine bar is refilled from.</summary>
+    public const string WineStore = "WineStore";
+
+    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
+    public const string Door = "Door";
+
+    /// <summary>The kinds a plan may place.</summary>
+    public static readonly HashSet<string> Kinds =
+    [
+        Reception,
+        Kitchen,
+        Table,
+        TrashBox,
+        Spawner,
+        RoomVip,
+        WineBar,
+        WineStore,
+        Door,
+    ];
+
+    /// <summary>The ids of the kitchen stations, one for each food.</summary>
+    public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
+
+    /// <summary>The saving id, unique in the restaurant, lower case "prefix_index".</summary>
+    public string Id { get; set; } = "";
+
+    public string Kind { get; set; } = "";
+    public float X { get; set; }
+    public float Z { get; set; }
+    public float Yaw { get; set; }
+
+    /// <summary>
+    /// The levels bought on its pay-in spot, level 1 first. With none the building opens already built; with some it
+    /// starts unbuilt and its spot offers each level in turn.
+    /// </summary>
+    public List<PlanLevel> Levels { get; set; } = [];
+
+    /// <summary>Shorthand for a building of one level: the cash its spot asks; 0 opens it built.</summary>
+    public float Cost { get; set; }
+
+    /// <summary>Shorthand for a building of one level: the ids of the buildings that must stand first.</summary>
+    public List<string> Requires { get; set; } = [];
+
+    /// <summary>The most levels a kind can be bought in; 0 for floor objects that are never bought.</summary>
+    public static int MostLevels(string kind) =>
+        kind switch
+        {
+            Table => 3,
+            Kitchen => 3,
+            Reception => 2,
+            RoomVip => 3,
+            WineBar => 1,
+            WineStore => 1,
+            _ => 0,
+        };
+
+    /// <summary>Its levels, or the one level its <see cref="Cost"/> shorthand describes.</summary>
+    public IReadOnlyList<PlanLevel> LevelsOrShorthand()
+    {
+        if (Levels.Count > 0 || Cost <= 0f)
+            return Levels;
+        return [new PlanLevel { Cost = Cost, Requires = Requires }];
+    }
+}

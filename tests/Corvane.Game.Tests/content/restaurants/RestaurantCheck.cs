@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Tests.Content.Restaurants;
+
+/// <summary>
+/// What a restaurant scene must hold before anyone plays it: requirement tables that can be met, a level design that
+/// can be played through, every model key registered, saving ids used once, and every service point reachable on
+/// foot from the door.
+/// </summary>
+internal static class RestaurantCheck
+{
+    // A walker stops this close to a point it is sent to: the seat beside a chair, the slot before a counter.
+    private const float Reach = 0.8f;
+
+    /// <summary>The tables and level design of a scene: cycles, costs, and each tier played with free options.</summary>
+    public static List<string> Design(World world, LevelDesignScriptableData design)
+    {
+        var states = world.FindAll<UpgradeStateScript>(includeInactive: true);
+        var problems = new List<string>(RequirementCheck.Check(states));
+        for (var tier = 0; tier < design.maxLevels.Length; tier++)
+        {
+            foreach (var problem in LevelDesignCheck.Check(design, states, tier))
+                problems.Add($"tier {tier}: {problem}");
+        }
+
+        return problems;
+    }
+
+    /// <summary>Model keys of every building level that the world's assets do not know.</summary>
+    public static List<string> MissingAssets(World world)
+    {
+        var assets = AssetRegistry.Of(world);
+        var problems = new List<string>();
+        foreach (var building in world.FindAll<BuildingScript>(includeInactive: true))
+        {
+            for (var level = 0; level < building.LevelData.Length; level++)
+            {
+                foreach (var option in building.LevelData[level].assets)
+                {
+                    if (!assets.Has(option.assetRef.Key))
+                        problems.Add(
+                            $"{building.SavingID} level {level}: no asset '{option.assetRef.Key}'"
+                        );
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>Saving ids that more than one upgradable, or more than one cash pile, answers to.</summary>
+    public static List<string> RepeatedIds(World world)
+    {
+        var problems = new List<string>();
+        var upgradables = world
+            .FindAll<UpgradableScript>(includeInactive: true)
+            .Select(u => u.SavingID);
+        var piles = world
+            .FindAll<MoneyArea>(includeInactive: true)
+            .Select(p => p.ID)
+            .Where(id => id.Length > 0);
+        foreach (var (what, ids) in new[] { ("upgradable", upgradables), ("cash pile", piles) })
+        {
+            foreach (var repeated in ids.GroupBy(id => id).Where(g => g.Count() > 1))
+                problems.Add($"{what} id '{repeated.Key}' is used {repeated.Count()} times");
+        }
+
+        return problems;
+    }
+
+    /// <summary>
+    /// Service points that a walker from the door cannot get to: seats and their cleaning zones, food slots, cash
+    /// piles, the desk's queue places, the shelf, kitchen counters and trash boxes.
+    /// </summary>
+    public static List<string> Unreachable(World world, Vector3 door)
+    {
+        var surface = NavSurface.Of(world);
+        surface.Rebuild();
+        var problems = new List<string>();
+        var corners = new List<Vector3>();
+        foreach (var (name, point) in ServicePoints(world))
+        {
+            var arrived =
+                surface.FindPath(door, point, corners)
+                && Flat(corners[^1] - point).Length() <= Reach;
+            if (!arrived)
+                problems.Add(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0} at ({1:0.0}, {2:0.0}) cannot be reached from the door",
+                        name,
+                        point.X,
+                        point.Z
+                    )
+                );
+        }
+
+        return problems;
+    }
+
+    /// <summary>The service points a walker is sent to, by name.</summary>
+    public static IEnumerable<(string Name, Vector3 Point)> ServicePoints(World world)
+    {
+        foreach (var table in world.FindAll<TableObject>(includeInactive: true))
+        {
+            var id = table.TableBuildingScript?.SavingID ?? table.Entity.Name;
+            for (var i = 0; i < table.Seats.Count; i++)
+                yield return ($"{id} seat {i}", table.Seats[i].Position);
+            foreach (var zone in table.CleaningTriggers)
+                yield return ($"{id} cleaning zone", zone.Transform.Position);
+            foreach (var slot in table.DropSlots)
+                yield return ($"{id} food slot", slot.Transform.Position);
+            if (table.MoneyArea is { } pile)
+                yield return ($"{id} cash pile", pile.Transform.Position);
+        }
+
+        foreach (var desk in world.FindAll<ReceptionManager>(includeInactive: true))
+        {
+            for (var row = 0; row < desk.PointTransforms.Count; row++)
+            {
+                var front = desk.PointTransforms[row].Position;
+                for (var place = 0; place < RemoteConfig.Current.ReceptionQueueSize; place++)
+                    yield return ($"queue {row} place {place}", front + desk.Step * place);
+            }
+
+            if (desk.TransformTrigger is { } zone)
+                yield return ("desk zone", zone.Position);
+            yield return ("desk cash pile", desk.MoneyArea.Transform.Position);
+            yield return ("food shelf", desk.FoodShelf.TableContainer.Transform.Position);
+        }
+
+        foreach (var kitchen in world.FindAll<KitchenObject>(includeInactive: true))
+        {
+            yield return ($"{kitchen.Id} counter", kitchen.Spawner.Transform.Position);
+            if (kitchen.PickPoint is { } pick)
+                yield return ($"{kitchen.Id} pick point", pick.Position);
+        }
+
+        foreach (var trash in world.FindAll<TrashBoxScript>(includeInactive: true))
+            yield return ("trash box", trash.Transform.Position);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

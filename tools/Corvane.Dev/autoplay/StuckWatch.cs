@@ -1,0 +1,185 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Dev.Autoplay;
+
+/// <summary>
+/// Finds characters that stop for good. A guest is stuck when for a minute of play he makes no progress (he neither
+/// moves, nor changes step, nor eats) while what he waits for is there: a server and a free seat at the head of a
+/// row, food on every shelf while he fetches his dish, food on his table while he eats. The player is stuck when for
+/// as long he is pushed and does not move, or is held with nothing on the screen to answer.
+/// </summary>
+internal sealed class StuckWatch
+{
+    /// <summary>Game seconds of no progress that make a stop a fault.</summary>
+    public const float Limit = 60f;
+
+    private const float Moved = 0.1f;
+
+    private readonly Dictionary<CustomerBase, Guest> _guests = [];
+    private readonly HashSet<CustomerBase> _seated = [];
+    private readonly List<CustomerBase> _gone = [];
+    private Vector3 _playerAnchor = new(float.NaN);
+    private float _playerStill;
+    private float _heldWithNothing;
+
+    /// <summary>Stops found so far, one line each.</summary>
+    public List<string> Found { get; } = [];
+
+    /// <summary>Guests who have sat down with their food.</summary>
+    public int Served { get; private set; }
+
+    /// <summary>Looks at every character once per frame.</summary>
+    public void Watch(ScreenView screen, FloorView floor, bool pushed, float dt)
+    {
+        var world = screen.World;
+        WatchPlayer(world, screen, floor, pushed, dt);
+        WatchGuests(world, floor, dt);
+    }
+
+    private void WatchPlayer(World world, ScreenView screen, FloorView floor, bool pushed, float dt)
+    {
+        if (floor.Player is not { } player)
+        {
+            _playerAnchor = new Vector3(float.NaN);
+            _playerStill = 0f;
+            _heldWithNothing = 0f;
+            return;
+        }
+
+        if (!(Vector3.Distance(player, _playerAnchor) <= Moved))
+        {
+            _playerAnchor = player;
+            _playerStill = 0f;
+        }
+        else if (pushed && !floor.PopupOpen)
+        {
+            _playerStill += dt;
+            if (_playerStill > Limit)
+            {
+                Report(world, $"the player is pushed and has not moved from {Show(player)}");
+                _playerStill = float.NegativeInfinity;
+            }
+        }
+
+        var held = floor.PopupOpen || !floor.PlayerMovable;
+        var nothingToAnswer = !screen.Buttons.Any(b => b.Tappable && b.Control is not null);
+        _heldWithNothing = held && nothingToAnswer ? _heldWithNothing + dt : 0f;
+        if (_heldWithNothing > Limit)
+        {
+            Report(
+                world,
+                $"the player is held at {Show(player)} with nothing on the screen to answer"
+            );
+            _heldWithNothing = float.NegativeInfinity;
+        }
+    }
+
+    private void WatchGuests(World world, FloorView floor, float dt)
+    {
+        foreach (var guest in _guests.Keys)
+        {
+            if (!guest.IsAlive() || !guest.Entity.ActiveInHierarchy)
+                _gone.Add(guest);
+        }
+
+        foreach (var guest in _gone)
+            _guests.Remove(guest);
+        _gone.Clear();
+        foreach (var guest in world.FindAll<CustomerBase>())
+        {
+            var state = Progress(guest);
+            if (!_guests.TryGetValue(guest, out var known) || known.State != state)
+            {
+                _guests[guest] = new Guest(state, 0f);
+                if (state.Action == ActionType.Eat && _seated.Add(guest))
+                    Served++;
+                continue;
+            }
+
+            if (!Waits(guest, state, floor))
+            {
+                _guests[guest] = known with { Still = 0f };
+                continue;
+            }
+
+            var still = known.Still + dt;
+            _guests[guest] = known with { Still = still };
+            if (still > Limit && known.Still <= Limit)
+                Report(
+                    world,
+                    $"guest {guest.Entity.Name} at {Show(guest.Transform.Position)} has made no progress at step {state.Action} for {Limit:0} s"
+                );
+        }
+
+        _seated.RemoveWhere(g => !g.IsAlive());
+    }
+
+    /// <summary>True when what the guest waits for is there, so that waiting longer is a fault.</summary>
+    private static bool Waits(CustomerBase guest, GuestState state, FloorView floor)
+    {
+        switch (state.Action)
+        {
+            case ActionType.Pay:
+            {
+                var reception = ReceptionManager.Instance;
+                if (reception is null || !floor.SeatFree)
+                    return false;
+                var server =
+                    reception.HasReceptionist
+                    || floor.Player is { } p
+                        && floor.DeskZone is { } d
+                        && Distance.Flat(p, d) < Walker.Arrived * 2f;
+                if (!server || !floor.Shelves.All(s => s.Count > 0))
+                    return false;
+                for (var row = 0; row < reception.RowCount; row++)
+                {
+                    var guests = reception.Row(row);
+                    if (guests.Count > 0 && guests[0] == guest && reception.IsRowReady(row))
+                        return true;
+                }
+
+                return false;
+            }
+            case ActionType.TakeFood:
+                return floor.Shelves.Count > 0 && floor.Shelves.All(s => s.Count > 0);
+            case ActionType.Eat:
+                return state.OnTable > 0;
+            default:
+                // Walking steps: the walk itself is the progress.
+                return true;
+        }
+    }
+
+    private static GuestState Progress(CustomerBase guest)
+    {
+        var at = guest.Transform.Position;
+        var eat = (guest as CustomerObject)?.EatScript;
+        var onTable = eat?.TableFood?.CarryObjective?.Container.ItemCount ?? 0;
+        return new GuestState(
+            guest.CurrentAction,
+            (int)MathF.Round(at.X / Moved),
+            (int)MathF.Round(at.Z / Moved),
+            eat?.FoodStack ?? 0,
+            onTable
+        );
+    }
+
+    private void Report(World world, string what)
+    {
+        var line = $"{world.Clock.RealTime:0.0} s: {what}";
+        Found.Add(line);
+    }
+
+    private static string Show(Vector3 p) => $"({p.X:0.0}, {p.Z:0.0})";
+
+    private readonly record struct GuestState(
+        ActionType Action,
+        int X,
+        int Z,
+        int Eaten,
+        int OnTable
+    );
+
+    private readonly record struct Guest(GuestState State, float Still);
+}

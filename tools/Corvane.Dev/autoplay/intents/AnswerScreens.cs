@@ -1,0 +1,83 @@
+namespace Corvane.Dev.Autoplay;
+
+/// <summary>
+/// Answers whatever screen or popup asks something: goes forward through the welcome, picks a dish and a chef, takes
+/// rewards and closes what is left. A frugal player passes over anything marked with an ad, a gem or a price.
+/// </summary>
+internal sealed class AnswerScreens : IIntent
+{
+    /// <summary>Words that move a screen on, in the order a player prefers them.</summary>
+    private static readonly string[] s_forward =
+    [
+        "CONTINUE",
+        "CLAIM",
+        "COLLECT",
+        "SELECT",
+        "PICK",
+        "PLAY",
+        "OK",
+        "GOT IT",
+        "NEXT",
+        "START",
+        "FREE",
+        "TAP TO",
+    ];
+
+    private const int SameTapsAllowed = 3;
+    private const float ShunSeconds = 20f;
+
+    private string _lastTapped = "";
+    private int _sameTaps;
+    private readonly Dictionary<string, float> _shunned = [];
+    private float _clock;
+
+    public bool Act(PointerBot bot)
+    {
+        _clock += 1f / 60f;
+        var screen = bot.Screen;
+        foreach (var word in s_forward)
+        {
+            var choices = screen
+                .Buttons.Where(b =>
+                    b.Tappable
+                    && b.Control is not null
+                    && b.SaysWord(word)
+                    && !(bot.Frugal && b.Costs)
+                    && !IsShunned(b)
+                )
+                .ToList();
+            if (choices.Count == 0)
+                continue;
+            // Equal choices (two dishes, two chefs, two looks) are taken by the bot's seeded hand.
+            return Tap(bot, choices[bot.Random.Next(choices.Count)], word);
+        }
+
+        if (!bot.Floor.PopupOpen)
+            return false;
+        var close = screen.Buttons.LastOrDefault(b =>
+            b.Tappable
+            && b.Control is not null
+            && (b.Says("Close") || b.SaysWord("X"))
+            && !IsShunned(b)
+        );
+        return close is not null && Tap(bot, close, "close");
+    }
+
+    private bool Tap(PointerBot bot, SeenButton button, string why)
+    {
+        var key = button.ToString();
+        _sameTaps = key == _lastTapped ? _sameTaps + 1 : 1;
+        _lastTapped = key;
+        // A control that answers nothing after a few taps is passed over for a while, so the bot tries the others.
+        if (_sameTaps > SameTapsAllowed)
+        {
+            _shunned[key] = _clock + ShunSeconds;
+            _sameTaps = 0;
+        }
+
+        return bot.Tap(button, why);
+    }
+
+    private bool IsShunned(SeenButton button) =>
+        _shunned.TryGetValue(button.ToString(), out var until) && until > _clock;
+}
