@@ -8,6 +8,7 @@ using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
+using Corvane.Content.Screens.Indicators;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Manage;
@@ -63,6 +64,7 @@ public static class RestaurantBuilder
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
+        var indicators = IndicatorScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
@@ -93,6 +95,7 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+                _directionIndicatorManager = indicators,
                 _boosterManager = boosters.Manager,
             }
         );
