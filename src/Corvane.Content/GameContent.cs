@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
@@ -31,6 +32,7 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(StandsShowcase.Address, StandsShowcase.Build);
         BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);

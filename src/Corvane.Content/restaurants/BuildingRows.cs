@@ -146,6 +146,28 @@ public static class BuildingRows
             "Wine for the bar"
         );
 
+    /// <summary>The restroom's rows: one model.</summary>
+    public static BuildingUpgradeLevelData[] Restroom(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.RestroomPrefabs.ModelKey,
+            [0f, WineBarIncome],
+            WineBarUseDuration,
+            "Restroom",
+            "Keep it stocked with paper"
+        );
+
+    /// <summary>The paper store's rows: one model.</summary>
+    public static BuildingUpgradeLevelData[] PaperStore(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.RestroomPrefabs.StoreModelKey,
+            [0f, 0f],
+            UpgradableScript.DefaultUseDuration,
+            "Paper store",
+            "Paper for the restroom"
+        );
+
     private static BuildingUpgradeLevelData[] OneModelRows(
         IReadOnlyList<PlanLevel> levels,
         Func<int, string> modelKey,

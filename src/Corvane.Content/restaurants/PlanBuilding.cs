@@ -27,6 +27,12 @@ public sealed class PlanBuilding
     /// <summary>The wine store the wine bar is refilled from.</summary>
     public const string WineStore = "WineStore";
 
+    /// <summary>A restroom: stalls whose paper runs out and is refilled.</summary>
+    public const string Restroom = "Restroom";
+
+    /// <summary>The paper store the restroom is refilled from.</summary>
+    public const string PaperStore = "PaperStore";
+
     /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
     public const string Door = "Door";
 
@@ -41,6 +47,8 @@ public sealed class PlanBuilding
         RoomVip,
         WineBar,
         WineStore,
+        Restroom,
+        PaperStore,
         Door,
     ];
 
@@ -77,6 +85,8 @@ public sealed class PlanBuilding
             RoomVip => 3,
             WineBar => 1,
             WineStore => 1,
+            Restroom => 1,
+            PaperStore => 1,
             _ => 0,
         };
 

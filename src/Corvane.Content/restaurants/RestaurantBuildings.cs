@@ -50,6 +50,7 @@ public static class RestaurantBuildings
         VipRoomPrefabs.Register(registry);
         WineBarPrefabs.Register(registry);
         WineStorePrefabs.Register(registry);
+        RestroomPrefabs.Register(registry);
         VipPrefabs.Register(registry);
         OrderSpecialScreen.Register(registry);
     }
@@ -98,6 +99,28 @@ public static class RestaurantBuildings
                         UpgradeType.Warehouse,
                         WineStorePrefabs.Build(entity),
                         BuildingRows.WineStore(levels)
+                    );
+                    break;
+                case PlanBuilding.Restroom:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Restroom,
+                        UpgradeType.Restroom,
+                        RestroomPrefabs.Build(entity),
+                        BuildingRows.Restroom(levels)
+                    );
+                    break;
+                case PlanBuilding.PaperStore:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Warehouse,
+                        UpgradeType.Warehouse,
+                        RestroomPrefabs.BuildStore(entity),
+                        BuildingRows.PaperStore(levels)
                     );
                     break;
                 case PlanBuilding.Door:
