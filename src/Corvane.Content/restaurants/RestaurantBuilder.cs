@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Screens.Badges;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
@@ -65,6 +66,7 @@ public static class RestaurantBuilder
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
         var indicators = IndicatorScreen.Build(gameUi);
+        HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
