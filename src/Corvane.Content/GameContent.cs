@@ -6,6 +6,7 @@ using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Prefabs.Vip;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
@@ -33,6 +34,8 @@ public static class GameContent
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
         world.RegisterScene(StandsShowcase.Address, StandsShowcase.Build);
+        world.RegisterScene(VipShowcase.Address, VipShowcase.Build);
+        world.RegisterScene(VipShowcase.PopupAddress, VipShowcase.BuildWithPopup);
         BoosterTourScenes.Register(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);

@@ -136,7 +136,7 @@ public static class OrderSpecialScreen
             new PopupLayout("Special order", "SPECIAL ORDER")
             {
                 RibbonColor = Kit.Palette.Gold,
-                Height = 1000f,
+                Height = 800f,
                 HasCloseButton = false,
             },
             () =>
