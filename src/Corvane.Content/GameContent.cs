@@ -26,8 +26,8 @@ public static class GameContent
     /// <summary>The scene a new life of the game opens on.</summary>
     public const string StartScene = BootScene.Address;
 
-    /// <summary>The restaurants whose plans ship with the game, by scene address.</summary>
-    public static readonly string[] Restaurants = ["Map0"];
+    /// <summary>The restaurants whose plans ship with the game, by scene address, as the designer data lists them.</summary>
+    public static readonly string[] Restaurants = ShippedRestaurants.Scenes();
 
     /// <summary>Registers every scene of the game with a world.</summary>
     public static void Install(World world)
@@ -36,7 +36,11 @@ public static class GameContent
         world.RegisterScene(StandsShowcase.Address, StandsShowcase.Build);
         world.RegisterScene(VipShowcase.Address, VipShowcase.Build);
         world.RegisterScene(VipShowcase.PopupAddress, VipShowcase.BuildWithPopup);
+        world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
+        world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
+        MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
         FloorItemPrefabs.Register(assets);
@@ -47,6 +51,8 @@ public static class GameContent
         VehiclePrefabs.Register(assets);
         BoosterAreaPrefabs.Register(assets);
         BoosterPopupScreens.Register(assets);
+        BenefactorPrefabs.Register(assets);
+        BenefactorPopupScreen.Register(assets);
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
@@ -63,5 +69,6 @@ public static class GameContent
                     RestaurantBuilder.Build(RestaurantPlan.Load(name.ToLowerInvariant()));
                 }
             );
+        Screens.Staff.StaffShowcase.Register(world);
     }
 }

@@ -57,26 +57,64 @@ public static class Program
             Description = "Folder for the pictures",
             Required = true,
         };
-        var size = new Option<string>("--size")
+        var size = new Option<string?>("--size")
         {
-            Description = "Picture size as WIDTHxHEIGHT",
-            DefaultValueFactory = _ => "540x960",
+            Description =
+                "One picture size as WIDTHxHEIGHT (by default 540x960, 1080x1920 and 1600x900)",
         };
-        var tour = new Command("tour", "A picture of every scene, drawn by the real renderer")
+        var only = new Option<string?>("--only")
+        {
+            Description = "Only the stops whose names start with one of these, comma-separated",
+        };
+        var tour = new Command(
+            "tour",
+            "A picture of every scene, screen and popup, drawn by the real renderer"
+        )
         {
             outDir,
             size,
+            only,
         };
         tour.SetAction(r =>
         {
-            var parsed = WindowSize.Parse(r.GetValue(size) ?? "", out var error);
+            string[] stops =
+                r.GetValue(only)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
+            if (r.GetValue(size) is not { } one)
+                return TourCommand.Run(r.GetValue(outDir)!, TourCommand.Sizes, stops);
+            var parsed = WindowSize.Parse(one, out var error);
             if (parsed is null)
             {
                 Console.Error.WriteLine($"--size: {error}");
                 return 2;
             }
 
-            return TourCommand.Run(r.GetValue(outDir)!, parsed.Value);
+            return TourCommand.Run(r.GetValue(outDir)!, [parsed.Value], stops);
+        });
+
+        var stopName = new Option<string>("--name") { Required = true };
+        var stopSizes = new Option<string>("--sizes") { Required = true };
+        var tourStop = new Command("tour-stop", "One stop of the tour, in a process of its own")
+        {
+            outDir,
+            stopName,
+            stopSizes,
+        };
+        tourStop.Hidden = true;
+        tourStop.SetAction(r =>
+        {
+            var sizes = new List<WindowSize>();
+            foreach (var text in r.GetValue(stopSizes)!.Split(','))
+            {
+                if (WindowSize.Parse(text, out var error) is not { } parsed)
+                {
+                    Console.Error.WriteLine($"--sizes: {error}");
+                    return 2;
+                }
+
+                sizes.Add(parsed);
+            }
+
+            return TourStopCommand.Run(r.GetValue(stopName)!, r.GetValue(outDir)!, [.. sizes]);
         });
 
         var quick = new Option<bool>("--quick")
@@ -144,6 +182,7 @@ public static class Program
         {
             autoplay,
             tour,
+            tourStop,
             bench,
             torture,
             playHeadless,

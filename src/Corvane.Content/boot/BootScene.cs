@@ -1,9 +1,12 @@
+using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Screens.Admin;
 using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -16,16 +19,21 @@ public static class BootScene
 
     /// <summary>Registers the assets the boot loads.</summary>
     public static void Register(AssetRegistry assets) =>
-        assets.RegisterData(
-            InitScript.CharacterSetKey,
-            () =>
-                new CharacterSetData
-                {
-                    MainCharacters = PlayerPrefabs.ModelKey,
-                    Customers = [.. CustomerPrefabs.Keys],
-                    CustomerVip = Prefabs.Vip.VipPrefabs.Key,
-                }
-        );
+        assets.RegisterData(InitScript.CharacterSetKey, CharacterSet);
+
+    // Who plays, who comes to eat and who works: the models of the one character set.
+    private static CharacterSetData CharacterSet()
+    {
+        var set = new CharacterSetData
+        {
+            MainCharacters = PlayerPrefabs.ModelKey,
+            Customers = [.. CustomerPrefabs.Keys],
+            Benefactor = BenefactorPrefabs.Key,
+            CustomerVip = Prefabs.Vip.VipPrefabs.Key,
+        };
+        StaffPrefabs.Fill(set);
+        return set;
+    }
 
     /// <summary>Builds the boot scene in the current world.</summary>
     public static void Build(World world)
@@ -38,6 +46,7 @@ public static class BootScene
 
         LoadingScreen.Build();
         NoticeScreen.Build();
+        SpotlightScreen.Build();
         AdsBoot.Build(world);
         AnalyticsBoot.Build(remote);
         // The testers' panel and the ad debugger it opens stay with the game in every scene.
@@ -49,10 +58,12 @@ public static class BootScene
 
     /// <summary>
     /// Makes the restaurant's designer data when a scene is opened without the boot (the tour, previews): the shipped
-    /// configuration, the designer data and the level keeper. Does nothing once they exist.
+    /// configuration, the designer data, the level keeper and the character set. Does nothing once they exist.
     /// </summary>
     public static void EnsureConfiguration()
     {
+        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
+            GlobalValues.characterSet = CharacterSet();
         if (LocalConfig.Instance is not null)
             return;
         BuildConfiguration();

@@ -36,6 +36,15 @@ public sealed class PlanBuilding
     /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
     public const string Door = "Door";
 
+    /// <summary>A waiter's post: the waiter is hired on its spot, or at the HR desk, and upgraded there.</summary>
+    public const string WaiterPost = "WaiterPost";
+
+    /// <summary>A warehouse worker's post.</summary>
+    public const string WorkerPost = "WorkerPost";
+
+    /// <summary>The HR desk, from which the restaurant's waiters and workers are hired and upgraded.</summary>
+    public const string HrDesk = "HrDesk";
+
     /// <summary>The kinds a plan may place.</summary>
     public static readonly HashSet<string> Kinds =
     [
@@ -50,7 +59,13 @@ public sealed class PlanBuilding
         Restroom,
         PaperStore,
         Door,
+        WaiterPost,
+        WorkerPost,
+        HrDesk,
     ];
+
+    /// <summary>The staff posts, whose levels are hires and upgrades of their staff member.</summary>
+    public static readonly HashSet<string> StaffPosts = [WaiterPost, WorkerPost];
 
     /// <summary>The ids of the kitchen stations, one for each food.</summary>
     public static readonly HashSet<string> KitchenIds = ["kitchen_0", "kitchen_1", "kitchen_2"];
@@ -87,6 +102,8 @@ public sealed class PlanBuilding
             WineStore => 1,
             Restroom => 1,
             PaperStore => 1,
+            WaiterPost or WorkerPost => 5,
+            HrDesk => 1,
             _ => 0,
         };
 

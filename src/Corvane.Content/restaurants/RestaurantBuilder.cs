@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Restaurants.Themes;
 using Corvane.Content.Screens.Badges;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
@@ -60,6 +61,7 @@ public static class RestaurantBuilder
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
         var boosters = BoosterFloor.Build(root, plan, player);
+        PetPrefabs.Build(root, plan, boosters.Grid);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
@@ -68,6 +70,7 @@ public static class RestaurantBuilder
         var indicators = IndicatorScreen.Build(gameUi);
         HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
+        BenefactorFloor.Build(root, plan, canvas);
         var settings = SettingsScreen.Build(canvas);
         var settingsButton = UiKit.Button(
             gameUi,
@@ -187,6 +190,12 @@ public static class RestaurantBuilder
     // Floors, walls and the street never move: each is batched into one mesh.
     private static void BuildShell(Entity root, RestaurantPlan plan)
     {
+        if (plan.Theme is { } theme)
+        {
+            ThemeShell.Build(root, plan, theme);
+            return;
+        }
+
         var floor = new MeshBuilder();
         foreach (var zone in plan.Zones)
         {
@@ -299,6 +308,10 @@ public static class RestaurantBuilder
                 "WallLamp" => Decor.WallLamp(),
                 "Tree" => StreetModels.Tree(prop.Variant),
                 "StreetLamp" => StreetModels.Lamp(),
+                _ when ThemeProps.Kinds.Contains(prop.Model) => ThemeProps.Mesh(
+                    prop.Model,
+                    prop.Variant
+                ),
                 _ => StreetModels.Bench(),
             };
             var entity = Static(root, prop.Model, mesh, castsShadow: true);

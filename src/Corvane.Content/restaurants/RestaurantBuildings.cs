@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Doors;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Prefabs.Vip;
@@ -53,15 +54,18 @@ public static class RestaurantBuildings
         RestroomPrefabs.Register(registry);
         VipPrefabs.Register(registry);
         OrderSpecialScreen.Register(registry);
+        StaffPosts.Register(registry);
     }
 
     /// <summary>Builds every placed building of a plan under a root, and the pay-in spots of those bought.</summary>
     public static void Build(Entity root, RestaurantPlan plan)
     {
         var buildings = new Dictionary<string, BuildingScript>();
+        var entities = new Dictionary<string, Entity>();
         foreach (var placed in plan.Buildings)
         {
             var entity = new Entity(placed.Id, root);
+            entities[placed.Id] = entity;
             entity.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
             entity.Transform.LocalEulerAngles = new Vector3(0f, placed.Yaw, 0f);
             var levels = placed.LevelsOrShorthand();
@@ -132,6 +136,9 @@ public static class RestaurantBuildings
                 case PlanBuilding.Spawner:
                     Spawner(entity);
                     break;
+                case PlanBuilding.WaiterPost or PlanBuilding.WorkerPost or PlanBuilding.HrDesk:
+                    // Staffed once every other building stands: a post serves what they hold.
+                    break;
                 default:
                     // The plan's check refuses unknown kinds; a kind checked but not built here is a fault, never a
                     // building of some other kind.
@@ -142,25 +149,23 @@ public static class RestaurantBuildings
         }
 
         VipSpawner(root, plan, buildings);
+        StaffPosts.Build(root, plan, entities, buildings);
         foreach (var placed in plan.Buildings)
         {
-            if (placed.LevelsOrShorthand().Count > 0)
+            if (
+                placed.LevelsOrShorthand().Count > 0
+                && !PlanBuilding.StaffPosts.Contains(placed.Kind)
+            )
                 Spot(root, placed, buildings);
         }
     }
 
-    // Its spot stands where the building will: the building's model appears on it once paid. Row 0 of the table is
-    // the unbuilt state; row L is what level L asks.
-    private static void Spot(
-        Entity root,
+    /// <summary>The requirement rows of a bought building or post: row 0 is the unbuilt state, row L what level L asks.</summary>
+    public static UpgradeRequiresByLevel[] Rows(
         PlanBuilding placed,
         IReadOnlyDictionary<string, BuildingScript> buildings
     )
     {
-        var building = buildings[placed.Id];
-        var spot = UpgradeSpotPrefab.Build(root);
-        spot.Name = $"{placed.Id} spot";
-        spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
         var rows = new List<UpgradeRequiresByLevel> { new() };
         foreach (var level in placed.LevelsOrShorthand())
             rows.Add(
@@ -175,12 +180,27 @@ public static class RestaurantBuildings
                     ],
                 }
             );
+        return [.. rows];
+    }
+
+    // Its spot stands where the building will: the building's model appears on it once paid. Row 0 of the table is
+    // the unbuilt state; row L is what level L asks.
+    private static void Spot(
+        Entity root,
+        PlanBuilding placed,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var building = buildings[placed.Id];
+        var spot = UpgradeSpotPrefab.Build(root);
+        spot.Name = $"{placed.Id} spot";
+        spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
         new Entity($"{placed.Id} state", building.Entity).Add(
             new UpgradeStateScript
             {
                 Building = building,
                 UpgradeObject = spot.Get<UpgradeObject>(),
-                _requires = [.. rows],
+                _requires = Rows(placed, buildings),
             }
         );
     }
@@ -214,6 +234,8 @@ public static class RestaurantBuildings
     {
         var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
         var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
+        // The shelf stands and takes food only once the desk is built: it wakes with the desk.
+        shelf.Transform.SetParent(desk.Transform);
         return building.Add(
             new ReceiptionBuilding
             {

@@ -33,6 +33,9 @@ public sealed class RestaurantPlan
 
     public PlanPoint Player { get; set; } = new();
 
+    /// <summary>The floor, wall and street themes; a plan without one keeps the first restaurant's look.</summary>
+    public Themes.PlanTheme? Theme { get; set; }
+
     /// <summary>Reads a plan shipped with the game, refusing a bad one with its name, the entry and the reason.</summary>
     public static RestaurantPlan Load(string name)
     {
@@ -144,6 +147,7 @@ public sealed class RestaurantPlan
 
         if (!Inside(Player.X, Player.Z))
             throw new InvalidDataException($"{file}: the player starts outside the room.");
+        Theme?.Check(file, Zones);
     }
 
     // A bought building's levels: each priced above the one before, opened at a restaurant level, and waiting only for
@@ -159,6 +163,10 @@ public sealed class RestaurantPlan
         if (building.Cost < 0f)
             throw new InvalidDataException($"{entry} has a negative cost.");
         var levels = building.LevelsOrShorthand();
+        if (levels.Count == 0 && PlanBuilding.StaffPosts.Contains(building.Kind))
+            throw new InvalidDataException(
+                $"{entry}: a staff post needs the cost of its first hire."
+            );
         if (levels.Count == 0)
             return;
         var most = PlanBuilding.MostLevels(building.Kind);
@@ -223,6 +231,9 @@ public sealed class FloorZone
     /// Colours as "#RRGGBB", the palette's when empty: tiles take light then dark, planks take their wood's colour.
     /// </summary>
     public List<string> Colors { get; set; } = [];
+
+    /// <summary>In a themed plan, the floor theme of this zone; the plan's when empty.</summary>
+    public string Ground { get; set; } = "";
 }
 
 /// <summary>A point on the floor.</summary>
@@ -244,6 +255,7 @@ public sealed class PlanProp
         "Tree",
         "StreetLamp",
         "Bench",
+        .. Themes.ThemeProps.Kinds,
     ];
 
     public string Model { get; set; } = "";

@@ -154,6 +154,8 @@ public sealed unsafe class Renderer : IDisposable
         _meshes.EndFrame();
         _textures.EndFrame();
         PruneBounds();
+        if (registry.CaptureRequested)
+            registry.DeliverCapture(new Texture("capture", width, height, ReadPixels()));
         return stats with { OverlayQuads = quads };
     }
 

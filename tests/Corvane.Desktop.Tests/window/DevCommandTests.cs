@@ -40,7 +40,10 @@ public sealed class DevCommandTests : IDisposable
     [Fact]
     public void TourSavesAPictureOfEveryScene()
     {
-        var (code, result) = Run($"tour --out {_out} --size 270x480");
+        // The scenes on their own and the restaurant's first frame; the whole tour takes longer than a test should.
+        var (code, result) = Run(
+            $"tour --out {_out} --size 270x480 --only scene-,restaurant-first-frame"
+        );
         Assert.Equal(0, code);
         var pictures = result.GetProperty("pictures").EnumerateArray().ToList();
         Assert.Contains(pictures, p => p.GetProperty("scene").GetString() == "preview");

@@ -9,9 +9,9 @@ public sealed class MetaLife : IDisposable
 {
     private const float FrameSeconds = 1f / 60f;
 
-    public MetaLife()
+    public MetaLife(TimeProvider? clock = null)
     {
-        Core = new CoreLife();
+        Core = new CoreLife(clock);
         GlobalValues.recipeByIds.Clear();
         GlobalValues.isOffAds = false;
         Core.AddRemoteConfig();

@@ -1,5 +1,6 @@
-using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Storage;
+using Corvane.Testing.Folders;
+using Corvane.Testing.Lives;
 
 namespace Corvane.Tests.Tutorials;
 
@@ -17,6 +18,7 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     {
         _game.Open();
 
+        Assert.Empty(_game.Errors);
         Assert.Equal(StartCash, GlobalValues.Cash);
         Assert.Equal(1, Prefs.GetInt(TutorialManagerBase.KeyAddCash));
         Assert.True(GlobalValues.isTutorial);
@@ -34,9 +36,7 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
         TutorialEvents.callStep.Raise(TutorialStep.Move);
         Assert.True(TutorialPrefs.IsStepDone(TutorialStep.Move));
         Assert.Equal(TutorialStep.BuildFirstTable, machine.FirstPending);
-        Assert.Empty(
-            _game.Life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)
-        );
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]
@@ -54,31 +54,92 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     [Fact]
     public void APlayerWhoFollowsTheHintsFinishesTheTutorialWithinFiveMinutes()
     {
-        _game.Open();
-        var follower = new HintFollower(_game);
+        using var folder = new TempFolder();
+
+        var outcome = Life.Run(PlayToTheEnd, folder.Path);
+
+        Assert.StartsWith("done", outcome);
+    }
+
+    [Fact]
+    public void TheTutorialStillFinishesWhenTheGameIsRestartedAfterEveryStep()
+    {
+        using var folder = new TempFolder();
+        var passed = new List<string>();
+        for (var life = 0; life < MaxLives && !passed.Contains(Done); life++)
+            passed.Add(Life.Run(PlayOneStep, folder.Path));
+
+        Assert.True(passed.Contains(Done), string.Join(", ", passed));
+        // Every step of the first build order and the first guest's visit was passed in a life of its own.
+        foreach (var step in s_everyStep)
+            Assert.Contains(step.ToString(), passed);
+    }
+
+    private const string Done = "done";
+    private const int MaxLives = 30;
+    private const int FramesPerLife = 30 * 120;
+
+    private static readonly TutorialStep[] s_everyStep =
+    [
+        TutorialStep.Move,
+        TutorialStep.BuildFirstTable,
+        TutorialStep.BuildKitchen,
+        TutorialStep.BuildReception,
+        TutorialStep.CleanTableTut,
+    ];
+
+    // Follows the hints from a new game until the tutorial ends; tells how long it took or where it stuck.
+    private static string PlayToTheEnd(string dataDir)
+    {
+        using var game = new TutorialFixture(dataDir);
+        game.Open();
+        var follower = new HintFollower(game);
         TutorialEvents.callStep.Raise(TutorialStep.Move);
         var frames = 0;
         var steps = new List<string>();
-        while (GlobalValues.isTutorial && frames < 60 * 300)
+        while (GlobalValues.isTutorial && frames < 30 * 300)
         {
-            var before = _game.Machine?.FirstPending;
+            var before = game.Machine?.FirstPending;
             follower.Frame();
             frames++;
-            if (_game.Machine?.FirstPending is { } now && now != before)
-                steps.Add($"{frames / 60}s {now} ({follower.LastGoal})");
+            if (game.Machine?.FirstPending is { } now && now != before)
+                steps.Add($"{frames / 30}s {now}");
         }
 
-        Assert.False(
-            GlobalValues.isTutorial,
-            $"stuck at {_game.Machine?.FirstPending} after {frames / 60} s: {string.Join(", ", steps)}; "
-                + $"guests {GlobalValues.customers.Count} spawn {GlobalValues.isCustomerSpawn} seat {GlobalValues.hasTableSeat} "
-                + $"movable {GlobalValues.playerMovable} goal {follower.LastGoal} cash {GlobalValues.Cash} "
-                + string.Join("/", GlobalValues.customers.Select(c => c.CurrentAction))
-        );
-        Assert.False(TutorialPrefs.IsTutorial);
-        Assert.True(_game.Spot("table_1").Entity.ActiveSelf, "the second table's spot stays held");
-        Assert.Empty(
-            _game.Life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)
-        );
+        var errors = string.Join("; ", game.Errors);
+        if (GlobalValues.isTutorial || TutorialPrefs.IsTutorial || errors.Length > 0)
+            return $"stuck at {game.Machine?.FirstPending} after {frames / 30} s: {string.Join(", ", steps)} {errors}";
+        if (!game.Spot("table_1").Entity.ActiveSelf)
+            return "the second table's spot stays held";
+        return $"done in {frames / 30} s";
+    }
+
+    // One life: opens the saved game, follows the hints until one more step is passed, and closes the game there.
+    private static string PlayOneStep(string dataDir)
+    {
+        using var game = new TutorialFixture(dataDir);
+        game.Open();
+        if (!GlobalValues.isTutorial)
+            return Done;
+        var follower = new HintFollower(game);
+        var first = game.Machine!.FirstPending;
+        // A step counts as passed when its key is new: a resumed visit replays steps already passed.
+        var before = Enum.GetValues<TutorialStep>().Where(TutorialPrefs.IsStepDone).ToHashSet();
+        if (first == TutorialStep.Move)
+            TutorialEvents.callStep.Raise(TutorialStep.Move);
+        TutorialStep? passed = null;
+        for (var i = 0; i < FramesPerLife && GlobalValues.isTutorial && passed is null; i++)
+        {
+            follower.Frame();
+            passed = Enum.GetValues<TutorialStep>()
+                .Where(step => !before.Contains(step) && TutorialPrefs.IsStepDone(step))
+                .Select(step => (TutorialStep?)step)
+                .FirstOrDefault();
+        }
+
+        Assert.Empty(game.Errors);
+        if (!GlobalValues.isTutorial)
+            return Done;
+        return passed?.ToString() ?? $"stuck at {first}";
     }
 }

@@ -3,43 +3,66 @@ using Corvane.Content;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
+using Corvane.Testing.Game;
 
 namespace Corvane.Tests.Tutorials;
 
-/// <summary>The first restaurant as shipped, opened in a bare world for a new player, with helpers to walk it.</summary>
+/// <summary>
+/// The first restaurant as shipped, opened for a new player, with helpers to walk it: in a bare world of the test
+/// process, or as one life over a saved game in a folder.
+/// </summary>
 public sealed class TutorialFixture : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    /// <summary>Thirty frames a second: the floor's triggers and timers hold at that rate, and long plays stay quick.</summary>
+    public const float Frame = 1f / 30f;
 
-    private readonly CoreLife _life = new();
+    private readonly CoreLife? _life;
+    private readonly HeadlessGame? _game;
 
+    /// <summary>A bare world in the test process.</summary>
     public TutorialFixture()
     {
-        GamePrefs.MapId = 0;
-        ResetStatics();
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        _life = new CoreLife();
+        World = _life.World;
+        Log = _life.Log;
+        Prepare();
     }
 
-    public World World => _life.World;
+    /// <summary>One life of the game over the saved game in a folder; use it inside a life of its own.</summary>
+    public TutorialFixture(string dataDir)
+    {
+        _game = new HeadlessGame(dataDir);
+        World = _game.World;
+        Log = _game.LogSink;
+        Prepare();
+    }
 
-    public CoreLife Life => _life;
+    public World World { get; }
+
+    public MemoryLogSink Log { get; }
+
+    /// <summary>Every error logged so far.</summary>
+    public IEnumerable<string> Errors =>
+        Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public MainCharacterController Player => GameController.Instance!.MainCharacter;
+
+    public TutorialManagerBase? Machine => World.Find<TutorialManagerBase>();
+
+    public TutorialLineArrow Guide => World.Find<TutorialLineArrow>()!;
 
     /// <summary>Opens the first restaurant with the shipped configuration and runs its first frames.</summary>
     public void Open(Action<RemoteConfig>? configure = null)
     {
-        var remote = _life.AddRemoteConfig();
+        var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
         GlobalValues.mcStat.Stats.FillMoney = 1f;
         GlobalValues.mcStat.Stats.FillMoneyTutorial = 1f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
-        var config = _life.AddLocalConfig(new RestaurantConfig());
+        var config = new Entity("local config").Add(new LocalConfig());
+        config.RestaurantList.Restaurants = [new RestaurantConfig()];
         config.RecipeList.RecipeByIds[0] = new RecipeConfig
         {
             Id = 0,
@@ -52,12 +75,6 @@ public sealed class TutorialFixture : IDisposable
         World.LoadScene("Map0");
         Step(3);
     }
-
-    public MainCharacterController Player => GameController.Instance!.MainCharacter;
-
-    public TutorialManagerBase? Machine => World.Find<TutorialManagerBase>();
-
-    public TutorialLineArrow Guide => World.Find<TutorialLineArrow>()!;
 
     public UpgradeObject Spot(string id) =>
         World
@@ -73,28 +90,27 @@ public sealed class TutorialFixture : IDisposable
         }
     }
 
-    public void Seconds(float seconds) => Step((int)(seconds * 60f));
-
-    /// <summary>Walks onto a spot and stands on it for some seconds, as a player pays in.</summary>
-    public void PayInto(UpgradeObject spot, float seconds)
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            Player.Transform.Position =
-                i < 5 ? spot.Transform.Position + new Vector3(3f, 0f, 0f) : spot.Transform.Position;
-            World.Input.BeginFrame();
-            World.Input.MoveAxis = new Vector2(0f, 1f);
-            World.Step(Frame);
-        }
-
-        Seconds(seconds);
-    }
+    public void Seconds(float seconds) => Step((int)(seconds / Frame));
 
     public void Dispose()
     {
-        _life.Dispose();
+        _game?.Dispose();
+        _life?.Dispose();
         ResetStatics();
         GlobalValues.mapSuffixIds = [1];
+    }
+
+    private static void Prepare()
+    {
+        GamePrefs.MapId = 0;
+        ResetStatics();
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        GlobalValues.characterSet = new CharacterSetData
+        {
+            Customers = [.. CustomerPrefabs.Keys],
+            Chef = [.. ChefPrefabs.Keys],
+            MainCharacters = PlayerPrefabs.ModelKey,
+        };
     }
 
     private static void ResetStatics()
@@ -112,5 +128,6 @@ public sealed class TutorialFixture : IDisposable
         GlobalValues.isTutorial = false;
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
+        GlobalValues.popupCount = 0;
     }
 }

@@ -6,8 +6,17 @@ namespace Corvane.Dev.Autoplay;
 /// A walk to a place of the floor and a stay there until the thing is done or the bot's patience runs out, as a player
 /// walks to the counter and waits for his hands to fill.
 /// </summary>
-internal sealed class Errand(string name, Vector3 at, Func<bool> done, float patience)
+internal sealed class Errand(
+    string name,
+    Vector3 at,
+    Func<bool> done,
+    float patience,
+    float reach = Walker.Arrived
+)
 {
+    /// <summary>How near the place counts as standing on it (a wide spot need not be stood on in its middle).</summary>
+    public float Reach { get; } = reach;
+
     /// <summary>What the errand is for, for the progress lines.</summary>
     public string Name { get; } = name;
 

@@ -101,7 +101,7 @@ internal sealed class FloorView
 
         foreach (var spot in world.FindAll<UpgradeObject>())
         {
-            if (Seen(screen, spot, spot.Transform.Position) is { } at)
+            if (Seen(screen, spot, ZoneOf(spot.Entity)) is { } at)
                 Spots.Add((spot, at, spot.CashRemain));
         }
 

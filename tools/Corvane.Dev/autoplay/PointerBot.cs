@@ -87,6 +87,12 @@ internal sealed class PointerBot
         if (_sinceTap < CalmSeconds)
             return true;
         Say($"tap {why}: {button}");
+        if (Trace is not null)
+        {
+            foreach (var seen in Screen.Buttons)
+                Say($"    sees {seen}");
+        }
+
         _finger.Tap(button.Center);
         _sinceTap = 0f;
         _errand = null;
@@ -125,6 +131,9 @@ internal sealed class PointerBot
                 return;
             }
 
+            Say(
+                $"end {_errand.Name} after {_errand.Seconds:0.0} s, player at {Floor.Player?.ToString() ?? "none"}"
+            );
             _errand = null;
         }
 
@@ -139,6 +148,6 @@ internal sealed class PointerBot
     {
         if (_errand is null || Floor.Player is not { } player || Screen.Camera is not { } camera)
             return;
-        _finger.Push = _walker.Toward(world, camera, player, _errand.At, Dt);
+        _finger.Push = _walker.Toward(world, camera, player, _errand.At, _errand.Reach, Dt);
     }
 }

@@ -16,6 +16,9 @@ internal sealed class StuckWatch
 
     private const float Moved = 0.1f;
 
+    // A player held against something jitters on the spot; walking takes him farther than this within a second.
+    private const float PlayerMoved = 0.5f;
+
     private readonly Dictionary<CustomerBase, Guest> _guests = [];
     private readonly HashSet<CustomerBase> _seated = [];
     private readonly List<CustomerBase> _gone = [];
@@ -47,7 +50,7 @@ internal sealed class StuckWatch
             return;
         }
 
-        if (!(Vector3.Distance(player, _playerAnchor) <= Moved))
+        if (!(Vector3.Distance(player, _playerAnchor) <= PlayerMoved))
         {
             _playerAnchor = player;
             _playerStill = 0f;

@@ -16,23 +16,37 @@ internal sealed class Walker
 
     private const float CornerReached = 0.35f;
     private const float ReplanSeconds = 1.5f;
+    private const float BlockedSeconds = 1f;
+    private const float BlockedGain = 0.2f;
+    private const float SidestepSeconds = 0.4f;
 
     private readonly List<Vector3> _corners = [];
     private Vector3 _goal = new(float.NaN);
     private int _next;
     private float _sincePlan;
+    private float _best = float.MaxValue;
+    private float _sinceGain;
+    private float _sidestepLeft;
+    private int _sidesteps;
 
     /// <summary>
     /// The stick push that takes the player from where he stands toward the goal this frame; zero once he is there.
     /// </summary>
-    public Vector2 Toward(World world, Camera camera, Vector3 player, Vector3 goal, float dt)
+    public Vector2 Toward(
+        World world,
+        Camera camera,
+        Vector3 player,
+        Vector3 goal,
+        float reach,
+        float dt
+    )
     {
         var flatGoal = goal with { Y = 0f };
         _sincePlan += dt;
         if (Vector3.DistanceSquared(flatGoal, _goal) > 0.01f || _sincePlan > ReplanSeconds)
             Plan(world, player, flatGoal);
         var here = player with { Y = 0f };
-        if (Vector3.Distance(here, flatGoal) <= Arrived)
+        if (Vector3.Distance(here, flatGoal) <= reach)
             return Vector2.Zero;
         while (
             _next < _corners.Count - 1
@@ -48,7 +62,32 @@ internal sealed class Walker
                     Y = 0f,
                 }
                 : flatGoal;
-        return Stick(camera, aim - here);
+        var direction = aim - here;
+        // Held against something (a chair, a guest): as a thumb would, push sideways a moment, then on again.
+        if (_sidestepLeft > 0f)
+        {
+            _sidestepLeft -= dt;
+            var side = _sidesteps % 2 == 0 ? 1f : -1f;
+            var across = new Vector3(-direction.Z, 0f, direction.X) * side;
+            return Stick(camera, across - direction * (_sidesteps % 4 < 2 ? 0f : 1f));
+        }
+
+        var left = Vector3.Distance(here, flatGoal);
+        if (left < _best - BlockedGain)
+        {
+            _best = left;
+            _sinceGain = 0f;
+        }
+        else if ((_sinceGain += dt) > BlockedSeconds)
+        {
+            _sidestepLeft = SidestepSeconds;
+            _sidesteps++;
+            _sinceGain = 0f;
+            _best = left;
+            _sincePlan = ReplanSeconds;
+        }
+
+        return Stick(camera, direction);
     }
 
     /// <summary>Forgets the plan, so that the next walk plans afresh.</summary>
@@ -56,13 +95,24 @@ internal sealed class Walker
 
     private void Plan(World world, Vector3 player, Vector3 goal)
     {
+        if (Vector3.DistanceSquared(goal, _goal) > 0.01f)
+        {
+            _best = float.MaxValue;
+            _sinceGain = 0f;
+            _sidesteps = 0;
+        }
+
         _goal = goal;
         _sincePlan = 0f;
         _next = 0;
         if (!NavSurface.Of(world).FindPath(player, goal, _corners))
             _corners.Clear();
-        // The first corner is where he stands.
-        if (_corners.Count > 1)
+        // The first corner is the walkable cell nearest to him: he leaves it for the next once he is on it.
+        if (
+            _corners.Count > 1
+            && Vector3.Distance(player with { Y = 0f }, _corners[0] with { Y = 0f })
+                <= CornerReached
+        )
             _next = 1;
     }
 

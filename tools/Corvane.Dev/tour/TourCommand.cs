@@ -1,16 +1,70 @@
+using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Corvane.Content;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Common;
-using Corvane.Engine.Diagnostics;
 
 namespace Corvane.Dev.Tour;
 
-/// <summary>Draws every registered scene with the real renderer and saves each picture as a PNG file.</summary>
+/// <summary>
+/// A picture of every scene, screen and popup, each drawn by the real renderer at the player's sizes and saved as PNG
+/// files. Each stop runs in a process of its own, so that every picture starts from a fresh game.
+/// </summary>
 internal static class TourCommand
 {
-    private const float SettleSeconds = 1f;
+    /// <summary>The player's sizes: a small phone, the reference phone and a wide desktop window.</summary>
+    private const int StopsAtOnce = 3;
 
-    public static int Run(string outDir, WindowSize size)
+    public static readonly WindowSize[] Sizes = [new(540, 960), new(1080, 1920), new(1600, 900)];
+
+    /// <summary>
+    /// Every picture after the scenes themselves, one line each: a name, the moment the bot plays to, and what is done
+    /// there. Add a screen by adding a line.
+    /// </summary>
+    public static readonly TourStop[] Stops =
+    [
+        TourStop.Played("home-welcome", m => m.Shows("CONTINUE")),
+        TourStop.Played("home-first-dish", m => m.Shows("SELECT")),
+        TourStop.Played("home-chef", m => m.Shows("PICK")),
+        TourStop.Played("home-gift", m => m.Shows("PLAY")),
+        TourStop.Played("restaurant-first-frame", m => m.OnTheFloor),
+        TourStop.Played("restaurant-first-guest", m => m.Bot.Floor.Queued > 0),
+        TourStop.Played("restaurant-serving", m => m.Bot.Stuck.Served >= 3),
+        TourStop.Played("restaurant-four-tables", m => m.Bot.Stuck.Served >= 12),
+        TourStop.Played("settings", m => m.OnTheFloor, m => m.Tap("gear")),
+        TourStop.Played("tutorial-swipe-hand", SwipeHandShows),
+        TourStop.Played("tutorial-buy-table", m => Hint(m) == BubbleTutorialText.BuyATable),
+        TourStop.Played("tutorial-kitchen", m => Hint(m) == BubbleTutorialText.BuildTheKitchen),
+        TourStop.Played("tutorial-welcome", m => Hint(m) == BubbleTutorialText.PrepareTheBill),
+        TourStop.Played("tutorial-pick-up-food", m => Hint(m) == BubbleTutorialText.PickUpFood),
+        TourStop.Played("tutorial-serve-food", m => Hint(m) == BubbleTutorialText.ServeFood),
+        TourStop.Played("tutorial-clean-table", m => Hint(m) == BubbleTutorialText.CleanTable),
+        TourStop.Played(
+            "tutorial-done",
+            m => m.OnTheFloor && !TutorialPrefs.IsTutorial,
+            mostMinutes: 10
+        ),
+        TourStop.Played(
+            "tutorial-shop-spotlight",
+            m => m.World.Find<TutorialMask>() is { IsOpen: true, AcceptsTap: true },
+            mostMinutes: 12
+        ),
+        TourStop.Played(
+            "level-up",
+            m => m.Shows("CLAIM") && m.Bot.Floor.PopupOpen,
+            mostMinutes: 20
+        ),
+    ];
+
+    // The text the tutorial's guide shows now, empty when none.
+    private static string Hint(TourMoment moment) =>
+        moment.World.Find<TutorialLineArrow>()?.CurrentText ?? "";
+
+    private static bool SwipeHandShows(TourMoment moment) =>
+        moment.World.Find<TutorialManagerBase>()?._tutorialHand is { ActiveInHierarchy: true };
+
+    public static int Run(string outDir, WindowSize[] sizes, string[] only)
     {
         using var display = Display.Ensure(out var problem);
         if (display is null)
@@ -21,48 +75,47 @@ internal static class TourCommand
         }
 
         Directory.CreateDirectory(outDir);
-        var data = DataDirectory.Resolve(null, "tour");
         var pictures = new JsonArray();
+        var missed = new JsonArray();
         var errors = 0;
-        using var window = WindowHost.Open(
-            new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane tour" }
-        );
-        string[] addresses;
-        using (
-            var probe = new GameLife(
-                new GameLifeOptions { DataFolder = data, Console = new ConsoleLogSink() }
+        var names = SceneNames()
+            .Select(s => TourStop.Of(s).Name)
+            .Concat(Stops.Select(s => s.Name))
+            .Where(n =>
+                only.Length == 0 || only.Any(o => n.StartsWith(o, StringComparison.Ordinal))
             )
-        )
-            addresses = [.. probe.World.SceneAddresses];
-
-        foreach (var address in addresses)
+            .ToList();
+        // A few stops at a time: each is a process of its own with its own game.
+        var answers = new (JsonObject? Answer, string? Failure)[names.Count];
+        Parallel.For(
+            0,
+            names.Count,
+            new ParallelOptions { MaxDegreeOfParallelism = StopsAtOnce },
+            i =>
+            {
+                var answer = RunStop(names[i], outDir, sizes, out var failure);
+                answers[i] = (answer, failure);
+                Report.Progress($"Toured '{names[i]}'{Outcome(answer, failure)}");
+            }
+        );
+        for (var i = 0; i < names.Count; i++)
         {
-            Report.Progress($"Drawing '{address}'...");
-            using var life = new GameLife(
-                new GameLifeOptions { DataFolder = data, StartScene = address }
-            );
-            var host = new HeadlessHost(life, size.Width, size.Height);
-            for (var frame = 0; frame < SettleSeconds * HeadlessHost.FramesPerSecond; frame++)
-                host.Frame();
-            var stats = window.Renderer.Draw(life.World, size.Width, size.Height);
-            var file = Path.Combine(outDir, $"scene-{Safe(address)}.png");
-            var saved = window.Renderer.SavePng(file);
-            life.Shutdown();
-            errors += life.World.ErrorCount;
-            pictures.Add(
-                new JsonObject
-                {
-                    ["scene"] = address,
-                    ["file"] = Path.GetFullPath(file),
-                    ["saved"] = saved,
-                    ["triangles"] = stats.Triangles,
-                    ["drawCalls"] = stats.DrawCalls,
-                    ["shadowTriangles"] = stats.ShadowTriangles,
-                    ["errors"] = life.World.ErrorCount,
-                }
-            );
-            if (!saved)
+            var (answer, _) = answers[i];
+            if (answer is null)
+            {
                 errors++;
+                continue;
+            }
+
+            errors += answer["errors"]?.GetValue<int>() ?? 1;
+            if (answer["missed"]?.GetValue<bool>() == true)
+            {
+                missed.Add(names[i]);
+                continue;
+            }
+
+            foreach (var picture in answer["pictures"]?.AsArray() ?? [])
+                pictures.Add(picture?.DeepClone());
         }
 
         Report.Result(
@@ -70,15 +123,97 @@ internal static class TourCommand
             {
                 ["command"] = "tour",
                 ["out"] = Path.GetFullPath(outDir),
-                ["width"] = size.Width,
-                ["height"] = size.Height,
+                ["sizes"] = new JsonArray([
+                    .. sizes.Select(s => JsonValue.Create($"{s.Width}x{s.Height}")),
+                ]),
                 ["pictures"] = pictures,
+                ["missed"] = missed,
                 ["errors"] = errors,
             }
         );
         return errors == 0 ? 0 : 1;
     }
 
-    private static string Safe(string address) =>
-        string.Concat(address.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '-'));
+    /// <summary>The scenes a new life registers, each pictured on its own.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        var data = DataDirectory.Resolve(null, "tour");
+        using var probe = new GameLife(
+            new GameLifeOptions
+            {
+                DataFolder = data,
+                Console = new Engine.Diagnostics.ConsoleLogSink(),
+                ExtraScenes = TourScenes.Register,
+            }
+        );
+        // The boot and the restaurants are reached by a player only through the home scene: the played stops
+        // picture them so.
+        return
+        [
+            .. probe
+                .World.SceneAddresses.Where(s =>
+                    s != GameScenes.Start && !GameContent.Restaurants.Contains(s)
+                )
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    private static string Outcome(JsonObject? answer, string? failure)
+    {
+        if (answer is null)
+            return $": failed, {failure}";
+        var logged = answer["errors"]?.GetValue<int>() ?? 1;
+        var note = logged > 0 ? $", the game logged {logged} error(s)" : "";
+        return answer["missed"]?.GetValue<bool>() == true
+            ? $": its moment never came, no picture{note}."
+            : $"{note}.";
+    }
+
+    private static JsonObject? RunStop(
+        string name,
+        string outDir,
+        WindowSize[] sizes,
+        out string? failure
+    )
+    {
+        failure = null;
+        var program =
+            Environment.ProcessPath
+            ?? throw new InvalidOperationException("The program's own path is unknown.");
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (
+            var argument in new[]
+            {
+                "tour-stop",
+                "--name",
+                name,
+                "--out",
+                Path.GetFullPath(outDir),
+                "--sizes",
+                string.Join(",", sizes.Select(s => $"{s.Width}x{s.Height}")),
+            }
+        )
+            start.ArgumentList.Add(argument);
+        using var process =
+            Process.Start(start)
+            ?? throw new InvalidOperationException($"{program} did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var last = output.TrimEnd().Split('\n')[^1];
+        try
+        {
+            if (last.StartsWith('{'))
+                return JsonNode.Parse(last)?.AsObject();
+        }
+        catch (JsonException) { }
+
+        failure = $"exit {process.ExitCode}: {errors.Result.Trim()}";
+        return null;
+    }
 }

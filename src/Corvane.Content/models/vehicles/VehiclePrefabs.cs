@@ -32,7 +32,7 @@ public static class VehiclePrefabs
                     SpeedBoosterPopup.AnimationKeyFormat,
                     id
                 ),
-                new BoosterAnimationData { Icon = "booster", Name = vehicle.Name }
+                new BoosterAnimationData { Icon = "scooter", Name = vehicle.Name }
             );
         }
     }

@@ -24,6 +24,9 @@ public static class BoosterAreaPrefabs
         StackPopupKey = "BoosterPopup_Stack",
         PetPopupKey = "BoosterPopup_Pet";
 
+    /// <summary>Sort order of the labels over the floor: under the HUD and its popups.</summary>
+    public const int WorldLabelOrder = -1;
+
     private const float TriggerSide = 1.6f;
     private const float BobHeight = 0.12f;
     private const float BobSeconds = 0.8f;
@@ -162,7 +165,7 @@ public static class BoosterAreaPrefabs
 
     private static TextValueBoosterArea Label(Entity root)
     {
-        var canvas = UiElements.Canvas("Booster label", 1);
+        var canvas = UiElements.Canvas("Booster label", WorldLabelOrder);
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var rect = UiElements.Rect("Label", canvas, LabelWidth, 80f);
         rect.Pivot = new Vector2(0.5f, 0f);

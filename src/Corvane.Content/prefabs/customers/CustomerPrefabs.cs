@@ -191,7 +191,7 @@ public static class CustomerPrefabs
     }
 
     /// <summary>The order bubble: a background and one row per open order, showing the dish's own model.</summary>
-    private static OrdersScript OrderBubble(Entity root)
+    public static OrdersScript OrderBubble(Entity root)
     {
         var bubble = new Entity("OrderBubble", root, active: false);
         bubble.Transform.LocalPosition = new Vector3(0f, BubbleHeight, 0f);

@@ -75,6 +75,44 @@ public static class BuildingSelectorPrefab
 
     private static ItemUpgradeSelector Card(UiRect band, int index, float x)
     {
+        var view = CardView(band, index, x);
+        return view.Entity.Add(new ItemUpgradeSelector { _itemUpgradeSelectorBase = view });
+    }
+
+    /// <summary>
+    /// The cream band along the bottom of the screen with its title, hidden until a selector opens; the staff look
+    /// selector shares it.
+    /// </summary>
+    public static Image Band(UiRect host, string name, string title)
+    {
+        var band = UiElements.Image(name, host, KitShapes.Panel(), Rgba.White, 0f, BandHeight);
+        band.Type = ImageType.Sliced;
+        band.Rect.Place(
+            new(0f, 0f),
+            new(1f, 0f),
+            new(0.5f, 0f),
+            new(0f, UiKit.Grid * 2f),
+            new(-UiKit.Grid * 4f, BandHeight)
+        );
+        band.RaycastTarget = true;
+        var text = UiKit.PanelText(band.Rect, title, UiKit.BodyTextSize, 900f, 70f);
+        text.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0f, -UiKit.Grid * 2f),
+            new(900f, 70f)
+        );
+        return band;
+    }
+
+    /// <summary>The horizontal place of card <paramref name="index"/> on the band.</summary>
+    public static float CardX(int index) =>
+        (index - (CardCount - 1) / 2f) * (CardWidth + UiKit.Margin);
+
+    /// <summary>The view of one card on the band, shared by the building and staff selectors.</summary>
+    public static ItemUpgradeSelectorBase CardView(UiRect band, int index, float x)
+    {
         var frame = UiElements.Image(
             $"Card {index + 1}",
             band,
@@ -251,7 +289,7 @@ public static class BuildingSelectorPrefab
         );
         normalFrame.Entity.SetActive(false);
         hotFrame.Entity.SetActive(false);
-        return frame.Entity.Add(new ItemUpgradeSelector { _itemUpgradeSelectorBase = view });
+        return view;
     }
 
     private static Text ExpRow(UiRect card)

@@ -102,7 +102,8 @@ public static class UpgradeSpotPrefab
         out Image cash
     )
     {
-        var canvas = UiElements.Canvas("Spot label", 1);
+        // Below the game canvas, so that its popups cover the floor labels.
+        var canvas = UiElements.Canvas("Spot label", -1);
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var label = UiElements.Rect("Label", canvas, LabelWidth, 260f);
         label.Pivot = new Vector2(0.5f, 0f);

@@ -92,6 +92,9 @@ public static class ReceptionPrefabs
                 MoneyArea = pile,
                 PointTransforms = points,
                 ReceiptionistPositions = staff,
+                _displayName = "Receptionist",
+                _upgradeType = UpgradeType.Receptionist,
+                _offerType = UpgradeOfferType.Staff,
                 TutorialArrow = tutorialArrow,
                 ReceiptionTrigger = zone,
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -13,8 +14,8 @@ public static class ReceptionistPrefabs
     /// <summary>The asset key of the receptionist.</summary>
     public const string Key = "Receiptionist";
 
-    /// <summary>Looks a receptionist can wear (the model choice picks one).</summary>
-    public const int LookCount = 2;
+    /// <summary>Looks a receptionist can wear (the model choice picks one; the last is the premium one).</summary>
+    public const int LookCount = StaffLooks.Count;
 
     private const float RingHeight = 2.3f;
 
@@ -25,10 +26,7 @@ public static class ReceptionistPrefabs
     public static Entity Build(Entity? parent)
     {
         var root = new Entity(Key, parent) { Layer = GameLayers.Npc };
-        var looks = Enumerable
-            .Range(0, LookCount)
-            .Select(i => CharacterLook.For(CharacterRole.Receptionist, i))
-            .ToArray();
+        var looks = StaffLooks.Of(CharacterRole.Receptionist, 0);
         var model = new Entity("Model", root);
         var body = CharacterBody.Build(model, looks[0]);
         var animator = model.Add(new Animator(CharacterAnimators.Person()));

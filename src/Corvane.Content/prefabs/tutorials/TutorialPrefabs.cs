@@ -28,8 +28,8 @@ public static class TutorialPrefabs
     private const float ArrowHeight = 2.2f;
     private const float BobHeight = 0.35f;
     private const float BobSeconds = 0.5f;
-    private const float BubbleHeight = 3.3f;
-    private const float SpotArrowLift = 1.4f;
+    private const float BubbleFromTop = -350f;
+    private const float SpotArrowLift = 2.4f;
     private static readonly Vector2 BubbleSize = new(620f, 120f);
     private static readonly Vector3 StartMoneyOffset = new(-1.5f, 0f, 0f);
 
@@ -42,9 +42,39 @@ public static class TutorialPrefabs
     )
     {
         BuildGuide(player, gameUi);
+        BuildWorldMapGuides(root, gameUi);
+        new Entity("Shop button hint", root).Add(new ShopButtonHint());
         if (plan.Scene != FirstRestaurant)
             return;
         BuildStepMachine(root, plan, player, gameUi);
+        var starterOffer = new Entity("Starter offer", root, active: false);
+        starterOffer.Add(new TutStarterpack());
+        new Entity("After the tutorial", root).Add(
+            new AfterFirstTutorial { Objects = [starterOffer] }
+        );
+    }
+
+    private static Transform? WorldMapButton() => UIManager.Instance?._worldMapBtn.Transform;
+
+    // The world-map guide outlives the scene until it is done, so it sits at the top of the scene, not under its root.
+    private static void BuildWorldMapGuides(Entity root, UiRect gameUi)
+    {
+        var guideEntity = new Entity("World map guide");
+        var focus = new Entity("World map focus", guideEntity, active: false);
+        TutorialWorldMap? guide = null;
+        focus.Add(
+            new SpotlightStep
+            {
+                Target = WorldMapButton,
+                OnClick = () => guide?.ClickButtonWorldMap(),
+                Shape = MaskType.Circle,
+            }
+        );
+        guide = guideEntity.Add(new TutorialWorldMap { _goFocusButtonWorldMap = focus });
+
+        var hand = TutorialScreens.PointingHand(gameUi);
+        hand.Entity.Add(new HandAtButton { Rect = hand, Target = WorldMapButton });
+        new Entity("World map hint", root).Add(new TutWorldMapSoft { _goHand = hand.Entity });
     }
 
     /// <summary>The guide line that follows the player, its pointer and its text bubble over the player's head.</summary>
@@ -63,9 +93,15 @@ public static class TutorialPrefabs
         );
         var pointer = Arrow(null, "Guide pointer");
 
+        // The bubble stands under the top bar, where it hides neither the player nor the way ahead of him.
         var bubbleRect = UiElements.Rect("Guide bubble", gameUi, BubbleSize.X, BubbleSize.Y);
-        // Standing on the point over the player's head, so the player is never hidden behind it.
-        bubbleRect.Pivot = new Vector2(0.5f, 0f);
+        bubbleRect.Place(
+            new Vector2(0.5f, 1f),
+            new Vector2(0.5f, 1f),
+            new Vector2(0.5f, 1f),
+            new Vector2(0f, BubbleFromTop),
+            BubbleSize
+        );
         var panel = UiKit.Panel(bubbleRect, BubbleSize.X, BubbleSize.Y, "Bubble panel");
         panel.RaycastTarget = false;
         var text = UiKit.PanelText(
@@ -74,14 +110,6 @@ public static class TutorialPrefabs
             UiKit.BodyTextSize,
             BubbleSize.X - 48f,
             BubbleSize.Y - 24f
-        );
-        bubbleRect.Entity.Add(
-            new WorldLabel
-            {
-                Label = bubbleRect,
-                Anchor = player.Transform,
-                Offset = new Vector3(0f, BubbleHeight, 0f),
-            }
         );
         var bubble = bubbleRect.Entity.Add(new BubbleTutorialView { _description = text });
         bubbleRect.Entity.SetActive(false);

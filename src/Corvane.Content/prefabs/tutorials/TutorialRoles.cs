@@ -25,16 +25,20 @@ public sealed record TutorialRoles(
             plan.Buildings.FirstOrDefault(b => b.Id == FirstKitchen)
             ?? throw Missing(plan, FirstKitchen);
         var tables = plan
-            .Buildings.Where(b => b.Kind == PlanBuilding.Table && b.LevelsOrShorthand().Count > 0)
+            .Buildings.Where(b => b.Kind == PlanBuilding.Table && Opening(b) is { Cost: > 0f })
             .ToList();
-        var first = tables.FirstOrDefault() ?? throw Missing(plan, "a priced first table");
+        var first =
+            tables.FirstOrDefault(t => Opening(t)!.Requires.Count == 0)
+            ?? throw Missing(plan, "a priced first table that requires nothing");
         var second =
-            tables
-                .Skip(1)
-                .FirstOrDefault(t => t.LevelsOrShorthand()[0].Requires.Contains(reception.Id))
+            tables.FirstOrDefault(t => t != first && Opening(t)!.Requires.Contains(reception.Id))
             ?? throw Missing(plan, "a priced table that requires the reception");
         return new TutorialRoles(first.Id, kitchen.Id, reception.Id, second.Id);
     }
+
+    // The row that buys the building's first level.
+    private static PlanLevel? Opening(PlanBuilding building) =>
+        building.LevelsOrShorthand().FirstOrDefault();
 
     private static InvalidDataException Missing(RestaurantPlan plan, string what) =>
         new($"{plan.Scene}: the first restaurant's tutorial needs {what}.");

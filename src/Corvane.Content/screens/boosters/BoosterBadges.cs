@@ -22,7 +22,7 @@ public static class BoosterBadges
             new(0f, 1f),
             new(0f, 1f),
             new(0f, 1f),
-            new(28f, -420f),
+            new(28f, -580f),
             new(BadgeSize + 140f, 4f * (BadgeSize + Spacing))
         );
         groupRect.Entity.Add(

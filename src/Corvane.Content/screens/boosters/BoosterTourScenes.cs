@@ -31,10 +31,10 @@ public static class BoosterTourScenes
         root.Add(new MeshRenderer { Mesh = Floors.Planks(12f, 10f), CastsShadow = false });
         foreach (var vehicle in VehicleModels.All)
         {
-            var column = vehicle.Id % 5;
-            var row = vehicle.Id / 5;
+            var column = vehicle.Id % 3;
+            var row = vehicle.Id / 3;
             var rider = new Entity($"Rider {vehicle.Id}", root);
-            rider.Transform.Position = new Vector3(1.6f + column * 2.2f, 0f, 6.5f - row * 3.6f);
+            rider.Transform.Position = new Vector3(3.6f + column * 2.4f, 0f, 8.2f - row * 2.4f);
             rider.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
             PlayerPrefabs.BuildModel(rider);
             VehicleModels.Build(rider, vehicle.Id);

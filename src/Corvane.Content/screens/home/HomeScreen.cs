@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Screens.Skins;
 using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
@@ -122,7 +123,7 @@ public static class HomeScreen
             root,
             "food",
             "YOUR FIRST DISH",
-            820f,
+            920f,
             Palette.Orange
         );
         foodStep.SetActive(false);
@@ -648,11 +649,7 @@ public static class HomeScreen
             ],
         };
 
+    // The dish drawn from its own model, as on every recipe screen.
     private static Sprite? FoodSprite(string recipeName) =>
-        recipeName switch
-        {
-            "Burger" => Icons.Get(Icons.Burger, FoodIcon),
-            "Steak" => Icons.Get(Icons.Steak, FoodIcon),
-            _ => Icons.Get(Icons.Book, FoodIcon),
-        };
+        RecipeLooks.Picture(recipeName, FoodIcon) ?? Icons.Get(Icons.Book, FoodIcon);
 }

@@ -55,6 +55,7 @@ public static class HudScreen
         var map = HudButton(group, "World map button", Icons.Map, left: false, row: 2, buttons);
         foreach (var hidden in new[] { shop, skin, menu, manage })
             hidden.Entity.SetActive(false);
+        Staff.StaffHudButton.Build(group, ColumnTop - ButtonStep * 3);
 
         var hand = UiKit.Icon(buttons["Skin button"].Rect, Icons.Hand, 110f);
         hand.Rect.Place(

@@ -20,6 +20,7 @@ public static class ManageScreen
     private const float BuyWidth = 250f;
     private const float BuyHeight = 120f;
     private const float ListBottom = 40f;
+    private const float OfferTextWidth = ListWidth - 150f - 290f - UiKit.Margin * 4f;
 
     /// <summary>The offers shown above the list, in order.</summary>
     public static UpgradeOfferData Offers() =>
@@ -322,14 +323,14 @@ public static class ManageScreen
             new(UiKit.Margin, 0f),
             new(150f, 150f)
         );
-        var description = UiKit.PanelText(card.Rect, "", UiKit.BodyTextSize, 420f, 150f);
+        var description = UiKit.PanelText(card.Rect, "", UiKit.BodyTextSize, OfferTextWidth, 150f);
         description.Alignment = TextAnchor.Left;
         description.Rect.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(150f + UiKit.Margin * 2f, 20f),
-            new(420f, 120f)
+            new(OfferTextWidth, 120f)
         );
         var cash = UiKit.PanelText(card.Rect, "+0", UiKit.BodyTextSize, 420f, 60f);
         cash.Alignment = TextAnchor.Left;
@@ -342,13 +343,13 @@ public static class ManageScreen
             new(420f, 60f)
         );
         cash.Entity.Name = "Cash";
-        var watch = UiKit.Button(card.Rect, "FREE", ButtonColor.Ad, 240f, 130f, Icons.Ads, "Watch");
+        var watch = UiKit.Button(card.Rect, "FREE", ButtonColor.Ad, 290f, 130f, Icons.Ads, "Watch");
         watch.Rect.Place(
             new(1f, 0.5f),
             new(1f, 0.5f),
             new(1f, 0.5f),
             new(-UiKit.Margin, 0f),
-            new(240f, 130f)
+            new(290f, 130f)
         );
         return card.Entity.Add(
             new ItemUpgradeOffer

@@ -16,6 +16,9 @@ public static class OfflineScreen
     public const string Icon = "offline";
 
     private const float ButtonSize = 150f;
+
+    // Under the manage and world-map buttons of the HUD's right column; the day-1 gift takes its top.
+    private const float ButtonTop = -372f - 3f * (ButtonSize + UiKit.Grid * 4f);
     private const float ClaimWidth = 380f;
     private const float ClaimHeight = 150f;
 
@@ -104,10 +107,10 @@ public static class OfflineScreen
             new(1f, 1f),
             new(1f, 1f),
             new(1f, 1f),
-            new(-UiKit.Margin, -372f),
+            new(-UiKit.Margin, ButtonTop),
             new(ButtonSize, ButtonSize)
         );
-        hudButton.Rect.Transform.SetAsFirstSibling();
+        //Z
 
         var manager = new Entity("Offline income").Add(
             new IdleRewardManager { _idleRewardPopup = window, _savesIncomeSum = true }

@@ -598,7 +598,7 @@ public static class RecipeRevealScreens
     private static Entity TrayDish(Entity? parent, string model)
     {
         var rect = parent?.Get<UiRect>();
-        var size = 80f / TrayUnit;
+        var size = 130f / TrayUnit;
         var image = rect is null
             ? new Entity($"Tray dish {model}", parent).Add(new Image())
             : RecipeLooks.DishImage(rect, size, $"Tray dish {model}");

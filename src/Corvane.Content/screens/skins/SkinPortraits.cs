@@ -12,7 +12,9 @@ namespace Corvane.Content.Screens.Skins;
 public static class SkinPortraits
 {
     private const int Density = 2;
-    private const float Yaw = 25f;
+
+    // Turned round to face the viewer, a little to one side.
+    private const float Yaw = 205f;
     private const float Tilt = 10f;
 
     private static readonly ConcurrentDictionary<(SkinId, bool, int), Sprite> s_cache = new();

@@ -48,4 +48,19 @@ public static class TutorialScreens
         root.Entity.SetActive(false);
         return root.Entity;
     }
+
+    /// <summary>A hand that taps at whatever it is placed over, bobbing; inactive.</summary>
+    public static UiRect PointingHand(UiRect gameUi)
+    {
+        var root = UiElements.Rect("Pointing hand", gameUi, HandSize, HandSize);
+        var hand = UiKit.Icon(root, Icons.Hand, HandSize);
+        hand.Rect.Pivot = new Vector2(0.2f, 1f);
+        Tween
+            .LocalMove(hand.Transform, new Vector3(0f, -30f, 0f), SwipeSeconds / 2f)
+            .Ease(Ease.InOutSine)
+            .Loops(-1, LoopStyle.Yoyo)
+            .SetTarget(hand.Transform);
+        root.Entity.SetActive(false);
+        return root;
+    }
 }

@@ -78,7 +78,7 @@ public static class MapInfoScreen
             72f,
             Palette.Green.Shade(0.7f)
         );
-        current.Alignment = TextAnchor.Right;
+        current.Alignment = TextAnchor.Left;
         var max = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 170f, 72f);
         max.Alignment = TextAnchor.Left;
         max.Entity.Name = "Max";
@@ -240,7 +240,7 @@ public static class MapInfoScreen
 
         var popup = PopupBuilder.Build(
             canvas,
-            new PopupLayout("Restaurant info", "RESTAURANT") { Height = 1240f },
+            new PopupLayout("Restaurant info", "RESTAURANT") { Height = 1120f },
             () =>
                 new MapInfoPopup
                 {

@@ -8,7 +8,8 @@ namespace Corvane.Content.Screens.Worldmap;
 
 /// <summary>
 /// The drawn art of the restaurants and the world map: each restaurant's facade (its carousel card and its place on
-/// the map), the map's two halves and the cloud over a locked place.
+/// the map), the map's two halves and the cloud over a locked place. Where each restaurant stands is the designer's
+/// world-map layout.
 /// </summary>
 public static class WorldArt
 {
@@ -22,57 +23,33 @@ public static class WorldArt
     /// <summary>Width of the whole map in canvas units; it is two squares tall.</summary>
     public const float MapWidth = 1620f;
 
-    /// <summary>Restaurants that have a facade of their own; others borrow the last.</summary>
-    public const int Facades = 4;
-
-    /// <summary>Where each restaurant stands on the map, from the map's centre, by restaurant index.</summary>
-    private static readonly Vector2[] s_places =
-    [
-        new(-420f, -980f),
-        new(380f, -520f),
-        new(-300f, 560f),
-        new(420f, 1040f),
-    ];
+    private const string CardPrefix = "WorldMapCard_";
 
     /// <summary>Where the coming-soon place is, beyond the mountains.</summary>
-    public static readonly Vector2 ComingSoonPlace = new(-80f, 1340f);
-
-    /// <summary>The colour each restaurant's name shows in, by restaurant index.</summary>
-    private static readonly Rgba[] s_nameColours =
-    [
-        Rgba.Hex("#FFFFFF"),
-        Rgba.Hex("#FFF0B3"),
-        Rgba.Hex("#E6F4FF"),
-        Rgba.Hex("#FFE3D6"),
-    ];
-
-    /// <summary>The colour each restaurant's name shows in inside another place's lock text, by restaurant index.</summary>
-    private static readonly Rgba[] s_lockColours =
-    [
-        Rgba.Hex("#F0524F"),
-        Rgba.Hex("#FF8A3D"),
-        Rgba.Hex("#5E7D4A"),
-        Rgba.Hex("#2F5D8C"),
-    ];
+    public static Vector2 ComingSoonPlace =>
+        new(WorldMapLayout.Shipped.ComingSoon.X, WorldMapLayout.Shipped.ComingSoon.Y);
 
     /// <summary>The facade icon name of a restaurant.</summary>
     public static string Facade(int restaurant) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"restaurant_{Math.Clamp(restaurant, 0, Facades - 1)}"
-        );
+        WorldMapLayout.Shipped.PlaceOf(restaurant).Facade;
 
     /// <summary>A restaurant's place on the map.</summary>
-    public static Vector2 Place(int restaurant) =>
-        s_places[Math.Clamp(restaurant, 0, s_places.Length - 1)];
+    public static Vector2 Place(int restaurant)
+    {
+        var place = WorldMapLayout.Shipped.PlaceOf(restaurant);
+        return new Vector2(place.X, place.Y);
+    }
 
     /// <summary>The world-map colours of a restaurant.</summary>
-    public static WorldMapData Colours(int restaurant) =>
-        new()
+    public static WorldMapData Colours(int restaurant)
+    {
+        var place = WorldMapLayout.Shipped.PlaceOf(restaurant);
+        return new WorldMapData
         {
-            TextColor = s_nameColours[Math.Clamp(restaurant, 0, s_nameColours.Length - 1)],
-            TextColor2 = s_lockColours[Math.Clamp(restaurant, 0, s_lockColours.Length - 1)],
+            TextColor = Rgba.Hex(place.NameColor),
+            TextColor2 = Rgba.Hex(place.LockColor),
         };
+    }
 
     /// <summary>
     /// The carousel's art by the restaurant's art name ("WorldMapCard_2" is the third restaurant's facade); none for a
@@ -80,11 +57,10 @@ public static class WorldArt
     /// </summary>
     public static Sprite? CardArt(string artName, float size)
     {
-        const string prefix = "WorldMapCard_";
         if (
-            !artName.StartsWith(prefix, StringComparison.Ordinal)
+            !artName.StartsWith(CardPrefix, StringComparison.Ordinal)
             || !int.TryParse(
-                artName[prefix.Length..],
+                artName[CardPrefix.Length..],
                 NumberStyles.None,
                 CultureInfo.InvariantCulture,
                 out var index

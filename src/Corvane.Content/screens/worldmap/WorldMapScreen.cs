@@ -21,6 +21,11 @@ public static class WorldMapScreen
     private const float Idle = 2.4f;
     private const float FadeOut = 0.8f;
 
+    // Clear of the banner that the home shows at its foot.
+    private const float ButtonsBottom = 220f;
+
+    private const float HomeTop = -190f;
+
     /// <summary>What tests and the tour reach.</summary>
     public sealed record Parts(
         Entity Root,
@@ -81,11 +86,12 @@ public static class WorldMapScreen
             Icons.Shop,
             "Home button"
         );
+        // Under the currency bars, where no place of the map ever sits behind it for long.
         home.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
-            new(UiKit.Margin, UiKit.Margin * 2f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin, HomeTop),
             new(300f, 140f)
         );
         if (home.Label is { } label)
@@ -98,7 +104,7 @@ public static class WorldMapScreen
             UiRectOf(homeMenu),
             "MAP",
             ButtonColor.Plain,
-            260f,
+            300f,
             140f,
             Icons.Map,
             "World map button"
@@ -107,8 +113,8 @@ public static class WorldMapScreen
             new(1f, 0f),
             new(1f, 0f),
             new(1f, 0f),
-            new(-UiKit.Margin, UiKit.Margin * 2f),
-            new(260f, 140f)
+            new(-UiKit.Margin, ButtonsBottom),
+            new(300f, 140f)
         );
         if (open.Label is { } openLabel)
         {
@@ -179,6 +185,9 @@ public static class WorldMapScreen
         );
 
         var unlocked = UiElements.Stretched("Unlocked", holder, active: false);
+        // The whole place takes the tap, its name plate as well as its house.
+        unlocked.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        var click = unlocked.Entity.Add(new Button { Squash = false });
         var facade = UiElements.Image(
             "Facade",
             unlocked,
@@ -188,6 +197,7 @@ public static class WorldMapScreen
             FacadeSize
         );
         facade.PreserveAspect = true;
+        facade.RaycastTarget = false;
         facade.Rect.Place(
             new(0.5f, 1f),
             new(0.5f, 1f),
@@ -195,7 +205,6 @@ public static class WorldMapScreen
             Vector2.Zero,
             new(FacadeSize, FacadeSize)
         );
-        var click = facade.Entity.Add(new Button());
 
         var plateOther = NamePlate(unlocked, "Name plate", Palette.TitleRibbon);
         var plateHere = NamePlate(unlocked, "Current plate", Palette.Green);

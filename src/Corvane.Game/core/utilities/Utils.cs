@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Engine.Tweens;
 using Corvane.Iap;
 
 namespace Corvane;
@@ -125,6 +126,16 @@ public static class Utils
     /// <summary>A duration shortened by a fraction, never below 0.</summary>
     public static float GetActionTimeWithBonus(float time, float bonus) =>
         MathF.Max(time - time * bonus, 0);
+
+    /// <summary>Turns a transform about the vertical axis to face a point, over some seconds.</summary>
+    public static void DOLookAt(Transform transform, Vector3 target, float duration)
+    {
+        var to = target - transform.Position;
+        if (to.X * to.X + to.Z * to.Z < 1e-6f)
+            return;
+        var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        Tween.Rotate(transform, new Vector3(0f, yaw, 0f), duration);
+    }
 
     /// <summary>Position of the transform in the array, or -1.</summary>
     public static int GetIndex(Transform[] array, Transform trans) => Array.IndexOf(array, trans);

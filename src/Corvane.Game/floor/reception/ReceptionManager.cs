@@ -9,7 +9,10 @@ namespace Corvane;
 /// or by the player standing at the desk, and a served customer takes its food from the shelf. When it sets off for
 /// its seat its meal's price flies onto the desk's pile and its row moves up. The queue waits while no seat is free.
 /// </summary>
-public sealed class ReceptionManager : UpgradableScript, ITutorialArrowTarget
+public sealed partial class ReceptionManager
+    : UpgradableAssetData,
+        IUpgradable,
+        ITutorialArrowTarget
 {
     /// <summary>Id of the desk's cash pile.</summary>
     public const string MoneyAreaId = "reception";
@@ -354,6 +357,7 @@ public sealed class ReceptionManager : UpgradableScript, ITutorialArrowTarget
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         s_instance = this;
         GameEvents.onCustomerGoPaying += OnCustomerPreparePaying;
         GameEvents.onCustomerTakeSeat += OnCustomerTakeSeat;
@@ -386,6 +390,9 @@ public sealed class ReceptionManager : UpgradableScript, ITutorialArrowTarget
             MoneyArea.ID = MoneyAreaId;
             MoneyArea.Entity.SetActive(true);
         }
+
+        RestoreReceptionists();
+        base.OnFirstFrame();
     }
 
     protected override void OnDestroyed()
@@ -396,6 +403,7 @@ public sealed class ReceptionManager : UpgradableScript, ITutorialArrowTarget
         GameEvents.AddPersonReception -= OnAddPersonReception;
         if (s_instance == this)
             s_instance = null;
+        base.OnDestroyed();
     }
 
     private static int IndicatorThreshold(int perRow) =>

@@ -24,8 +24,16 @@ public class RestroomObject : BuildingObject
     /// <summary>The building's cash pile, named after the saving id when ready.</summary>
     public MoneyArea? MoneyArea { get; init; }
 
+    private WaitingLine? _waitingLine;
+
     /// <summary>Guests waiting for a stand.</summary>
-    public required WaitingLine WaitingLine { get; init; }
+    public virtual WaitingLine WaitingLine
+    {
+        get =>
+            _waitingLine
+            ?? throw new InvalidOperationException($"{Entity.Name} has no waiting line.");
+        init => _waitingLine = value;
+    }
 
     /// <summary>The stands in their fixed order; a stand counts only while its object is active.</summary>
     public IReadOnlyList<RestroomStandObject> StandObjs { get; init; } = [];
@@ -110,26 +118,30 @@ public class RestroomObject : BuildingObject
     }
 
     /// <summary>Moves the first guest of the line to a stand that has come free.</summary>
-    public void TryMoveCustomerToStand() => TryMoveCustomerToStand(null, false);
+    public void TryMoveCustomerToStand()
+    {
+        var stand = GetEmptyStand();
+        if (stand is null)
+            return;
+        var guest = WaitingLine.GetFirstInLine();
+        if (guest is not null && guest.IsAlive())
+            SendToStand(guest, stand);
+    }
 
     /// <summary>
-    /// Sends a guest (or, with none given, the head of the line) to an empty stand; with no stand free, a guest that
-    /// may wait joins the line, and one that finds the line full goes on with its visit.
+    /// Sends a guest to an empty stand; with no stand free, a guest that may wait joins the line, and one that finds
+    /// the line full goes on with its visit.
     /// </summary>
-    public virtual void TryMoveCustomerToStand(CustomerBase? customer, bool canWait)
+    public virtual void TryMoveCustomerToStand(CustomerBase customer, bool canWait)
     {
         var stand = GetEmptyStand();
         if (stand is not null)
         {
-            var guest = customer ?? WaitingLine.GetFirstInLine();
-            if (guest is null || !guest.IsAlive())
-                return;
-            stand.TakeStand(guest);
-            guest.MoveTo(stand.Stand.Position, stand.ServeCustomer);
+            SendToStand(customer, stand);
             return;
         }
 
-        if (!canWait || customer is null)
+        if (!canWait)
             return;
         if (!WaitingLine.CanAddCustomer())
         {
@@ -185,6 +197,12 @@ public class RestroomObject : BuildingObject
     protected override void OnCreate() => LinkParentBuilding();
 
     protected override void OnDestroyed() => Release();
+
+    private static void SendToStand(CustomerBase guest, RestroomStandObject stand)
+    {
+        stand.TakeStand(guest);
+        guest.MoveTo(stand.Stand.Position, stand.ServeCustomer);
+    }
 
     private void OnWaitingLineFullSlot() => GameEvents.onRestroomWaitingFull.Raise(this);
 

@@ -190,7 +190,12 @@ public abstract class BoosterArea : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!_isShow || other.Entity.Layer != GameLayers.PlayerTrigger)
+        // Nothing opens over another window: a player standing where two areas touch gets their popups one by one.
+        if (
+            !_isShow
+            || other.Entity.Layer != GameLayers.PlayerTrigger
+            || GlobalValues.popupCount > 0
+        )
             return;
         var player = GameController.Instance?.MainCharacter;
         if (player is null || player.LastMovingState || _isPlayerInsideRegion)
@@ -207,7 +212,10 @@ public abstract class BoosterArea : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Entity.Layer != GameLayers.PlayerTrigger)
+        if (
+            other.Entity.Layer != GameLayers.PlayerTrigger
+            || IsOverFootprint(other.Transform.Position)
+        )
             return;
         OnColliderTouch?.Invoke(false);
         _applied = false;
@@ -237,6 +245,17 @@ public abstract class BoosterArea : Component
         };
         popup.Open();
         popup.Init(_subTypeId, RewardValue, ApplyBoosterClicked);
+    }
+
+    // The zone scales in from nothing and shrinks away, which ends its overlaps without the player moving: an exit
+    // counts only when the player is off the zone's full-size footprint.
+    private bool IsOverFootprint(Vector3 position)
+    {
+        if (Get<BoxCollider>() is not { } box)
+            return false;
+        var local = position - Transform.Position;
+        var half = box.Size * 0.5f;
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Z) < half.Z;
     }
 
     private void OpenPopup()

@@ -120,6 +120,7 @@ public class UIRecipePopup : Component
     /// <summary>Refreshes the whole lab: price, buttons and the owned recipes.</summary>
     public virtual void Show()
     {
+        AnalyticRecipe.RecipeShow();
         var costs = LocalConfig.Instance?.RecipeList.DevelopCosts ?? [];
         _spiceCost =
             costs.Length == 0
@@ -198,8 +199,11 @@ public class UIRecipePopup : Component
             return;
         SetShown(_btnFree, false);
         AnalyticFTUE.RecipeClaimFree();
+        AnalyticRecipe.RecipeGachaClick("free");
         Utils.ButtonClickSound();
         DevelopRecipe(CurrencyType.Free);
+        if (_newRecipe is { } recipe)
+            AnalyticRecipe.RecipeGacha("free", recipe);
     }
 
     /// <summary>The development for a rewarded ad; no ad plays when nothing could be developed.</summary>
@@ -212,6 +216,7 @@ public class UIRecipePopup : Component
             return;
         _awaitingPayment = true;
         AnalyticHelper.LogEvent("ad_impression_rewarded");
+        AnalyticRecipe.RecipeGachaClick("ads");
         if (AdsController.Instance is not { } ads)
         {
             GameEvents.onNoRewardAdsAvailable.Raise();
@@ -231,6 +236,7 @@ public class UIRecipePopup : Component
         if (!TryReserveDraw())
             return;
         _awaitingPayment = true;
+        AnalyticRecipe.RecipeGachaClick("spice");
         Utils.BuyBySpice(OnBuyBuySpice, "recipe", "recipe_gacha", (int)_spiceCost);
     }
 
@@ -246,6 +252,8 @@ public class UIRecipePopup : Component
 
         AnalyticFTUE.RecipeClaimAds();
         DevelopReserved(CurrencyType.Ads);
+        if (_newRecipe is { } recipe)
+            AnalyticRecipe.RecipeGacha("ads", recipe);
     }
 
     /// <summary>The spice payment ended; a refused one points the player at the spice shop.</summary>
@@ -261,6 +269,8 @@ public class UIRecipePopup : Component
 
         AnalyticFTUE.RecipeClaimSpice();
         DevelopReserved(CurrencyType.Spice);
+        if (_newRecipe is { } recipe)
+            AnalyticRecipe.RecipeGacha("spice", recipe);
     }
 
     /// <summary>Closes the lab.</summary>

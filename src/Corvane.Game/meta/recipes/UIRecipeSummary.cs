@@ -70,8 +70,7 @@ public class UIRecipeSummary : Component
         var local = LocalConfig.Instance;
         var top = (local?.MasteryList.Masteries.Length ?? 1) - 1;
         var all = (local?.RecipeList.Recipes ?? [])
-            .Select(recipe => GlobalValues.recipeByIds.GetValueOrDefault(recipe.Id))
-            .OfType<RecipeData>()
+            .Select(recipe => RecipeProgress.Data(recipe.Id))
             .ToList();
         var total = all.Count;
         // A stable sort keeps the designer order within a rarity.

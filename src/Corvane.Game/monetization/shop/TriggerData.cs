@@ -3,6 +3,9 @@ namespace Corvane.Iap;
 /// <summary>A play trigger that may raise a timed offer.</summary>
 public sealed class TriggerData
 {
+    /// <summary>What kind of play moment this is.</summary>
+    public TriggerType Trigger;
+
     /// <summary>The trigger's value.</summary>
     public float Value;
 

@@ -3,11 +3,18 @@ using Corvane.Engine.Tweens;
 
 namespace Corvane;
 
-/// <summary>The food step's entrance: after a second the dialog, then the panel, the first card, the description and the second card.</summary>
+/// <summary>
+/// The food step's entrance: after a second the dialog, then the panel, the first card, the description and the second
+/// card pop in turn. All are on show from the first frame (a player must never face an empty panel): each pop grows
+/// from a smaller size, not from nothing.
+/// </summary>
 public sealed class HomeChooseFood : Component
 {
     private const float Pop = 0.2f;
     private const float FirstWait = 1f;
+
+    // The size the cards pop from: visible at once, yet the pop still reads.
+    private const float CardStart = 0.85f;
 
     public required Transform _dialogTransform;
     public required Transform _popupTransform;
@@ -28,15 +35,15 @@ public sealed class HomeChooseFood : Component
             _secondTransform,
         };
         foreach (var t in all)
-            t.LocalScale = System.Numerics.Vector3.Zero;
+            t.LocalScale = new System.Numerics.Vector3(CardStart);
         _tween = new Sequence()
             .AppendInterval(FirstWait)
-            .Append(Tween.Scale(_dialogTransform, 1f, Pop).Ease(Ease.Flash))
+            .Append(Tween.Scale(_dialogTransform, 1f, Pop).Ease(Ease.OutBack))
             .AppendInterval(Pop)
-            .Append(Tween.Scale(_popupTransform, 1f, Pop))
-            .Append(Tween.Scale(_firstTransform, 1f, Pop))
-            .Append(Tween.Scale(_descriptionTransform, 1f, Pop))
-            .Append(Tween.Scale(_secondTransform, 1f, Pop))
+            .Append(Tween.Scale(_popupTransform, 1f, Pop).Ease(Ease.OutBack))
+            .Append(Tween.Scale(_firstTransform, 1f, Pop).Ease(Ease.OutBack))
+            .Append(Tween.Scale(_descriptionTransform, 1f, Pop).Ease(Ease.OutBack))
+            .Append(Tween.Scale(_secondTransform, 1f, Pop).Ease(Ease.OutBack))
             .SetTarget(this);
     }
 

@@ -282,6 +282,13 @@ public sealed class MapInfoPopup : Popup
         GamePrefs.MapId = _mapId;
         _isLocked = _mapId >= GamePrefs.UnlockedMapCount;
         ShowTravelButtons();
+        OpenCreateRestaurant();
+    }
+
+    // The menu panel is made before this popup, so it is brought in front of it.
+    private void OpenCreateRestaurant()
+    {
+        _goCreateRestaurant.Transform.SetAsLastSibling();
         _goCreateRestaurant.SetActive(true);
     }
 
@@ -294,7 +301,7 @@ public sealed class MapInfoPopup : Popup
         GamePrefs.MapId = _mapId;
         if (!GamePrefs.MapReady)
         {
-            _goCreateRestaurant.SetActive(true);
+            OpenCreateRestaurant();
             return;
         }
 

@@ -9,7 +9,7 @@ namespace Corvane;
 /// camera's centre stays where the view never shows past the map's edge. While the finger is held the map keeps moving
 /// by how far the finger is from where it went down, faster the farther it is.
 /// </summary>
-public sealed class WorldMapCamera : Component, IPointerPressHandler
+public sealed class WorldMapCamera : Component
 {
     /// <summary>The whole map; it moves opposite to the camera.</summary>
     public required UiRect _worldMapSprite;
@@ -67,21 +67,18 @@ public sealed class WorldMapCamera : Component, IPointerPressHandler
         Position = mapPoint;
     }
 
-    /// <inheritdoc />
-    public void OnPointerDown(PointerEvent e)
-    {
-        _previousMousePos = e.Position;
-        _held = true;
-    }
-
-    /// <inheritdoc />
-    public void OnPointerUp(PointerEvent e) => _held = false;
-
     protected override void OnUpdate()
     {
+        var input = World.Input;
+        // A press anywhere on the map drags it, on a place as well; not one on a popup or a button above the map.
+        if (input.PointerDown && OnMap(UiInput.HitTest(input.PointerPosition)))
+        {
+            _previousMousePos = input.PointerPosition;
+            _held = true;
+        }
+
         if (!_held)
             return;
-        var input = World.Input;
         if (!input.PointerHeld)
         {
             _held = false;
@@ -92,6 +89,17 @@ public sealed class WorldMapCamera : Component, IPointerPressHandler
         var offset = (input.PointerPosition - _previousMousePos) / screen;
         // The map moves with the finger, so the camera moves against it.
         Position = _position - offset * _dragSpeed * _dragSpeed * GameTime.Delta * Scale();
+    }
+
+    private bool OnMap(Graphic? hit)
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t == _camera.Transform)
+                return true;
+        }
+
+        return false;
     }
 
     // Viewport fractions become map units of the view's size.

@@ -595,7 +595,14 @@ public class TutorialManagerBase : Component
             return;
         TutorialPrefs.IsRestroomTutorial = false;
         TutorialPrefs.FinishedRestroomTutorial = true;
-        GameEvents.RecurringTimeShow.Raise(new TriggerData { Value = 2, MapId = 0 });
+        GameEvents.RecurringTimeShow.Raise(
+            new TriggerData
+            {
+                Trigger = TriggerType.AfterTutorial,
+                Value = 2,
+                MapId = 0,
+            }
+        );
     }
 
     private void ForceComplete()

@@ -369,7 +369,7 @@ public sealed class UIManager : Component
         yield return Wait.Until(() =>
             GlobalValues.popupCount == 0 && !GlobalValues.isUpgradeSelectingColor
         );
-        if (_uiCanvas?.WorldCamera is { } camera)
+        if ((_uiCanvas?.WorldCamera ?? Corvane.Engine.Graphics.Camera.Main) is { } camera)
             GameEvents.TutorialMask.Raise(
                 camera,
                 button,
@@ -448,7 +448,7 @@ public sealed class UIManager : Component
         Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
         Prefs.Save();
         UIButtonEvent.ManageUpgradeClose.Raise();
-        if (_uiCanvas?.WorldCamera is { } camera)
+        if ((_uiCanvas?.WorldCamera ?? Corvane.Engine.Graphics.Camera.Main) is { } camera)
             GameEvents.TutorialMask.Raise(
                 camera,
                 _shopBtn.Transform,

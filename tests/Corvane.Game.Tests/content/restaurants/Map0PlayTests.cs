@@ -3,6 +3,7 @@ using Corvane.Content;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Restaurants;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 
@@ -86,6 +87,49 @@ public sealed class Map0PlayTests : IDisposable
         {
             player.Transform.Position = to;
             _life.World.Step(Frame);
+        }
+    }
+
+    // Pushes the joystick toward a point of the floor, as a player looking through the camera does.
+    private void Steer(MainCharacterController player, Vector3 to, float seconds)
+    {
+        var yaw = RestaurantBuilder.CameraAngles.Y * MathF.PI / 180f;
+        for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
+            var d = to - player.Transform.Position;
+            var stick = new Vector2(
+                d.X * MathF.Cos(yaw) - d.Z * MathF.Sin(yaw),
+                d.X * MathF.Sin(yaw) + d.Z * MathF.Cos(yaw)
+            );
+            _life.World.Input.BeginFrame();
+            _life.World.Input.MoveAxis =
+                stick.Length() < 0.15f ? Vector2.Zero : Vector2.Normalize(stick);
+            _life.World.Step(Frame);
+        }
+    }
+
+    [Fact]
+    public void APlayerSteeringOntoEachSpotBuysTheTutorialsBuildingsAndStaysOnTheFloor()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        GlobalValues.upgradeAdsRequireCash = float.MaxValue;
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        foreach (var l in _life.Log.Lines)
+            Console.WriteLine($"LOG {l.Level} {l.Message}");
+        GlobalValues.AddCash(StartCash, false);
+        var spots = world.FindAll<UpgradeObject>(includeInactive: true);
+        var player = GameController.Instance!.MainCharacter;
+        foreach (var id in new[] { "table_0", "kitchen_0", "receiption_0" })
+        {
+            var spot = spots.Single(s => s.Entity.Name == $"{id} spot");
+            // A building popping up where the player stands sets him beside it, never on top of it.
+            Steer(player, spot.Transform.Position, 10f);
+            Assert.Equal(1, world.FindAll<BuildingScript>().Single(b => b.SavingID == id).Level);
+            Assert.Equal(0f, player.Transform.Position.Y, 3);
         }
     }
 

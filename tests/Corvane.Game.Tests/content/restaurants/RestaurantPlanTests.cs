@@ -42,6 +42,7 @@ public sealed class RestaurantPlanTests
             { "kitchen_0, kitchen_1 or kitchen_2", [Placed("kitchen_7", "Kitchen")] },
             { "negative cost", [Placed("table_0", "Table", cost: -5f)] },
             { "never bought on a spot", [Placed("trash_0", "TrashBox", cost: 50f)] },
+            { "cost of its first hire", [Placed("waiter_0", "WaiterPost")] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_9")] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_0")] },
         };

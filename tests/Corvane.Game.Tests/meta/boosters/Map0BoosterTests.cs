@@ -81,6 +81,10 @@ public sealed class Map0BoosterTests : IDisposable
         GameContent.Install(world);
         world.LoadScene("Map0");
         world.Step(Frame);
+        Assert.True(
+            GameController.Instance is not null,
+            string.Join("|", _life.Log.Lines.Select(l => l.Message))
+        );
         var player = GameController.Instance!.MainCharacter;
         var start = new Vector3(8.5f, 0f, 10.5f);
         Stand(player, start, 2f);

@@ -108,6 +108,20 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void TheFoodCardsAreOnShowTheMomentTheirStepOpens()
+    {
+        var home = Home();
+        _hud.Screen.Tap(home.Continue.Rect);
+        _hud.Screen.Frames(2);
+
+        foreach (var card in home.FoodButtons)
+            Assert.True(
+                card.Rect.Transform.LossyScale.X > 0.5f,
+                "a food card is hidden until it pops in"
+            );
+    }
+
+    [Fact]
     public void TheWelcomeFlowStoresTheChosenFoodOwnsTheStartersAndOpensTheRestaurant()
     {
         var home = Home();

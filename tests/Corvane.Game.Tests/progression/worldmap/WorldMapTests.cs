@@ -79,10 +79,8 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(map.Items[0]._currentIndicator.ActiveSelf);
         Assert.Equal("Tap to unlock", map.Items[1]._lockDescription.Content);
         Assert.Equal(
-            "Require <color=#2F5D8CFF>Sunny</color> level <color=#FF8300>10 MAX</color>",
-            map.Items[2]
-                ._lockDescription.Content.Replace("5E7D4AFF", "2F5D8CFF", StringComparison.Ordinal)
-                .Replace("FF8A3DFF", "2F5D8CFF", StringComparison.Ordinal)
+            "Require <color=#FFD36BFF>Sunny</color> level <color=#FF8300>10 MAX</color>",
+            map.Items[2]._lockDescription.Content
         );
         Assert.Equal("Coming soon", map.Items[3]._lockDescription.Content);
         Assert.True(map.Items[1]._lockIndicator.ActiveSelf);
@@ -234,5 +232,59 @@ public sealed class WorldMapTests : IDisposable
         map.Home.Button.Click();
         Assert.True(_menu.Entity.ActiveSelf);
         Assert.False(map.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void TappingALockedPlaceThatMayBeUnlockedBlowsItsCloudAway()
+    {
+        Finished(1);
+        var map = Map();
+        map.Camera.LookAt(map.Items[1].Transform.Entity.Get<UiRect>()!.AnchoredPosition);
+        _hud.Screen.Frames(2);
+
+        _hud.Screen.Tap(map.Items[1]._lockDescription.Rect);
+        _hud.Screen.Seconds(2f);
+        Assert.True(map.Items[1].IsUnlock);
+
+        _hud.Screen.Tap(map.Items[1]._clickCollider.Entity.Get<UiRect>()!);
+        _hud.Screen.Frames(2);
+        Assert.True(map.Info.Window.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void InTheHomeTheMapButtonAndThePlacesTakeTaps()
+    {
+        Finished(1);
+        GamePrefs.MapReady = true;
+        var home = Corvane.Content.Screens.Home.HomeScreen.Build();
+        var map = WorldMapScreen.Build(home.Safe, home.Menu, home.RestaurantMenu);
+        _hud.Screen.Seconds(2f);
+        Assert.True(map.Root.ActiveSelf);
+
+        _hud.Screen.Tap(map.Items[1]._lockDescription.Rect);
+        _hud.Screen.Seconds(2f);
+        Assert.True(map.Items[1].IsUnlock);
+
+        _hud.Screen.Tap(map.Home.Rect);
+        _hud.Screen.Seconds(1f);
+        Assert.True(home.Menu.ActiveSelf);
+        _hud.Screen.Tap(map.OpenMap.Rect);
+        _hud.Screen.Frames(2);
+        Assert.True(map.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void EveryShippedRestaurantHasAPlaceOfItsOwnAndItsFacade()
+    {
+        var layout = WorldMapLayout.Shipped;
+        var count = Corvane.Content.GameContent.Restaurants.Length;
+
+        Assert.True(layout.Places.Count >= count, "a restaurant has no place on the world map");
+        var spots = layout.Places.Take(count).Select(p => (p.X, p.Y)).ToList();
+        Assert.Equal(spots.Count, spots.Distinct().Count());
+        Assert.All(
+            layout.Places.Take(count),
+            p => Assert.NotNull(Corvane.Content.Screens.Kit.Icons.Get(p.Facade, 64f))
+        );
     }
 }

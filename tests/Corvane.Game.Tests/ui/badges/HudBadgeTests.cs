@@ -21,9 +21,17 @@ public sealed class HudBadgeTests : IDisposable
         var mover = entity.Add(new CameraMover());
         _camera = entity.Add(new CameraController(new Entity("player").Transform, mover));
         TutorialPrefs.IsTutorial = false;
+        _autoFocus = GlobalValues.allowAutoCameraFocus;
+        GlobalValues.allowAutoCameraFocus = true;
     }
 
-    public void Dispose() => _life.Dispose();
+    private readonly bool _autoFocus;
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        GlobalValues.allowAutoCameraFocus = _autoFocus;
+    }
 
     private HudBadgesScreen.Parts Hud()
     {

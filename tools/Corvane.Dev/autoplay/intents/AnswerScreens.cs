@@ -13,6 +13,7 @@ internal sealed class AnswerScreens : IIntent
         "CLAIM",
         "COLLECT",
         "SELECT",
+        "GET",
         "PICK",
         "PLAY",
         "OK",
@@ -21,6 +22,9 @@ internal sealed class AnswerScreens : IIntent
         "START",
         "FREE",
         "TAP TO",
+        "SKIP",
+        "LATER",
+        "NO THANKS",
     ];
 
     private const int SameTapsAllowed = 3;
@@ -35,21 +39,31 @@ internal sealed class AnswerScreens : IIntent
     {
         _clock += 1f / 60f;
         var screen = bot.Screen;
-        foreach (var word in s_forward)
+        // What costs nothing first; an ad or gems only for a player who is not frugal, and only when nothing free
+        // moves the screen on.
+        foreach (var costly in new[] { false, true })
         {
-            var choices = screen
-                .Buttons.Where(b =>
-                    b.Tappable
-                    && b.Control is not null
-                    && b.SaysWord(word)
-                    && !(bot.Frugal && b.Costs)
-                    && !IsShunned(b)
-                )
-                .ToList();
-            if (choices.Count == 0)
-                continue;
-            // Equal choices (two dishes, two chefs, two looks) are taken by the bot's seeded hand.
-            return Tap(bot, choices[bot.Random.Next(choices.Count)], word);
+            if (costly && bot.Frugal)
+                break;
+            foreach (var word in s_forward)
+            {
+                var choices = screen
+                    .Buttons.Where(b =>
+                        b.Tappable
+                        && b.Control is not null
+                        && b.SaysWord(word)
+                        && b.Costs == costly
+                        && !IsShunned(b)
+                    )
+                    .ToList();
+                if (choices.Count == 0)
+                    continue;
+                // The button itself rather than the card around it: the fewest words.
+                var fewest = choices.Min(b => b.Words.Count);
+                choices.RemoveAll(b => b.Words.Count > fewest);
+                // Equal choices (two dishes, two chefs, two looks) are taken by the bot's seeded hand.
+                return Tap(bot, choices[bot.Random.Next(choices.Count)], word);
+            }
         }
 
         if (!bot.Floor.PopupOpen)

@@ -1,28 +1,41 @@
+using System.Numerics;
 using Corvane.Engine.Navigation;
 
 namespace Corvane.Dev.Autoplay;
 
 /// <summary>
-/// Stands on a pay-in spot whose price the cash in hand covers, until it is paid and gone or the cash runs out. A spot
-/// takes nothing from a player who was already standing where it appeared, so when the cash stops flowing he steps
-/// off and comes back on.
+/// Stands still on a pay-in spot whose price the cash in hand covers, until it is paid and gone or the cash runs out.
+/// A spot takes nothing from a player who was already standing where it appeared, so when the cash does not flow he
+/// steps off and comes back on; a spot that still takes nothing is left alone for a while.
 /// </summary>
 internal sealed class Build : IIntent
 {
     private const float Patience = 30f;
     private const float NoPaymentSeconds = 3f;
+    private const float WalkSpeed = 3f;
     private const float StepOff = 1.8f;
+    private const float ShunSeconds = 60f;
 
+    // Anywhere on the spot's tile pays; the tile of a built table lies partly under the table.
+    private const float OnTheTile = 0.8f;
+
+    private readonly Dictionary<UpgradeObject, int> _failures = [];
+    private readonly Dictionary<UpgradeObject, float> _shunned = [];
     private UpgradeObject? _stepOffFrom;
+    private float _clock;
 
     public bool Act(PointerBot bot)
     {
+        _clock += 1f / 60f;
         var floor = bot.Floor;
         if (floor.Player is not { } player || floor.Cash <= 0f)
             return false;
         var affordable = floor
             .Spots.Where(s =>
-                s.Asks > 0f && s.Asks <= floor.Cash && !(bot.Frugal && s.Spot.IsAdsFace)
+                s.Asks > 0f
+                && s.Asks <= floor.Cash
+                && !(bot.Frugal && s.Spot.IsAdsFace)
+                && !(_shunned.TryGetValue(s.Spot, out var until) && until > _clock)
             )
             .ToList();
         if (affordable.Count == 0)
@@ -30,7 +43,7 @@ internal sealed class Build : IIntent
         var (spot, at, _) = affordable.MinBy(s => Distance.Flat(player, s.At));
         if (_stepOffFrom == spot && Distance.Flat(player, at) < StepOff)
         {
-            var away = at + Vector3Of(player, at) * StepOff * 1.5f;
+            var away = at + Away(player, at) * StepOff * 1.5f;
             if (NavSurface.Of(bot.Screen.World).NearestPoint(away, out var walkable))
                 away = walkable;
             _stepOffFrom = null;
@@ -38,43 +51,57 @@ internal sealed class Build : IIntent
         }
 
         var cash = floor.Cash;
-        var sinceLastPayment = 0f;
+        var waited = 0f;
+        var allowance = NoPaymentSeconds + Distance.Flat(player, at) / WalkSpeed;
         return bot.Go(
             new Errand(
                 $"build {spot.Id}",
                 at,
                 () =>
                 {
-                    if (!spot.IsActiveAndEnabled || floor.Cash <= 0f || floor.PopupOpen)
+                    if (!spot.IsActiveAndEnabled || floor.PopupOpen)
+                    {
+                        _failures.Remove(spot);
+                        return true;
+                    }
+
+                    if (floor.Cash <= 0f)
                         return true;
                     if (floor.Cash < cash)
                     {
                         cash = floor.Cash;
-                        sinceLastPayment = 0f;
+                        waited = 0f;
+                        allowance = NoPaymentSeconds;
                         return false;
                     }
 
-                    if (floor.Player is { } p && Distance.Flat(p, at) < Walker.Arrived * 2f)
-                        sinceLastPayment += 1f / 60f;
-                    if (sinceLastPayment < NoPaymentSeconds)
+                    waited += 1f / 60f;
+                    if (waited < allowance)
                         return false;
-                    _stepOffFrom = spot;
+                    Failed(spot);
                     return true;
                 },
-                Patience
+                Patience,
+                OnTheTile
             )
         );
     }
 
+    private void Failed(UpgradeObject spot)
+    {
+        var failures = _failures.GetValueOrDefault(spot) + 1;
+        _failures[spot] = failures;
+        _stepOffFrom = spot;
+        if (failures < 2)
+            return;
+        _shunned[spot] = _clock + ShunSeconds;
+        _failures.Remove(spot);
+    }
+
     /// <summary>The floor direction from the spot toward the player, or any when he stands on its middle.</summary>
-    private static System.Numerics.Vector3 Vector3Of(
-        System.Numerics.Vector3 player,
-        System.Numerics.Vector3 at
-    )
+    private static Vector3 Away(Vector3 player, Vector3 at)
     {
         var d = (player - at) with { Y = 0f };
-        return d.LengthSquared() < 1e-4f
-            ? System.Numerics.Vector3.UnitX
-            : System.Numerics.Vector3.Normalize(d);
+        return d.LengthSquared() < 1e-4f ? Vector3.UnitX : Vector3.Normalize(d);
     }
 }

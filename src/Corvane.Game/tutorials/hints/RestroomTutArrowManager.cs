@@ -1,0 +1,172 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+
+namespace Corvane;
+
+/// <summary>
+/// Guides the first restroom on the first played restaurant: it points at the restroom's spot once the player can pay
+/// for it, then, when a warehouse stands, at the paper to pick up and the stand to fill, until a stand is refilled or a
+/// worker takes the round over.
+/// </summary>
+public sealed class RestroomTutArrowManager : Component
+{
+    /// <summary>Stored once the restroom's spot has received a payment.</summary>
+    public const string KeyUnlock = "KEY_TUT_UNLOCK_RESTROOM";
+
+    /// <summary>Stored once the paper round is done.</summary>
+    public const string KeyWarehouse = "KEY_TUT_WAREHOUSE";
+
+    private const int NothingShown = 0;
+    private const int HintsQueued = 1;
+    private const int Carrying = 2;
+
+    private readonly SupplyHints _hints = new(
+        BubbleTutorialText.PickUpPaper,
+        BubbleTutorialText.FillThePaper
+    );
+    private bool _pointingToUnlock;
+    private bool _waiting;
+    private bool _listening;
+    private int _state = NothingShown;
+    private float _neededCash = float.MaxValue;
+
+    /// <summary>The restroom's requirement state.</summary>
+    public required UpgradeStateScript _upgradeScript { get; init; }
+
+    /// <summary>Which phase shows: 0 nothing yet, 1 both paper hints queued, 2 carrying paper.</summary>
+    public int State => _state;
+
+    /// <summary>The spot hint shows.</summary>
+    public bool PointingToUnlock => _pointingToUnlock;
+
+    protected override void OnCreate()
+    {
+        if (
+            Prefs.HasKey(KeyWarehouse)
+            || !GamePrefs.IsFirstPlayMap
+            || !RemoteConfig.Current.TutorialConfigData.EnableTutRestroom
+        )
+        {
+            World.Destroy(this);
+            return;
+        }
+
+        _upgradeScript.onStateUpdated += OnStateUpdated;
+        TutorialEvents.onCompleteWarehouse += OnCompleteWarehouse;
+        TutorialEvents.onFillPaper += Finish;
+        GameEvents.onMCCarryPaperUpdated += OnCarryUpdated;
+        GameEvents.onWorkerCountUpdated += Finish;
+        GameEvents.onCashUpdated += OnCashUpdated;
+        _listening = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!_listening)
+            return;
+        _upgradeScript.onStateUpdated -= OnStateUpdated;
+        TutorialEvents.onCompleteWarehouse -= OnCompleteWarehouse;
+        TutorialEvents.onFillPaper -= Finish;
+        GameEvents.onMCCarryPaperUpdated -= OnCarryUpdated;
+        GameEvents.onWorkerCountUpdated -= Finish;
+        GameEvents.onCashUpdated -= OnCashUpdated;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_waiting || !SupplyHints.Ready || CarriesAnything())
+            return;
+        _waiting = false;
+        _state = HintsQueued;
+        _hints.Queue();
+    }
+
+    private UpgradeObject? Spot => _upgradeScript.UpgradeObject;
+
+    private void OnStateUpdated(bool active, int level)
+    {
+        if (level != 0 || !active || Prefs.HasKey(KeyUnlock) || Spot is not { } spot)
+            return;
+        _neededCash = spot.CashRequired;
+        if (GlobalValues.Cash >= _neededCash)
+            Point(spot);
+    }
+
+    private void OnCashUpdated(float from, float to, bool animating)
+    {
+        if (Spot is not { } spot)
+            return;
+        if (!_pointingToUnlock)
+        {
+            if (to >= _neededCash && spot.CashRemain == spot.CashRequired)
+                Point(spot);
+            return;
+        }
+
+        if (spot.HasFillCash)
+        {
+            _pointingToUnlock = false;
+            _neededCash = float.MaxValue;
+            Prefs.SetInt(KeyUnlock, 1);
+            GameEvents.removeLineArrowFocus.Raise(spot.Transform);
+        }
+        else if (to < _neededCash)
+        {
+            _pointingToUnlock = false;
+            GameEvents.removeLineArrowFocus.Raise(spot.Transform);
+        }
+    }
+
+    private void Point(UpgradeObject spot)
+    {
+        if (_pointingToUnlock)
+            return;
+        _pointingToUnlock = true;
+        GameEvents.callLineArrowFocus.Raise(
+            new LineArrowTarget(spot.Transform, default, BubbleTutorialText.BuildTheRestroom, false)
+        );
+    }
+
+    private void OnCompleteWarehouse(WarehouseObject warehouse)
+    {
+        if (Prefs.HasKey(KeyWarehouse))
+            return;
+        if (GlobalValues.restrooms.Count > 0 && !CarriesAnything())
+        {
+            _state = HintsQueued;
+            _hints.Queue();
+        }
+        else
+        {
+            _waiting = true;
+        }
+    }
+
+    private void OnCarryUpdated(int count)
+    {
+        if (GlobalValues.warehouses.Count == 0 || Prefs.HasKey(KeyWarehouse))
+            return;
+        if (count > 0 && _state != Carrying)
+        {
+            _state = Carrying;
+            _hints.DropPickUp();
+        }
+        else if (count == 0 && _state != HintsQueued)
+        {
+            _state = HintsQueued;
+            _hints.DropAll();
+            _hints.Queue();
+        }
+    }
+
+    private void Finish()
+    {
+        _hints.DropAll();
+        Prefs.SetInt(KeyWarehouse, 1);
+        World.Destroy(this);
+    }
+
+    private static bool CarriesAnything() =>
+        GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
+        && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane;
+
+/// <summary>
+/// The two hints of a supply round, queued on the guide line: pick up at the first warehouse, then fill the first
+/// restroom-kind building. Shared by the restroom's paper and the wine bar's wine.
+/// </summary>
+public sealed class SupplyHints(string pickUpText, string fillText)
+{
+    private Transform? _pickUp;
+    private Transform? _fill;
+
+    /// <summary>Whether both registries hold a building the hints can point at.</summary>
+    public static bool Ready =>
+        GlobalValues.warehouses.Count > 0 && GlobalValues.restrooms.Count > 0;
+
+    /// <summary>Where the pick-up hint points.</summary>
+    public static Transform PickPoint(WarehouseObject warehouse) => warehouse.Transform;
+
+    /// <summary>Where the fill hint points.</summary>
+    public static Transform FillPoint(RestroomObject restroom) => restroom.Transform;
+
+    /// <summary>Queues the pick-up hint, then the fill hint.</summary>
+    public void Queue()
+    {
+        if (!Ready)
+            return;
+        _pickUp = PickPoint(GlobalValues.warehouses[0]);
+        _fill = FillPoint(GlobalValues.restrooms[0]);
+        GameEvents.callLineArrowFocus.Raise(
+            new LineArrowTarget(_pickUp, Vector3.Zero, pickUpText, false)
+        );
+        GameEvents.callLineArrowFocus.Raise(
+            new LineArrowTarget(_fill, Vector3.Zero, fillText, false)
+        );
+    }
+
+    /// <summary>Drops the pick-up hint; the fill hint leads.</summary>
+    public void DropPickUp()
+    {
+        if (_pickUp is { } pickUp)
+            GameEvents.removeLineArrowFocus.Raise(pickUp);
+        _pickUp = null;
+    }
+
+    /// <summary>Drops both hints.</summary>
+    public void DropAll()
+    {
+        DropPickUp();
+        if (_fill is { } fill)
+            GameEvents.removeLineArrowFocus.Raise(fill);
+        _fill = null;
+    }
+}

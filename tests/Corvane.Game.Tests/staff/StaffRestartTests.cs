@@ -1,0 +1,113 @@
+using System.Globalization;
+using Corvane.Content;
+using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Prefabs.Staff;
+using Corvane.Engine.Diagnostics;
+using Corvane.Engine.Scenes;
+using Corvane.Serving;
+using Corvane.Testing.Folders;
+using Corvane.Testing.Game;
+using Corvane.Testing.Lives;
+
+namespace Corvane.Tests.Staff;
+
+/// <summary>A staffed restaurant killed in the middle of its staff's work comes back staffed and goes on serving.</summary>
+public sealed class StaffRestartTests
+{
+    [Fact]
+    public void StaffKilledInTheMiddleOfTheirJobsComeBackAtTheirLevelsAndServeAgain()
+    {
+        using var folder = new TempFolder();
+        var before = Life.Run(StaffAndDie, folder.Path);
+
+        var after = Life.Run(ComeBackAndServe, folder.Path);
+
+        // Two waiters and a worker, three receptionists, the waiter's level and chosen look, every table; guests are
+        // served again and nothing failed.
+        Assert.Equal("3;3;2;1;12", before);
+        Assert.Equal("3;3;2;1;12;served;0;desk", after);
+    }
+
+    private static HeadlessGame Open(string dataDir)
+    {
+        var game = new HeadlessGame(dataDir);
+        GamePrefs.MapId = 0;
+        var configuration = new Entity("configuration");
+        configuration.KeepAcrossScenes();
+        ShippedConfiguration.ApplyTo(configuration.Add(new RemoteConfig()));
+        var local = new Entity("designer data");
+        local.KeepAcrossScenes();
+        var config = local.Add(new LocalConfig());
+        config.RestaurantList.Restaurants = [new RestaurantConfig()];
+        config.RecipeList.RecipeByIds[0] = new RecipeConfig
+        {
+            Id = 0,
+            Name = "dish 0",
+            ItemHeight = 0.2f,
+        };
+        GlobalValues.LoadRecipeData();
+        GlobalValues.mapSuffixIds = [0];
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        GlobalValues.characterSet = new CharacterSetData
+        {
+            Customers = [.. CustomerPrefabs.Keys],
+            Chef = [.. ChefPrefabs.Keys],
+            MainCharacters = PlayerPrefabs.ModelKey,
+        };
+        StaffPrefabs.Fill(GlobalValues.characterSet);
+        GameContent.Install(game.World);
+        game.World.LoadScene("Map0");
+        game.Step(3);
+        return game;
+    }
+
+    private static string Count(World world)
+    {
+        var staff = world.FindAll<StaffObject>();
+        var desk = ReceptionManager.Instance;
+        var waiter = world
+            .FindAll<StaffManager>(includeInactive: true)
+            .Single(p => p.SavingID == "waiter_0");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{staff.Count};{desk?.Level};{waiter.Level};{waiter.ModelIndex};{GlobalValues.tables.Count}"
+        );
+    }
+
+    private static string StaffAndDie(string dataDir)
+    {
+        var game = Open(dataDir);
+        StaffedRestaurantTests.Staff(game.World);
+        var waiter = game
+            .World.FindAll<StaffManager>(includeInactive: true)
+            .Single(p => p.SavingID == "waiter_0");
+        GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
+        {
+            post.OnUpgradeSelected(1);
+            post.OnUpgradeSelectCompleted();
+        };
+        waiter.UpgradeStateScript!.OnUpgradeCompleted();
+        // Long enough for guests to order at their seats and the waiters to be carrying.
+        game.Step(60 * 45);
+        var counts = Count(game.World);
+        game.World.Checkpoint();
+        game.Save.Dispose();
+        return counts;
+    }
+
+    private static string ComeBackAndServe(string dataDir)
+    {
+        using var game = Open(dataDir);
+        var tips = 0;
+        GameEvents.onCustomerTipped += _ => tips++;
+        game.Step(60 * 75);
+        var errors = game.LogSink.Lines.Count(l => l.Level == LogLevel.Error);
+        var button = game.World.FindAll<UIHRStaffButton>(includeInactive: true).Single();
+        return Count(game.World)
+            + (tips > 0 ? ";served;" : ";none;")
+            + errors
+            + (button.ButtonObject.ActiveSelf ? ";desk" : ";no desk");
+    }
+}
