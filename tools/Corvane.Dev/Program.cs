@@ -191,8 +191,6 @@ public static class Program
             playHeadless,
             firstFrame,
         };
-        if (args.Length > 0 && args[0] == "alloc-probe")
-            return AllocProbe.Run(args.Length > 1);
         var parsedArgs = root.Parse(args);
         if (parsedArgs.Errors.Count > 0)
         {
