@@ -34,12 +34,16 @@ internal sealed class CrowdTimes
         }
 
         var crowded = often.Max(kv => kv.Key);
-        var usual = often.Select(kv => kv.Key).MinBy(g => Math.Abs(g * Crowd - crowded));
-        if (usual * Crowd > crowded + 1 || usual == crowded)
+        var quarters = often.Select(kv => kv.Key).Where(g => g * Crowd <= crowded).ToList();
+        if (quarters.Count == 0)
         {
-            reason = $"the most guests seen often was {crowded}, never four times another count";
+            reason =
+                $"the guests seen often were {often.Min(kv => kv.Key)} to {crowded}, never four times as many";
             return null;
         }
+
+        // The largest usual crowd that the crowded frames still hold four times over.
+        var usual = quarters.Max();
 
         var ratio =
             new FrameTimes(_byGuests[crowded]).Median
