@@ -8,6 +8,7 @@ using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Prefabs.Vip;
+using Corvane.Content.Screens.Menu;
 using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Particles;
@@ -135,6 +136,9 @@ public static class RestaurantBuildings
                     break;
                 case PlanBuilding.Spawner:
                     Spawner(entity);
+                    break;
+                case PlanBuilding.MenuBoard:
+                    MenuBoard.Build(entity);
                     break;
                 case PlanBuilding.WaiterPost or PlanBuilding.WorkerPost or PlanBuilding.HrDesk:
                     // Staffed once every other building stands: a post serves what they hold.
