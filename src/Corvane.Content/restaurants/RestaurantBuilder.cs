@@ -6,9 +6,11 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants.Themes;
+using Corvane.Content.Screens.Badges;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
+using Corvane.Content.Screens.Indicators;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Manage;
@@ -66,6 +68,8 @@ public static class RestaurantBuilder
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
         BuildHud(canvas, gameUi, currencies, camera);
+        var indicators = IndicatorScreen.Build(gameUi);
+        HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
         BenefactorFloor.Build(root, plan, canvas);
         var settings = SettingsScreen.Build(canvas);
@@ -97,7 +101,9 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+                _directionIndicatorManager = indicators,
                 _boosterManager = boosters.Manager,
+                _characterTrailController = boosters.Trails,
             }
         );
     }

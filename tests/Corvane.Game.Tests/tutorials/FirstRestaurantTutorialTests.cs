@@ -58,7 +58,7 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
 
         var outcome = Life.Run(PlayToTheEnd, folder.Path);
 
-        Assert.StartsWith("done", outcome);
+        Assert.True(outcome.StartsWith("done", StringComparison.Ordinal), outcome);
     }
 
     [Fact]
@@ -111,7 +111,24 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
             return $"stuck at {game.Machine?.FirstPending} after {frames / 30} s: {string.Join(", ", steps)} {errors}";
         if (!game.Spot("table_1").Entity.ActiveSelf)
             return "the second table's spot stays held";
-        return $"done in {frames / 30} s";
+        var took = frames / 30;
+
+        // Afterwards the next table is pointed at as soon as it can be paid.
+        var next = game.Spot("table_2");
+        GlobalValues.AddCash(1000f, false);
+        var pointed = false;
+        for (var i = 0; i < 30 * 420 && !pointed; i++)
+        {
+            follower.Frame();
+            pointed =
+                next.Entity.ActiveInHierarchy
+                && game.Guide.FocusPosition is { } focus
+                && System.Numerics.Vector3.Distance(focus, next.Transform.Position) < 0.01f;
+        }
+
+        if (!pointed)
+            return $"the next table was never pointed at; the guide says '{game.Guide.CurrentText}'";
+        return $"done in {took} s";
     }
 
     // One life: opens the saved game, follows the hints until one more step is passed, and closes the game there.

@@ -135,6 +135,49 @@ public sealed class SupplyTutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheRestroomSpotIsPointedAtOnceAffordableAndTheHintGoesWhenItIsBoughtWithoutCash()
+    {
+        var building = new Entity("restroom").Add(
+            new BuildingScript { _savingID = "wc_0", _type = BuildingType.Restroom }
+        );
+        var spot = Corvane
+            .Content.Prefabs.Progression.UpgradeSpotPrefab.Build(null)
+            .Get<UpgradeObject>()!;
+        var state = new Entity("restroom state", building.Entity).Add(
+            new UpgradeStateScript
+            {
+                Building = building,
+                UpgradeObject = spot,
+                _requires =
+                [
+                    new UpgradeRequiresByLevel(),
+                    new UpgradeRequiresByLevel { cashRequire = 500f },
+                ],
+            }
+        );
+        new Entity("restroom tutorial").Add(new RestroomTutArrowManager { _upgradeScript = state });
+        Step(2);
+        GlobalValues.AddCash(100f, false);
+        state.UpdateState();
+        state.UpdateUI();
+        Step();
+        Assert.Empty(_hints);
+
+        GlobalValues.AddCash(450f, false);
+        Assert.Equal([BubbleTutorialText.BuildTheRestroom], _hints);
+        GlobalValues.AddCash(-200f, false);
+        Assert.Empty(_hints);
+        Assert.False(Prefs.HasKey(RestroomTutArrowManager.KeyUnlock));
+
+        GlobalValues.AddCash(200f, false);
+        Assert.Equal([BubbleTutorialText.BuildTheRestroom], _hints);
+        building.OnUpgradeCompleted();
+        Step();
+        Assert.Empty(_hints);
+        Assert.True(Prefs.HasKey(RestroomTutArrowManager.KeyUnlock));
+    }
+
+    [Fact]
     public void TheRestroomRoundIsOnlyForTheFirstPlayedRestaurant()
     {
         GamePrefs.MapId = 1;

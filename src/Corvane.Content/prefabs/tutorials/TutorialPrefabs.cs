@@ -28,8 +28,9 @@ public static class TutorialPrefabs
     private const float ArrowHeight = 2.2f;
     private const float BobHeight = 0.35f;
     private const float BobSeconds = 0.5f;
-    private const float BubbleFromTop = -350f;
-    private const float SpotArrowLift = 2.4f;
+    private const float BubbleFromBottom = 230f;
+    private const float SpotArrowLift = 3.9f;
+    private const int NextTables = 2;
     private static readonly Vector2 BubbleSize = new(620f, 120f);
     private static readonly Vector3 StartMoneyOffset = new(-1.5f, 0f, 0f);
 
@@ -93,13 +94,14 @@ public static class TutorialPrefabs
         );
         var pointer = Arrow(null, "Guide pointer");
 
-        // The bubble stands under the top bar, where it hides neither the player nor the way ahead of him.
+        // The bubble stands near the bottom of the screen, where it hides neither the player, who is always in the
+        // middle, nor the buildings and the bar at the top.
         var bubbleRect = UiElements.Rect("Guide bubble", gameUi, BubbleSize.X, BubbleSize.Y);
         bubbleRect.Place(
-            new Vector2(0.5f, 1f),
-            new Vector2(0.5f, 1f),
-            new Vector2(0.5f, 1f),
-            new Vector2(0f, BubbleFromTop),
+            new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f),
+            new Vector2(0f, BubbleFromBottom),
             BubbleSize
         );
         var panel = UiKit.Panel(bubbleRect, BubbleSize.X, BubbleSize.Y, "Bubble panel");
@@ -156,7 +158,8 @@ public static class TutorialPrefabs
         IReadOnlyList<ITutorialArrowTarget> targets,
         IReadOnlyList<ITutorialBubble> bubbles,
         string text = "",
-        bool bubbleWhenShown = false
+        bool bubbleWhenShown = false,
+        bool tutorialOnly = true
     ) =>
         entity.Add(
             new TutorialArrow
@@ -167,7 +170,7 @@ public static class TutorialPrefabs
                 _bubbleText = text,
                 _targets = targets,
                 _bubbles = bubbles,
-                _isTutorialOnly = true,
+                _isTutorialOnly = tutorialOnly,
                 _angles = Vector3.Zero,
                 BubbleWhenShown = bubbleWhenShown,
             }
@@ -183,14 +186,27 @@ public static class TutorialPrefabs
     }
 
     // An arrow over each spot of the first build order: it shows with its spot and goes when the spot is paid.
-    private static void SpotArrow(Entity root, string id, BubbleStep step, bool bubble)
+    private static void SpotArrow(
+        Entity root,
+        string id,
+        BubbleStep step,
+        bool bubble,
+        bool tutorialOnly = true
+    )
     {
         if (root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>() is not { } spot)
             return;
         var holder = new Entity($"{id} arrow", spot.Entity);
         // Above the spot's own label, which is drawn over the world.
         holder.Transform.LocalPosition = new Vector3(0f, SpotArrowLift, 0f);
-        TutorialArrowOn(holder, id.ToUpperInvariant(), step, [spot], bubble ? [spot] : []);
+        TutorialArrowOn(
+            holder,
+            id.ToUpperInvariant(),
+            step,
+            [spot],
+            bubble ? [spot] : [],
+            tutorialOnly: tutorialOnly
+        );
     }
 
     // The start cash laid out as a pile, when the remote configuration asks for it to be collected.
@@ -207,6 +223,41 @@ public static class TutorialPrefabs
                 SceneId = MoneyArea.TutorialId,
             }
         );
+    }
+
+    // After the tutorial, the next two tables are pointed at as soon as the player can pay for them.
+    private static void BuildNextTables(Entity root, RestaurantPlan plan, TutorialRoles roles)
+    {
+        var targets = new List<DynamicTutTarget>();
+        foreach (var placed in plan.Buildings)
+        {
+            if (
+                placed.Kind != PlanBuilding.Table
+                || placed.Id == roles.FirstTable
+                || placed.Id == roles.SecondTable
+                || targets.Count == NextTables
+            )
+                continue;
+            var state = root
+                .Transform.Find(placed.Id)
+                ?.Find($"{placed.Id} state")
+                ?.Entity.Get<UpgradeStateScript>();
+            if (state is null)
+                continue;
+            targets.Add(
+                new DynamicTutTarget
+                {
+                    script = state,
+                    text = BubbleTutorialText.BuyATable,
+                    activeArrow = true,
+                }
+            );
+        }
+
+        if (targets.Count > 0)
+            new Entity("Next tables", root).Add(
+                new DynamicTutArrowManager { _tutTargets = targets }
+            );
     }
 
     private static void BuildStepMachine(
@@ -271,7 +322,8 @@ public static class TutorialPrefabs
         SpotArrow(root, roles.FirstTable, BubbleStep.BuyATable, true);
         SpotArrow(root, roles.Kitchen, BubbleStep.BuildTheKitchen, true);
         SpotArrow(root, roles.Reception, BubbleStep.UnlockArea, false);
-        SpotArrow(root, roles.SecondTable, BubbleStep.BuyATable2, true);
+        // The second table's spot is released as the tutorial ends: its arrow must outlive the tutorial.
+        SpotArrow(root, roles.SecondTable, BubbleStep.BuyATable2, true, tutorialOnly: false);
 
         var counter = kitchen.Entity.GetInChildren<ItemBaseSpawner>(includeInactive: true);
         if (counter is not null)
@@ -290,6 +342,16 @@ public static class TutorialPrefabs
         }
 
         new Entity("Bubble tutorial", root).Add(new BubbleTutorialManager());
+        BuildNextTables(root, plan, roles);
+        if (
+            kitchen
+                .Entity.Transform.Find($"{roles.Kitchen} state")
+                ?.Entity.Get<UpgradeStateScript>() is
+            { } kitchenState
+        )
+            new Entity("Kitchen level 2 hint", root).Add(
+                new KitchenLv2TutArrowManager { _upgradeScript = kitchenState }
+            );
 
         machine.Add(
             new TutorialManager

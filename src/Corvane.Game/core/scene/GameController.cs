@@ -31,6 +31,9 @@ public sealed class GameController : Component
     public BoosterManager? _boosterManager;
     public required Entity _gameUI;
 
+    /// <summary>The HUD's arrows toward what needs the player.</summary>
+    public DirectionIndicatorManager? _directionIndicatorManager;
+
     /// <summary>The music this restaurant plays.</summary>
     public AudioClip? BackgroundMusic { get; init; }
 
@@ -39,6 +42,9 @@ public sealed class GameController : Component
     public Transform SafeArea => _safeArea;
     public Camera MainCamera => _mainCamera;
     public MainCharacterController MainCharacter => _mainCharacter;
+
+    /// <summary>The HUD's arrows toward what needs the player, or none.</summary>
+    public DirectionIndicatorManager? DirectionIndicatorManager => _directionIndicatorManager;
     public TrailController? CharacterTrailController => _characterTrailController;
     public BoosterManager? BoosterManager => _boosterManager;
 

@@ -74,6 +74,15 @@ public sealed class RestroomTutArrowManager : Component
 
     protected override void OnUpdate()
     {
+        // A restroom bought without cash (by an ad) sends no cash change: the hint goes once it stands.
+        if (_pointingToUnlock && _upgradeScript.Level >= 1 && Spot is { } built)
+        {
+            _pointingToUnlock = false;
+            _neededCash = float.MaxValue;
+            Prefs.SetInt(KeyUnlock, 1);
+            GameEvents.removeLineArrowFocus.Raise(built.Transform);
+        }
+
         if (!_waiting || !SupplyHints.Ready || CarriesAnything())
             return;
         _waiting = false;
