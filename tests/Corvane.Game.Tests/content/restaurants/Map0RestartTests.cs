@@ -113,6 +113,8 @@ public sealed class Map0RestartTests
             {
                 GamePrefs.MapReady = true;
                 TutorialPrefs.IsTutorial = false;
+                // A player who has had the shop's spotlight, which waits for a tap.
+                Corvane.Engine.Storage.Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
                 world.LoadScene("Map0");
             }
         );
