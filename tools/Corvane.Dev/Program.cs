@@ -34,8 +34,10 @@ public static class Program
         {
             Description = "File that takes one line for each thing the bot decides",
         };
+        var fault = new Option<string?>("--fault") { Hidden = true };
         var autoplay = new Command("autoplay", "A bot plays with pointer input only, no window")
         {
+            fault,
             minutes,
             seed,
             dataDir,
@@ -48,7 +50,8 @@ public static class Program
                 r.GetValue(seed),
                 r.GetValue(dataDir),
                 r.GetValue(frugal),
-                r.GetValue(trace)
+                r.GetValue(trace),
+                r.GetValue(fault)
             )
         );
 

@@ -1,4 +1,5 @@
 using Corvane.Content.Prefabs.Service;
+using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Assets;
 
 namespace Corvane.Content.Restaurants;
@@ -43,7 +44,8 @@ public static class BuildingRows
                                 Option(
                                     TablePrefabs.ModelKey(level, option),
                                     TableDurations[level],
-                                    isAds: options > 1 && option == options - 1
+                                    isAds: options > 1 && option == options - 1,
+                                    icon: options > 1 ? Icons.TableStyle(level, option) : ""
                                 )
                             ),
                     ],
@@ -108,12 +110,18 @@ public static class BuildingRows
 
     private static BuildingUpgradeLevelData Unbuilt() => new() { income = 0f };
 
-    private static BuildingAssetPrefab Option(string key, float useDuration, bool isAds = false) =>
+    private static BuildingAssetPrefab Option(
+        string key,
+        float useDuration,
+        bool isAds = false,
+        string icon = ""
+    ) =>
         new()
         {
             assetRef = new AssetRef(key),
             useDuration = useDuration,
             isAds = isAds,
+            icon = icon,
         };
 
     // The plan's figures for a level, or nothing for a building that opens built.

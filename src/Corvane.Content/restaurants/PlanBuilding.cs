@@ -27,6 +27,9 @@ public sealed class PlanBuilding
     /// <summary>The HR desk, from which the restaurant's waiters and workers are hired and upgraded.</summary>
     public const string HrDesk = "HrDesk";
 
+    /// <summary>The menu board, where a player who stops opens the restaurant's menu once recipes are unlocked.</summary>
+    public const string MenuBoard = "MenuBoard";
+
     /// <summary>The kinds a plan may place.</summary>
     public static readonly HashSet<string> Kinds =
     [
@@ -38,6 +41,7 @@ public sealed class PlanBuilding
         WaiterPost,
         WorkerPost,
         HrDesk,
+        MenuBoard,
     ];
 
     /// <summary>The staff posts, whose levels are hires and upgrades of their staff member.</summary>

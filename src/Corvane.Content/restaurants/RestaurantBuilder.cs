@@ -55,6 +55,7 @@ public static class RestaurantBuilder
         var sounds = new Entity("Sounds");
         sounds.Add(SoundDoor());
         new Entity("Haptics").Add(new HapticManager());
+        new Entity("Pile fly-ins").Add(new CashPileFlyIn());
 
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
@@ -97,6 +98,7 @@ public static class RestaurantBuilder
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
                 _boosterManager = boosters.Manager,
+                _characterTrailController = boosters.Trails,
             }
         );
     }

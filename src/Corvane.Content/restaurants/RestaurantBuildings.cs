@@ -5,6 +5,7 @@ using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Screens.Menu;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
@@ -69,6 +70,9 @@ public static class RestaurantBuildings
                     break;
                 case PlanBuilding.Spawner:
                     Spawner(entity);
+                    break;
+                case PlanBuilding.MenuBoard:
+                    MenuBoard.Build(entity);
                     break;
                 case PlanBuilding.WaiterPost or PlanBuilding.WorkerPost or PlanBuilding.HrDesk:
                     // Staffed once every other building stands: a post serves what they hold.

@@ -72,6 +72,8 @@ public static class MetaScreenScenes
         if (!booted)
             AdsBoot.Build(world);
         Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
+        Prefs.SetInt(nameof(LevelUpUnlockType.RecipeUnlock), 1);
+        Prefs.SetInt(nameof(LevelUpUnlockType.OutfitUnlock), 1);
         if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
             GlobalValues.characterSet = new CharacterSetData
             {

@@ -120,6 +120,36 @@ public sealed class JobTests : IDisposable
     }
 
     [Fact]
+    public void HandsFullOfOneDishServeItsOrderRatherThanWalkingToAReservedOrderOfAnother()
+    {
+        var burgers = _rig.Producer(SubItemType.Food_0, new Vector3(0f, 0f, 12f));
+        var steaks = _rig.Producer(SubItemType.Food_1, new Vector3(2f, 0f, 12f));
+        var waiter = (CarrierObject)_rig.Staff(CharacterRole.Waiter, Vector3.Zero, stack: 2);
+        var near = _rig.Objective(new Vector3(4f, 0f, 0f));
+        var far = _rig.Objective(new Vector3(-6f, 0f, 0f));
+        _rig.Run(0.1f);
+        waiter.InitProducers([burgers, steaks]);
+        var job = CarryOf(waiter);
+        // Two steaks already in hand, which fill it.
+        waiter.Container!.Push(Corvane.Tests.Floor.FloorFixture.Item(SubItemType.Food_1), false);
+        waiter.Container.Push(Corvane.Tests.Floor.FloorFixture.Item(SubItemType.Food_1), false);
+        job.AddObjective(near);
+        job.AddObjective(far);
+        var steakOrder = StaffRig.Order(SubItemType.Food_1, 2);
+        waiter.Pause();
+        near.AddOrder(steakOrder);
+        // A larger burger order takes the reservation.
+        far.AddOrder(StaffRig.Order(SubItemType.Food_0, 5));
+        Assert.Equal(SubItemType.Food_0, job.ReservedOrder!.subItemType);
+        waiter.Resume();
+
+        Assert.True(
+            _rig.RunUntil(() => steakOrder.IsCompleted, 15f),
+            "the steaks were never served"
+        );
+    }
+
+    [Fact]
     public void WithoutATrashBoxLeftoversAreDroppedOnTheSpotAndTheWaiterGoesHome()
     {
         var kitchen = _rig.Producer(SubItemType.Food_0, new Vector3(0f, 0f, 4f));

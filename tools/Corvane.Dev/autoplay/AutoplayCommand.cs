@@ -15,7 +15,19 @@ internal static class AutoplayCommand
 {
     private const string MapFinishedKey = "MAP_{0}_FINISH";
 
-    public static int Run(double minutes, int seed, string? dataDir, bool frugal, string? trace)
+    /// <summary>A fault put in on purpose, so that the stuck watch is seen to fail: a popup count that never returns.</summary>
+    public const string HeldPlayerFault = "held-player";
+
+    private const double FaultAfterSeconds = 10;
+
+    public static int Run(
+        double minutes,
+        int seed,
+        string? dataDir,
+        bool frugal,
+        string? trace,
+        string? fault = null
+    )
     {
         var data = DataDirectory.Resolve(dataDir, "autoplay");
         var frames = (long)Math.Round(minutes * 60 * HeadlessHost.FramesPerSecond);
@@ -52,6 +64,16 @@ internal static class AutoplayCommand
             {
                 host.Frame(input => bot.Drive(input, width, height));
                 wallClock.Advance(1.0 / HeadlessHost.FramesPerSecond);
+                if (
+                    fault == HeldPlayerFault
+                    && bot.Floor.Player is not null
+                    && life.World.Clock.RealTime > FaultAfterSeconds
+                )
+                {
+                    GlobalValues.popupCount++;
+                    fault = null;
+                }
+
                 for (; stuckShown < bot.Stuck.Found.Count; stuckShown++)
                     Report.Progress($"  Stuck: {bot.Stuck.Found[stuckShown]}");
                 if (frame + 1 < nextReport)

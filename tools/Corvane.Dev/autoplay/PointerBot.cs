@@ -16,6 +16,7 @@ internal sealed class PointerBot
 
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
+    private readonly AnswerScreens _answers = new();
     private readonly List<IIntent> _intents;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
@@ -27,7 +28,7 @@ internal sealed class PointerBot
         Frugal = frugal;
         _intents =
         [
-            new AnswerScreens(),
+            _answers,
             new CleanSeats(),
             new Build(),
             new StockShelf(),
@@ -117,7 +118,13 @@ internal sealed class PointerBot
     {
         Screen.Look(world);
         Floor.Look(Screen);
-        Stuck.Watch(Screen, Floor, _finger.Push != Vector2.Zero, Dt);
+        Stuck.Watch(
+            Screen,
+            Floor,
+            _finger.Push != Vector2.Zero,
+            Dt,
+            () => _answers.Answer(this) is not null
+        );
         _finger.Push = Vector2.Zero;
         // A screen to answer comes before any errand: a popup holds the floor still anyway.
         if (_intents[0].Act(this))

@@ -33,14 +33,26 @@ internal sealed class StuckWatch
     public int Served { get; private set; }
 
     /// <summary>Looks at every character once per frame.</summary>
-    public void Watch(ScreenView screen, FloorView floor, bool pushed, float dt)
+    public void Watch(
+        ScreenView screen,
+        FloorView floor,
+        bool pushed,
+        float dt,
+        Func<bool> canAnswer
+    )
     {
         var world = screen.World;
-        WatchPlayer(world, screen, floor, pushed, dt);
+        WatchPlayer(world, floor, pushed, dt, canAnswer);
         WatchGuests(world, floor, dt);
     }
 
-    private void WatchPlayer(World world, ScreenView screen, FloorView floor, bool pushed, float dt)
+    private void WatchPlayer(
+        World world,
+        FloorView floor,
+        bool pushed,
+        float dt,
+        Func<bool> canAnswer
+    )
     {
         if (floor.Player is not { } player)
         {
@@ -66,8 +78,8 @@ internal sealed class StuckWatch
         }
 
         var held = floor.PopupOpen || !floor.PlayerMovable;
-        var nothingToAnswer = !screen.Buttons.Any(b => b.Tappable && b.Control is not null);
-        _heldWithNothing = held && nothingToAnswer ? _heldWithNothing + dt : 0f;
+        // The counters and buttons of the HUD are no answer to a hold: only what moves a screen on is.
+        _heldWithNothing = held && !canAnswer() ? _heldWithNothing + dt : 0f;
         if (_heldWithNothing > Limit)
         {
             Report(

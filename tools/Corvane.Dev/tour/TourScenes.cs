@@ -39,6 +39,18 @@ internal static class TourScenes
                 })
         );
         world.RegisterScene("Offline income", _ => Restaurant("Map0", OpenOffline));
+        world.RegisterScene("Level up", _ => Restaurant("Map0", OpenLevelUp, level: 2));
+        world.RegisterScene(
+            "Level max",
+            _ =>
+                Restaurant(
+                    "Map0",
+                    () => GameEvents.showPopup.Raise(LevelMaxPopupKey, _ => { }),
+                    level: 10
+                )
+        );
+        world.RegisterScene("Complete upgrade", _ => Restaurant("Map0", OpenCompleteUpgrade));
+        world.RegisterScene("Model selector", _ => ChoosingRestaurant("Map0"));
         world.RegisterScene(
             "Manage upgrades",
             _ => Restaurant("Map0", () => UIButtonEvent.ManageUpgradeOpen.Raise(0f))
@@ -84,11 +96,58 @@ internal static class TourScenes
         RestaurantBuilder.Build(plan);
     }
 
-    private static void Restaurant(string scene, Action onFirstFrame)
+    private static void Restaurant(string scene, Action onFirstFrame, int level = 1)
     {
         Configure();
+        Prefs.SetInt(GamePrefs.Format("MAP_{0}_RESTAURANT_LEVEL", 0), level);
         RestaurantBuilder.Build(RestaurantPlan.Load(scene.ToLowerInvariant()));
         new Entity("Tour action").Add(new TourAction { Run = onFirstFrame });
+    }
+
+    private const string LevelMaxPopupKey = "LevelMaxPopup";
+
+    private static void OpenLevelUp() =>
+        World.Current?.Find<LevelUpPopup>(includeInactive: true)?.Open();
+
+    // A player whose cash ran out on the third table's spot, with gems enough to finish it.
+    private static void OpenCompleteUpgrade()
+    {
+        GlobalValues.Diamond = 20f;
+        var spot = World
+            .Current?.FindAll<UpgradeObject>(includeInactive: true)
+            .FirstOrDefault(s => s.Entity.ActiveSelf);
+        GameEvents.CompleteUpgradeShow.Raise(
+            new CompleteUpgradeData
+            {
+                Id = "table_0",
+                UpgradeType = UpgradeType.Table,
+                Position = spot?.Transform.Position ?? System.Numerics.Vector3.Zero,
+                CashRemain = 90f,
+                CashRequire = 150f,
+                Gem = 3,
+                OnCompleted = _ => { },
+                OnFailed = _ => { },
+            }
+        );
+    }
+
+    // The first tables built, and the first one's second level paid with its choice of models still open.
+    private static void ChoosingRestaurant(string scene)
+    {
+        Configure();
+        Prefs.SetInt(GamePrefs.Format("MAP_{0}_RESTAURANT_LEVEL", 0), 2);
+        string[] built = ["table_0", "kitchen_0", "receiption_0", "table_1", "table_2", "table_3"];
+        foreach (var id in built)
+        {
+            var key = GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, GamePrefs.MapId, id);
+            var record =
+                id == "table_0"
+                    ? new UpgradeSavingData { Level = 2, IsSelecting = true }
+                    : new UpgradeSavingData { Level = 1 };
+            Prefs.SetString(key, record.ToJson());
+        }
+
+        RestaurantBuilder.Build(RestaurantPlan.Load(scene.ToLowerInvariant()));
     }
 
     private static void OpenOffline()

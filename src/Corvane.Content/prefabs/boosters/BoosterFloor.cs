@@ -1,4 +1,5 @@
 using Corvane.Content.Restaurants;
+using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Prefabs.Boosters;
@@ -13,8 +14,23 @@ public static class BoosterFloor
     public sealed record Parts(
         BoosterManager Manager,
         BoosterRegionManager Grid,
-        IReadOnlyList<BoosterAreaSpawner> Spawners
+        IReadOnlyList<BoosterAreaSpawner> Spawners,
+        TrailController Trails
     );
+
+    // Little puffs of dust kicked up behind a vehicle.
+    private static readonly ParticleSettings SpeedDust = ParticlePresets.Puff with
+    {
+        MaxParticles = 40,
+        Looping = true,
+        Bursts = [],
+        Rate = 14f,
+        Duration = 1f,
+        Lifetime = (0.35f, 0.55f),
+        Speed = (0.3f, 0.8f),
+        Size = (0.18f, 0.32f),
+        Radius = 0.15f,
+    };
 
     /// <summary>Builds the boosters of a plan under a root, for a player.</summary>
     public static Parts Build(Entity root, RestaurantPlan plan, MainCharacterController player)
@@ -46,7 +62,17 @@ public static class BoosterFloor
                 _petBooster = BoosterAreaPrefabs.PetTimer,
             }
         );
-        return new Parts(manager, grid, spawners);
+        return new Parts(manager, grid, spawners, Trails(player));
+    }
+
+    // Trail 0 is walking (nothing to see); trail 1 is the vehicle's dust.
+    private static TrailController Trails(MainCharacterController player)
+    {
+        var plain = new Entity("Trail plain", player.Entity);
+        var dust = new Entity("Trail speed", player.Entity, active: false);
+        dust.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.1f, -0.4f);
+        dust.Add(new ParticleEmitter(SpeedDust, playOnEnable: true));
+        return player.Entity.Add(new TrailController(plain, dust));
     }
 
     private static BoosterAreaSpawner Spawner(

@@ -73,7 +73,7 @@ public static class BoosterPopupScreens
             Vector2.Zero,
             new(PictureSize, PictureSize)
         );
-        var caption = UiKit.PanelText(pictureRow, "", UiKit.BodyTextSize, 600f, 50f);
+        var caption = UiKit.PanelText(pictureRow, CaptionOf(type), UiKit.BodyTextSize, 600f, 50f);
         caption.Rect.Place(
             new(0.5f, 0f),
             new(0.5f, 0f),
@@ -175,7 +175,8 @@ public static class BoosterPopupScreens
         window._freeBtn = free.Button;
         window._diamondBtn = gem.Button;
         window._adBtn = ad.Button;
-        window._amount = amount;
+        // The pet's popup keeps its fixed caption: its area hands it no amount.
+        window._amount = type == SupplyDropType.Pet ? null : amount;
         window._diamondAmount = gem.Label;
         switch (window)
         {
@@ -238,6 +239,15 @@ public static class BoosterPopupScreens
             _ => new BoosterPopup { _type = type },
         };
     }
+
+    private static string CaptionOf(SupplyDropType type) =>
+        type switch
+        {
+            SupplyDropType.Clockwork => "EVERYONE WORKS FASTER",
+            SupplyDropType.Stack => "CARRY MORE AT ONCE",
+            SupplyDropType.Pet => "A HELPER FOR THE CASH",
+            _ => "",
+        };
 
     private static UiRect Row(UiRect parent, string name, float height)
     {

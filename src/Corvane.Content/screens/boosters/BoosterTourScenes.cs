@@ -28,7 +28,10 @@ public static class BoosterTourScenes
     private static void BuildVehicles()
     {
         var root = new Entity("Vehicle parade");
-        root.Add(new MeshRenderer { Mesh = Floors.Planks(12f, 10f), CastsShadow = false });
+        // Wide enough that the view shows floor to its edges.
+        var floor = new Entity("Parade floor", root);
+        floor.Transform.Position = new Vector3(-8f, 0f, -10f);
+        floor.Add(new MeshRenderer { Mesh = Floors.Planks(28f, 30f), CastsShadow = false });
         foreach (var vehicle in VehicleModels.All)
         {
             var column = vehicle.Id % 3;

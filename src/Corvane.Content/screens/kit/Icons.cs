@@ -81,7 +81,16 @@ public static class Icons
         Hand,
         StaffB,
         ArrowRight,
+        .. TableStyles(),
     ];
+
+    /// <summary>The icon of a table's model choice at level 2 or 3 (option 0 to 2).</summary>
+    public static string TableStyle(int level, int option) => $"table_{level}_{option}";
+
+    private static IEnumerable<string> TableStyles() =>
+        from level in new[] { 2, 3 }
+        from option in Enumerable.Range(0, 3)
+        select TableStyle(level, option);
 
     /// <summary>An icon that spans <paramref name="units"/> canvas units, drawn sharp for twice the reference screen.</summary>
     public static Sprite? Get(string name, float units)

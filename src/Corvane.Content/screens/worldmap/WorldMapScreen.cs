@@ -150,12 +150,15 @@ public static class WorldMapScreen
         var half = UiElements.Image(
             art,
             map,
-            Icons.Get(art, WorldArt.MapWidth),
+            null,
             Rgba.White,
             WorldArt.MapWidth,
             WorldArt.MapWidth
         );
         half.RaycastTarget = false;
+        half.Entity.Add(
+            new DeferredArt { Image = half, Load = () => Icons.Get(art, WorldArt.MapWidth) }
+        );
         half.Rect.Place(
             new(0.5f, top),
             new(0.5f, top),
@@ -188,16 +191,13 @@ public static class WorldMapScreen
         // The whole place takes the tap, its name plate as well as its house.
         unlocked.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
         var click = unlocked.Entity.Add(new Button { Squash = false });
-        var facade = UiElements.Image(
-            "Facade",
-            unlocked,
-            Icons.Get(WorldArt.Facade(Math.Max(restaurant, 0)), FacadeSize),
-            Rgba.White,
-            FacadeSize,
-            FacadeSize
-        );
+        var facade = UiElements.Image("Facade", unlocked, null, Rgba.White, FacadeSize, FacadeSize);
         facade.PreserveAspect = true;
         facade.RaycastTarget = false;
+        var facadeName = WorldArt.Facade(Math.Max(restaurant, 0));
+        facade.Entity.Add(
+            new DeferredArt { Image = facade, Load = () => Icons.Get(facadeName, FacadeSize) }
+        );
         facade.Rect.Place(
             new(0.5f, 1f),
             new(0.5f, 1f),
@@ -325,16 +325,12 @@ public static class WorldMapScreen
 
     private static void Cloud(UiRect clouds, Vector2 at, float size)
     {
-        var cloud = UiElements.Image(
-            "Cloud",
-            clouds,
-            Icons.Get(WorldArt.Cloud, size),
-            Rgba.White,
-            size,
-            size
-        );
+        var cloud = UiElements.Image("Cloud", clouds, null, Rgba.White, size, size);
         cloud.RaycastTarget = false;
         cloud.PreserveAspect = true;
+        cloud.Entity.Add(
+            new DeferredArt { Image = cloud, Load = () => Icons.Get(WorldArt.Cloud, size) }
+        );
         cloud.Rect.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), at, new(size, size));
     }
 

@@ -204,11 +204,15 @@ public sealed class Map0PlayTests : IDisposable
             .OfType<MoneyArea>()
             .First(p => p.CurrentMoney > 0f);
         var cash = GlobalValues.Cash;
+        var flyIns = 0;
+        GameEvents.OnCollectingRewardOnScreen += (currency, _, _) =>
+            flyIns += currency == Corvane.Iap.CurrencyType.Cash ? 1 : 0;
         GameController.Instance!.MainCharacter.Transform.Position = pile.Transform.Position;
         for (var i = 0; i < 60 * 3; i++)
             world.Step(Frame);
 
         Assert.True(GlobalValues.Cash > cash, "walking over the tip pile collected nothing");
+        Assert.True(flyIns > 0, "the collected cash flew to no bar");
         Assert.Empty(_life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
 }

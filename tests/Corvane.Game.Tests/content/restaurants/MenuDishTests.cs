@@ -48,6 +48,7 @@ public sealed class MenuDishTests : IDisposable
     public void Dispose()
     {
         _life.Dispose();
+        GlobalValues.popupCount = 0;
         GlobalValues.mapSuffixIds = [1];
         GlobalValues.customers.Clear();
         GlobalValues.tables.Clear();

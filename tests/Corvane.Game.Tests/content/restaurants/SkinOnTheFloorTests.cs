@@ -36,6 +36,7 @@ public sealed class SkinOnTheFloorTests : IDisposable
     public void Dispose()
     {
         _life.Dispose();
+        GlobalValues.popupCount = 0;
         GlobalValues.mapSuffixIds = [1];
         GlobalValues.kitchens.Clear();
         GlobalValues.customers.Clear();

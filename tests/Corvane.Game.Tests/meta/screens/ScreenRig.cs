@@ -35,6 +35,8 @@ public sealed class ScreenRig : IDisposable
     {
         GameEvents.showPopup -= Show;
         Meta.Dispose();
+        // Popups left open count in a static that outlives the life.
+        GlobalValues.popupCount = 0;
     }
 
     private static T? Find<T>(Entity root)

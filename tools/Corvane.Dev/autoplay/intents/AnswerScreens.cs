@@ -38,6 +38,15 @@ internal sealed class AnswerScreens : IIntent
     public bool Act(PointerBot bot)
     {
         _clock += 1f / 60f;
+        return Answer(bot) is { } answer && Tap(bot, answer.Button, answer.Why);
+    }
+
+    /// <summary>
+    /// The control a player would tap to answer what the screen asks, or null when it asks nothing. Without
+    /// <paramref name="choose"/> the first of equal choices is named and the bot's seeded hand is left alone.
+    /// </summary>
+    public (SeenButton Button, string Why)? Answer(PointerBot bot, bool choose = true)
+    {
         var screen = bot.Screen;
         // What costs nothing first; an ad or gems only for a player who is not frugal, and only when nothing free
         // moves the screen on.
@@ -62,19 +71,19 @@ internal sealed class AnswerScreens : IIntent
                 var fewest = choices.Min(b => b.Words.Count);
                 choices.RemoveAll(b => b.Words.Count > fewest);
                 // Equal choices (two dishes, two chefs, two looks) are taken by the bot's seeded hand.
-                return Tap(bot, choices[bot.Random.Next(choices.Count)], word);
+                return (choose ? choices[bot.Random.Next(choices.Count)] : choices[0], word);
             }
         }
 
         if (!bot.Floor.PopupOpen)
-            return false;
+            return null;
         var close = screen.Buttons.LastOrDefault(b =>
             b.Tappable
             && b.Control is not null
             && (b.Says("Close") || b.SaysWord("X"))
             && !IsShunned(b)
         );
-        return close is not null && Tap(bot, close, "close");
+        return close is null ? null : (close, "close");
     }
 
     private bool Tap(PointerBot bot, SeenButton button, string why)
