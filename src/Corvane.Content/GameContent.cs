@@ -4,7 +4,9 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Prefabs.Vip;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
@@ -31,6 +33,9 @@ public static class GameContent
     public static void Install(World world)
     {
         world.RegisterScene(CornerScene.Address, CornerScene.Build);
+        world.RegisterScene(StandsShowcase.Address, StandsShowcase.Build);
+        world.RegisterScene(VipShowcase.Address, VipShowcase.Build);
+        world.RegisterScene(VipShowcase.PopupAddress, VipShowcase.BuildWithPopup);
         world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
         world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);

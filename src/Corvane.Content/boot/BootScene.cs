@@ -29,6 +29,7 @@ public static class BootScene
             MainCharacters = PlayerPrefabs.ModelKey,
             Customers = [.. CustomerPrefabs.Keys],
             Benefactor = BenefactorPrefabs.Key,
+            CustomerVip = Prefabs.Vip.VipPrefabs.Key,
         };
         StaffPrefabs.Fill(set);
         return set;

@@ -16,7 +16,14 @@ public static class BuildingRows
     /// <summary>Seconds a guest eats at a first-level table.</summary>
     public const float TableUseDuration = 6f;
 
+    /// <summary>What a first-level wine bar earns per guest, before the guest's tip factor.</summary>
+    public const float WineBarIncome = 4f;
+
+    /// <summary>Seconds a guest drinks at a first-level wine bar.</summary>
+    public const float WineBarUseDuration = 4f;
+
     private static readonly float[] TableIncomes = [0f, TableIncome, 15f, 22f];
+    private static readonly float[] VipRoomIncomes = [0f, 15f, 22f, 30f];
     private static readonly float[] TableDurations = [0f, TableUseDuration, 5.5f, 5f];
 
     // A guest is quicker to serve at a better desk: its row's use duration is the serving time.
@@ -105,6 +112,85 @@ public static class BuildingRows
             );
         }
 
+        return [.. rows];
+    }
+
+    /// <summary>A VIP room's rows: one model a level, earning more than a table.</summary>
+    public static BuildingUpgradeLevelData[] RoomVip(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            VipRoomPrefabs.ModelKey,
+            VipRoomIncomes,
+            TableUseDuration,
+            "VIP room",
+            "VIPs dine here"
+        );
+
+    /// <summary>The wine bar's rows: one model a level.</summary>
+    public static BuildingUpgradeLevelData[] WineBar(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.WineBarPrefabs.ModelKey,
+            [0f, WineBarIncome],
+            WineBarUseDuration,
+            "Wine bar",
+            "Guests stop for a glass"
+        );
+
+    /// <summary>The wine store's rows: one model a level.</summary>
+    public static BuildingUpgradeLevelData[] WineStore(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.WineStorePrefabs.ModelKey,
+            [0f, 0f],
+            UpgradableScript.DefaultUseDuration,
+            "Wine store",
+            "Wine for the bar"
+        );
+
+    /// <summary>The restroom's rows: one model.</summary>
+    public static BuildingUpgradeLevelData[] Restroom(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.RestroomPrefabs.ModelKey,
+            [0f, WineBarIncome],
+            WineBarUseDuration,
+            "Restroom",
+            "Keep it stocked with paper"
+        );
+
+    /// <summary>The paper store's rows: one model.</summary>
+    public static BuildingUpgradeLevelData[] PaperStore(IReadOnlyList<PlanLevel> levels) =>
+        OneModelRows(
+            levels,
+            Prefabs.Stands.RestroomPrefabs.StoreModelKey,
+            [0f, 0f],
+            UpgradableScript.DefaultUseDuration,
+            "Paper store",
+            "Paper for the restroom"
+        );
+
+    private static BuildingUpgradeLevelData[] OneModelRows(
+        IReadOnlyList<PlanLevel> levels,
+        Func<int, string> modelKey,
+        float[] incomes,
+        float useDuration,
+        string title,
+        string description
+    )
+    {
+        var rows = new List<BuildingUpgradeLevelData> { Unbuilt() };
+        for (var level = 1; level <= Math.Max(levels.Count, 1); level++)
+            rows.Add(
+                Row(
+                    levels,
+                    level,
+                    incomes[Math.Min(level, incomes.Length - 1)],
+                    [Option(modelKey(level), useDuration)],
+                    title,
+                    description
+                )
+            );
         return [.. rows];
     }
 

@@ -18,6 +18,24 @@ public sealed class PlanBuilding
     /// <summary>Where guests appear, with the seat checker and the store of guests between sessions.</summary>
     public const string Spawner = "Spawner";
 
+    /// <summary>A VIP room: a booth table where VIP guests sit and may place special orders.</summary>
+    public const string RoomVip = "RoomVip";
+
+    /// <summary>The wine bar: a counter with its stools, where guests may stop after the meal.</summary>
+    public const string WineBar = "WineBar";
+
+    /// <summary>The wine store the wine bar is refilled from.</summary>
+    public const string WineStore = "WineStore";
+
+    /// <summary>A restroom: stalls whose paper runs out and is refilled.</summary>
+    public const string Restroom = "Restroom";
+
+    /// <summary>The paper store the restroom is refilled from.</summary>
+    public const string PaperStore = "PaperStore";
+
+    /// <summary>A pair of swing doors across an opening, opened by the customers who pass.</summary>
+    public const string Door = "Door";
+
     /// <summary>A waiter's post: the waiter is hired on its spot, or at the HR desk, and upgraded there.</summary>
     public const string WaiterPost = "WaiterPost";
 
@@ -38,6 +56,12 @@ public sealed class PlanBuilding
         Table,
         TrashBox,
         Spawner,
+        RoomVip,
+        WineBar,
+        WineStore,
+        Restroom,
+        PaperStore,
+        Door,
         WaiterPost,
         WorkerPost,
         HrDesk,
@@ -77,6 +101,11 @@ public sealed class PlanBuilding
             Table => 3,
             Kitchen => 3,
             Reception => 2,
+            RoomVip => 3,
+            WineBar => 1,
+            WineStore => 1,
+            Restroom => 1,
+            PaperStore => 1,
             WaiterPost or WorkerPost => 5,
             HrDesk => 1,
             _ => 0,

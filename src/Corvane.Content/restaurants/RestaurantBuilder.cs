@@ -6,9 +6,11 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants.Themes;
+using Corvane.Content.Screens.Badges;
 using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Gift;
 using Corvane.Content.Screens.Hud;
+using Corvane.Content.Screens.Indicators;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Manage;
@@ -65,7 +67,9 @@ public static class RestaurantBuilder
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
-        BuildHud(canvas, gameUi, currencies, camera);
+        var levelUpItems = BuildHud(canvas, gameUi, currencies, camera);
+        var indicators = IndicatorScreen.Build(gameUi);
+        HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
         BenefactorFloor.Build(root, plan, canvas);
         var settings = SettingsScreen.Build(canvas);
@@ -97,14 +101,17 @@ public static class RestaurantBuilder
                 _mainCanvas = canvas.Entity.Get<Canvas>()!,
                 _safeArea = canvas.Transform,
                 _gameUI = gameUi.Entity,
+                _directionIndicatorManager = indicators,
                 _boosterManager = boosters.Manager,
+                _boosterAreaSpawner = boosters.Spawners.FirstOrDefault(),
+                _levelUpItemsScript = levelUpItems,
                 _characterTrailController = boosters.Trails,
             }
         );
     }
 
     // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
-    private static void BuildHud(
+    private static LevelUpItemsScript BuildHud(
         UiRect canvas,
         UiRect gameUi,
         CurrencyBarsScreen.Parts currencies,
@@ -116,13 +123,14 @@ public static class RestaurantBuilder
         OfflineScreen.Build(canvas, gameUi);
         MetaHud(canvas, gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
-        new Entity("Level-up keeper").Add(
+        var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager
             {
                 _levelUpPopup = levelUp.Window,
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
+        return keeper._levelUpItems;
     }
 
     // The guide quest panel, the gift badge and the skin shop of the restaurant.

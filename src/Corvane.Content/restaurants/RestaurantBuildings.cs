@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Content.Prefabs.Doors;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Staff;
+using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
+using Corvane.Content.Prefabs.Vip;
 using Corvane.Content.Screens.Menu;
+using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
@@ -23,6 +27,12 @@ public static class RestaurantBuildings
     /// <summary>The level a placed building opens at: built, with its first model.</summary>
     public const int OpeningLevel = 1;
 
+    /// <summary>Dishes of a special order: with the leftovers of an ordinary order they fit a seat's slot.</summary>
+    public const int SpecialOrderItems = 4;
+
+    // VIPs arrive a little beside the other guests.
+    private const float VipSpawnerShift = 1.5f;
+
     // Guests come one after another, not in a crowd.
     private const float SpawnCooldown = 4f;
 
@@ -39,6 +49,12 @@ public static class RestaurantBuildings
         KitchenPrefabs.Register(registry);
         ChefPrefabs.Register(registry);
         ProgressionPrefabs.Register(registry);
+        VipRoomPrefabs.Register(registry);
+        WineBarPrefabs.Register(registry);
+        WineStorePrefabs.Register(registry);
+        RestroomPrefabs.Register(registry);
+        VipPrefabs.Register(registry);
+        OrderSpecialScreen.Register(registry);
         StaffPosts.Register(registry);
     }
 
@@ -65,6 +81,56 @@ public static class RestaurantBuildings
                 case PlanBuilding.Table:
                     buildings[placed.Id] = Table(entity, placed.Id, levels);
                     break;
+                case PlanBuilding.RoomVip:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.RoomVip,
+                        UpgradeType.RoomVip,
+                        VipRoomPrefabs.Build(entity),
+                        BuildingRows.RoomVip(levels)
+                    );
+                    break;
+                case PlanBuilding.WineBar:
+                    buildings[placed.Id] = WineBar(entity, placed.Id, levels);
+                    break;
+                case PlanBuilding.WineStore:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Warehouse,
+                        UpgradeType.Warehouse,
+                        WineStorePrefabs.Build(entity),
+                        BuildingRows.WineStore(levels)
+                    );
+                    break;
+                case PlanBuilding.Restroom:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Restroom,
+                        UpgradeType.Restroom,
+                        RestroomPrefabs.Build(entity),
+                        BuildingRows.Restroom(levels)
+                    );
+                    break;
+                case PlanBuilding.PaperStore:
+                    buildings[placed.Id] = Bought(
+                        entity,
+                        placed.Id,
+                        levels,
+                        BuildingType.Warehouse,
+                        UpgradeType.Warehouse,
+                        RestroomPrefabs.BuildStore(entity),
+                        BuildingRows.PaperStore(levels)
+                    );
+                    break;
+                case PlanBuilding.Door:
+                    DoorPrefabs.Build(entity);
+                    break;
                 case PlanBuilding.TrashBox:
                     FloorObjectPrefabs.TrashBox(entity, Vector3.Zero, placed.Id);
                     break;
@@ -86,6 +152,7 @@ public static class RestaurantBuildings
             }
         }
 
+        VipSpawner(root, plan, buildings);
         StaffPosts.Build(root, plan, entities, buildings);
         foreach (var placed in plan.Buildings)
         {
@@ -237,6 +304,90 @@ public static class RestaurantBuildings
                 _levelData = BuildingRows.Table(levels),
                 _transformCamera = CameraPoint(building),
                 _particles = Particles(levels),
+            }
+        );
+    }
+
+    private static BuildingScript WineBar(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels
+    ) =>
+        building.Add(
+            new WineBarBuilding
+            {
+                _type = BuildingType.WineBar,
+                _buildingObject = WineBarPrefabs.Build(building),
+                _savingID = id,
+                _upgradeType = UpgradeType.WineBar,
+                _displayName = "Wine bar",
+                InitialLevel = InitialLevel(levels),
+                _levelData = BuildingRows.WineBar(levels),
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
+            }
+        );
+
+    private static BuildingScript Bought(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels,
+        BuildingType type,
+        UpgradeType upgrade,
+        BuildingObject service,
+        BuildingUpgradeLevelData[] rows
+    ) =>
+        building.Add(
+            new BuildingScript
+            {
+                _type = type,
+                _buildingObject = service,
+                _savingID = id,
+                _upgradeType = upgrade,
+                _displayName = rows[^1].Title,
+                InitialLevel = InitialLevel(levels),
+                _levelData = rows,
+                _transformCamera = CameraPoint(building),
+                _particles = Particles(levels),
+            }
+        );
+
+    // One per restaurant beside the guests' spawner, also where no VIP comes: the restore waits for its signal. VIPs
+    // and their special orders come once the first VIP room stands.
+    private static void VipSpawner(
+        Entity root,
+        RestaurantPlan plan,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        var spawner = plan.Buildings.Find(b => b.Kind == PlanBuilding.Spawner);
+        if (spawner is null)
+            return;
+        var firstRoom = plan.Buildings.Find(b => b.Kind == PlanBuilding.RoomVip);
+        var start =
+            firstRoom is not null && buildings.TryGetValue(firstRoom.Id, out var room)
+                ? new BuildingRequireData { building = room, level = OpeningLevel }
+                : null;
+        RoomVipObject[] rooms =
+        [
+            .. plan
+                .Buildings.Where(b => b.Kind == PlanBuilding.RoomVip)
+                .Select(b => buildings[b.Id]._buildingObject)
+                .OfType<RoomVipObject>(),
+        ];
+        var entity = new Entity("VIP spawner", root);
+        entity.Transform.LocalPosition = new Vector3(spawner.X - VipSpawnerShift, 0f, spawner.Z);
+        entity.Add(
+            new CustomerVipSpawner
+            {
+                RoomRegions = rooms.Length > 0 ? [new RoomVipRegion { rooms = rooms }] : [],
+                SpecialConfigMap = new SpecialConfigMap
+                {
+                    StartSpawner = start,
+                    HaveSpecialOrder = start is not null,
+                    StartSpecialOrder = start,
+                    BaseSpecialOrder = SpecialOrderItems,
+                },
             }
         );
     }

@@ -16,7 +16,8 @@ public static class VipRoomPrefabs
     /// <summary>Distance from the table's centre to each sofa.</summary>
     public const float SofaOffset = 1.08f;
 
-    private static readonly Vector3 Footprint = new(2.9f, 1f, 1.4f);
+    // Only the table blocks: the guests walk up to the sofas to sit, as they walk up to a table's chairs.
+    private static readonly Vector3 Footprint = new(1.2f, 1f, 1.2f);
 
     /// <summary>The asset key of the room's model of a level.</summary>
     public static string ModelKey(int level) => $"RoomVip_{level}";

@@ -106,7 +106,11 @@ public class EatScript : Component
     public List<Order>? Orders => _orders;
 
     /// <summary>True once the meal is done.</summary>
-    public bool IsDone => _isDone;
+    public bool IsDone
+    {
+        get => _isDone;
+        protected set => _isDone = value;
+    }
 
     /// <summary>Engine time set when the meal is done.</summary>
     public float DoneTime => _doneTime;
@@ -118,7 +122,11 @@ public class EatScript : Component
     public int FoodStack => _foodStack;
 
     /// <summary>True once the slot has received the whole order.</summary>
-    public bool IsCompletedOrders => _isCompletedOrders;
+    public bool IsCompletedOrders
+    {
+        get => _isCompletedOrders;
+        protected set => _isCompletedOrders = value;
+    }
 
     /// <summary>The shelf the food is fetched from.</summary>
     public FoodShelfScript? FoodShelf
@@ -328,6 +336,9 @@ public class EatScript : Component
     /// <summary>Reads from the bubble whether the whole order has arrived.</summary>
     protected virtual void CheckCompleted() => _isCompletedOrders = OrdersScript.IsCompleted;
 
+    /// <summary>The table or VIP room of the meal, or none.</summary>
+    public TableObject? Table => _table;
+
     /// <summary>Shows the order lines on the bubble.</summary>
     protected virtual void ShowOrder() => OrdersScript.Show(_orders ?? []);
 
@@ -355,7 +366,8 @@ public class EatScript : Component
             Tween.Kill(Model);
     }
 
-    private void CalculatePayment()
+    /// <summary>Prices the order lines: their recipes' income times the table's.</summary>
+    protected void CalculatePayment()
     {
         var sum = 0f;
         foreach (var order in _orders ?? [])
@@ -370,7 +382,8 @@ public class EatScript : Component
         _payment = sum * (_table?.GetIncome() ?? 0f);
     }
 
-    private void PayTip()
+    /// <summary>Pays the tip factor times the table's income onto the table's pile.</summary>
+    protected void PayTip()
     {
         var pile = _table?.MoneyArea;
         if (_table is null || !pile.IsAlive())

@@ -199,8 +199,10 @@ public sealed class Map0PlayTests : IDisposable
 
         Assert.True(sat, "no guest sat down to eat");
         Assert.True(tips > 0, "no guest tipped");
+        // The guest may have sat in a VIP room: those are tables too.
         var pile = GlobalValues
-            .tables.Select(t => t.MoneyArea)
+            .tables.Concat<TableObject>(GlobalValues.roomVips)
+            .Select(t => t.MoneyArea)
             .OfType<MoneyArea>()
             .First(p => p.CurrentMoney > 0f);
         var cash = GlobalValues.Cash;

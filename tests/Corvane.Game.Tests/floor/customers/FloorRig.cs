@@ -202,7 +202,8 @@ public sealed class FloorRig : IDisposable
         MoneyArea? pile = null,
         float income = 10f,
         float useDuration = 2f,
-        bool register = true
+        bool register = true,
+        bool allowSpecialOrder = false
     )
     {
         var building = new Entity($"{id} building");
@@ -232,6 +233,7 @@ public sealed class FloorRig : IDisposable
                         DropSlots = slots,
                         CleaningTriggers = zones,
                         MoneyArea = pile,
+                        AllowSpecialOrder = allowSpecialOrder,
                     }
                 )
                 : entity.Add(

@@ -1,4 +1,0 @@
-namespace Corvane;
-
-/// <summary>The VIP customer; registers itself in <see cref="GlobalValues.vipCustomers"/>.</summary>
-public abstract class CustomerVipObject : CustomerBase { }

@@ -1,0 +1,136 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Tests.Floor.Vip;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class VipVisitTests : IDisposable
+{
+    private readonly FloorRig _rig = new();
+
+    public VipVisitTests() => Corvane.Tests.Floor.Customers.Guests.Menu(2f);
+
+    public void Dispose()
+    {
+        _rig.Dispose();
+        GlobalValues.vipCustomers.Clear();
+        GlobalValues.recipeByIds.Clear();
+        GlobalValues.nextTimeSpecialOrder = float.MaxValue;
+    }
+
+    // Plays until the condition holds, serving the VIP's seat as a player standing at it would.
+    private bool Until(VipDiner diner, Func<bool> done, float seconds = 120f, bool serve = true)
+    {
+        for (var i = 0; i < seconds * 60f; i++)
+        {
+            if (done())
+                return true;
+            _rig.Step();
+            if (serve && i % 12 == 0)
+                diner.ServeOne();
+        }
+
+        return done();
+    }
+
+    private static bool Seated() =>
+        VipDiner.Vip is { CurrentAction: ActionType.Eat } vip && !vip.MovementScript.IsMoving;
+
+    [Fact]
+    public void AVipPaysNothingAtTheDeskOrdersFiveTimesTipsAfterEachAndLeavesItsSeatDirty()
+    {
+        var diner = VipDiner.Open(_rig.World);
+        Assert.True(Until(diner, () => VipDiner.Vip is not null, 5f), "no VIP came");
+        var vip = VipDiner.Vip!;
+        var orders = new List<int>();
+        vip.EatScript.onOrderCreated += () => orders.Add(vip.EatScript.Orders![0].required);
+        Assert.True(Until(diner, () => diner.Exits > 0), "the VIP never left");
+
+        Assert.Equal(0f, diner.Desk.MoneyArea!.CurrentMoney);
+        Assert.Equal(5, orders.Count);
+        Assert.All(orders, count => Assert.InRange(count, 2, 4));
+        Assert.Equal(Enumerable.Repeat(5f * VipDiner.RoomIncome, 5), diner.Tips);
+        Assert.True(diner.Room.IsDirty, "the seat was left clean after ordinary orders");
+        Assert.Empty(diner.Container.CurrentRestoreData.VIPSavingData);
+        Assert.DoesNotContain(_rig.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void ASpecialOrderIsServedAtTheSeatOnlyAndEndsWithTheSeatCleanAndTheTimerRearmed()
+    {
+        var diner = VipDiner.Open(_rig.World, specials: true, allowSpecial: true, dishes: 0);
+        Assert.True(Until(diner, Seated, 30f, serve: false), "the special VIP did not sit down");
+        var vip = VipDiner.Vip!;
+        var eat = vip.EatScript;
+        Assert.True(eat.IsSpecial);
+        Assert.Equal(VipDiner.SpecialItems, eat.Orders![0].required);
+        Assert.False(diner.Room.SeatAcceptable);
+        Assert.Equal(float.MaxValue, GlobalValues.nextTimeSpecialOrder);
+        _rig.Seconds(1.5f);
+        Assert.True(eat.OrdersScriptSpecial!.Entity.ActiveSelf, "the special spot is not shown");
+        Assert.True(eat.OrdersScriptSpecial.BoxCollider.Enabled);
+        Assert.Equal(2f * VipDiner.SpecialItems * 2f, eat.OrdersScriptSpecial.Reward);
+
+        for (var i = 0; i < VipDiner.SpecialItems; i++)
+            diner.ServeOne();
+        Assert.True(eat.IsCompletedOrders);
+        Assert.False(
+            eat.OrdersScriptSpecial.Entity.ActiveSelf,
+            "the spot stayed after the last dish"
+        );
+        // Special dishes are not eaten: nothing ends until the popup closes on the complete order.
+        _rig.Seconds(3f);
+        Assert.Equal(ActionType.Eat, vip.CurrentAction);
+
+        eat.FinishSpecialOrder();
+        eat.FinishSpecialOrder();
+        Assert.True(diner.Room.SeatAcceptable);
+        Assert.InRange(
+            GlobalValues.nextTimeSpecialOrder - GameTime.Time,
+            diner.Config.CustomerVipConfig.SpecialInterval - 1f,
+            diner.Config.CustomerVipConfig.SpecialInterval
+        );
+        Assert.True(Until(diner, () => diner.Exits > 0, 30f, serve: false), "the VIP never left");
+        Assert.False(diner.Room.IsDirty, "a special VIP left its seat dirty");
+        Assert.True(diner.Room.Seats[0].Entity.ActiveSelf, "the seat was not freed");
+        // A special order pays through its popup's claim, not as a tip.
+        Assert.Empty(diner.Tips);
+    }
+
+    [Fact]
+    public void AnExpiredSpecialOrderHidesItsSpotButItsVipWaitsAndCanStillBeServed()
+    {
+        var diner = VipDiner.Open(_rig.World, specials: true, allowSpecial: true, dishes: 0);
+        diner.Config.CustomerVipConfig.SpecialDuration = 3f;
+        Assert.True(Until(diner, Seated, 30f, serve: false));
+        var eat = VipDiner.Vip!.EatScript;
+        _rig.Seconds(4f);
+        Assert.False(eat.OrdersScriptSpecial!.Entity.ActiveSelf, "the spot did not run out");
+        Assert.Equal(ActionType.Eat, VipDiner.Vip!.CurrentAction);
+        Assert.False(diner.Room.SeatAcceptable);
+
+        for (var i = 0; i < VipDiner.SpecialItems; i++)
+            diner.ServeOne();
+        Assert.True(eat.IsCompletedOrders);
+        eat.FinishSpecialOrder();
+        Assert.True(Until(diner, () => diner.Exits > 0, 30f, serve: false));
+    }
+
+    [Fact]
+    public void WhileASpecialOrderRunsNoOtherVipOrderIsSpecial()
+    {
+        var diner = VipDiner.Open(_rig.World, specials: true, allowSpecial: true, dishes: 0);
+        Assert.True(Until(diner, Seated, 30f, serve: false));
+        var table = FloorRig.NewTable(
+            "roomvip_1",
+            1,
+            VipDiner.RoomPoint + new System.Numerics.Vector3(4f, 0f, 0f),
+            BuildingType.RoomVip,
+            allowSpecialOrder: true
+        );
+        var second = Corvane.Content.Prefabs.Vip.VipPrefabs.Build(null).Get<CustomerVipObject>()!;
+        _rig.Step();
+        second.EatScript.SetTable(table, table.DropSlots[0], true);
+        second.EatScript.ShowOrderLoop2();
+        Assert.False(second.EatScript.IsSpecial);
+    }
+}
