@@ -39,8 +39,8 @@ public static class ShopCards
         var strip = UiElements.Image(
             "Title strip",
             well.Rect,
-            KitShapes.Pill(),
-            StripColor(art),
+            KitShapes.Ribbon(StripColor(art)),
+            Rgba.White,
             width - 40f,
             StripHeight
         );
@@ -128,14 +128,7 @@ public static class ShopCards
             new(ButtonWidth, 56f)
         );
         before.Color = Palette.Red;
-        var strike = UiElements.Image(
-            "Strike",
-            before.Rect,
-            KitShapes.Pill(),
-            Palette.Red,
-            150f,
-            6f
-        );
+        var strike = UiElements.Image("Strike", before.Rect, null, Palette.Red, 150f, 6f);
         strike.RaycastTarget = false;
         strike.Rect.Place(
             new(0.5f, 0.5f),
@@ -161,8 +154,8 @@ public static class ShopCards
         var sale = UiElements.Image(
             "Sale",
             well.Rect,
-            KitShapes.Pill(),
-            Palette.Red,
+            KitShapes.Ribbon(Palette.Red),
+            Rgba.White,
             BadgeSize,
             BadgeSize
         );

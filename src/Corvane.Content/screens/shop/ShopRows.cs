@@ -9,7 +9,7 @@ namespace Corvane.Content.Screens.Shop;
 /// <summary>The rows of the cash, gem and spice sections: the reward's art and amount over its buy button.</summary>
 public static class ShopRows
 {
-    private const float IconSize = 150f;
+    private const float IconSize = 120f;
     private const float ButtonHeight = 110f;
 
     /// <summary>Makes one row of a section; cash rows are paid in gems, gem rows in the store, spice rows either way.</summary>
@@ -31,11 +31,18 @@ public static class ShopRows
             new(0.5f, 1f),
             new(0.5f, 1f),
             new(0.5f, 1f),
-            new(0f, -IconSize - 30f),
+            new(0f, -IconSize - UiKit.Grid * 3f),
             new(width - 20f, 60f)
         );
 
-        var tag = UiElements.Image("x2", well.Rect, KitShapes.Pill(), Palette.Red, 100f, 60f);
+        var tag = UiElements.Image(
+            "x2",
+            well.Rect,
+            KitShapes.Ribbon(Palette.Red),
+            Rgba.White,
+            100f,
+            60f
+        );
         tag.Type = ImageType.Sliced;
         tag.RaycastTarget = false;
         tag.Rect.Place(

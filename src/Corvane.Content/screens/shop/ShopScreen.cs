@@ -203,8 +203,8 @@ public static class ShopScreen
         var strip = UiElements.Image(
             "Strip",
             header,
-            KitShapes.Pill(),
-            color,
+            KitShapes.Ribbon(color),
+            Rgba.White,
             ListWidth,
             HeaderHeight
         );
@@ -230,7 +230,7 @@ public static class ShopScreen
     private static void ScrollTo(UiRect content, UiRect? section)
     {
         var y = 0f;
-        if (section is not null)
+        if (section is not null && section.Entity.ActiveSelf)
         {
             foreach (var child in content.Transform.Children)
             {
