@@ -67,7 +67,7 @@ public static class RestaurantBuilder
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
-        BuildHud(canvas, gameUi, currencies, camera);
+        var levelUpItems = BuildHud(canvas, gameUi, currencies, camera);
         var indicators = IndicatorScreen.Build(gameUi);
         HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
@@ -103,13 +103,15 @@ public static class RestaurantBuilder
                 _gameUI = gameUi.Entity,
                 _directionIndicatorManager = indicators,
                 _boosterManager = boosters.Manager,
+                _boosterAreaSpawner = boosters.Spawners.FirstOrDefault(),
+                _levelUpItemsScript = levelUpItems,
                 _characterTrailController = boosters.Trails,
             }
         );
     }
 
     // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
-    private static void BuildHud(
+    private static LevelUpItemsScript BuildHud(
         UiRect canvas,
         UiRect gameUi,
         CurrencyBarsScreen.Parts currencies,
@@ -121,13 +123,14 @@ public static class RestaurantBuilder
         OfflineScreen.Build(canvas, gameUi);
         MetaHud(canvas, gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
-        new Entity("Level-up keeper").Add(
+        var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager
             {
                 _levelUpPopup = levelUp.Window,
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
+        return keeper._levelUpItems;
     }
 
     // The guide quest panel, the gift badge and the skin shop of the restaurant.

@@ -116,13 +116,16 @@ public static class StaffPopupScreen
     {
         var panel = UiElements.Stretched("Upgrade", row, UiKit.Grid);
         var pay = UiElements.Stretched("Pay", panel);
-        var titleUpgrade = UiKit.PanelText(pay, "", 32f, RowWidth - ButtonWidth - 80f, 80f);
-        titleUpgrade.Rect.Place(
+        // The row's own title already names the post and its level; the panel shows the post's icon instead.
+        var titleUpgrade = UiKit.PanelText(pay, "", 1f, 10f, 10f);
+        titleUpgrade.Entity.SetActive(false);
+        var icon = UiKit.Icon(pay, Icons.Staff, 120f);
+        icon.Rect.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(UiKit.Margin, -20f),
-            new(RowWidth - ButtonWidth - 80f, 80f)
+            new(120f, 120f)
         );
         var cash = PriceButton(pay, "0", ButtonColor.Confirm, Icons.Cash, "Cash");
         var inactive = PriceButton(pay, "0", ButtonColor.Disabled, Icons.Cash, "Cash inactive");
@@ -136,8 +139,10 @@ public static class StaffPopupScreen
         );
 
         var selection = UiElements.Stretched("Looks", panel, active: false);
-        var titleSelection = UiKit.PanelText(selection, "CHOOSE A LOOK", 32f, RowWidth - 80f, 60f);
-        Top(titleSelection.Rect, -60f, RowWidth - 80f, 60f);
+        var titleSelection = UiKit.PanelText(selection, "", 1f, 10f, 10f);
+        titleSelection.Entity.SetActive(false);
+        var choose = UiKit.PanelText(selection, "CHOOSE A LOOK", 32f, RowWidth - 80f, 60f);
+        Top(choose.Rect, -60f, RowWidth - 80f, 60f);
         var list = UiElements.Rect("List", selection, RowWidth - 60f, 600f);
         list.Place(
             new(0.5f, 1f),

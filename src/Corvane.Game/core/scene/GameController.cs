@@ -34,6 +34,14 @@ public sealed class GameController : Component
     /// <summary>The HUD's arrows toward what needs the player.</summary>
     public DirectionIndicatorManager? _directionIndicatorManager;
 
+    /// <summary>The floor areas where boosters appear, if the restaurant has them.</summary>
+    public BoosterAreaSpawner? _boosterAreaSpawner;
+
+    /// <summary>The unlock items a level-up hands out.</summary>
+    public LevelUpItemsScript? _levelUpItemsScript;
+
+    private WineKitchenObject? _wineKitchenObj;
+
     /// <summary>The music this restaurant plays.</summary>
     public AudioClip? BackgroundMusic { get; init; }
 
@@ -141,4 +149,19 @@ public sealed class GameController : Component
 
     /// <summary>Shows or hides the in-game UI.</summary>
     public void ToggleIngameUI(bool status) => _gameUI.SetActive(status);
+
+    /// <summary>
+    /// The restaurant's wine station: the first kitchen of drinks, when it is one. Once found it is kept; with none,
+    /// the next call looks again.
+    /// </summary>
+    public WineKitchenObject? GetWineKitchen()
+    {
+        if (_wineKitchenObj.IsAlive())
+            return _wineKitchenObj;
+        var drinks = GlobalValues.kitchens.FirstOrDefault(k =>
+            k.IsAlive() && k.ItemType == ItemType.Drink
+        );
+        _wineKitchenObj = drinks as WineKitchenObject;
+        return _wineKitchenObj;
+    }
 }

@@ -206,10 +206,11 @@ public sealed class UIManageUpgrade : Component
     /// </summary>
     public void CheckOffer()
     {
+        // The list is shortened only by the cards that really show, or a hidden card leaves a gap above the rows.
         var count = 0;
-        foreach (var (_, card) in _dictionaryOffer)
+        foreach (var (type, card) in _dictionaryOffer)
         {
-            var show = count < MaxOffersShown;
+            var show = count < MaxOffersShown && Eligible(type);
             card.Entity.SetActive(show);
             if (show)
                 count++;
@@ -220,14 +221,15 @@ public sealed class UIManageUpgrade : Component
             _rectHeight - _itemHeight * count
         );
         _rectScroll.AnchoredPosition = new Vector2(_rectScroll.AnchoredPosition.X, _positionY);
-        foreach (var (type, card) in _dictionaryOffer)
-        {
-            if (type == UpgradeOfferType.Table)
-                card.Entity.SetActive(GlobalValues.AllTables.Any(t => t.IsAlive() && t.Level > 1));
-            else if (type == UpgradeOfferType.Staff)
-                card.Entity.SetActive(GlobalValues.AllStaff.Any(s => s.IsAlive() && s.Level > 1));
-        }
     }
+
+    private static bool Eligible(UpgradeOfferType type) =>
+        type switch
+        {
+            UpgradeOfferType.Table => GlobalValues.AllTables.Any(t => t.IsAlive() && t.Level > 1),
+            UpgradeOfferType.Staff => GlobalValues.AllStaff.Any(s => s.IsAlive() && s.Level > 1),
+            _ => true,
+        };
 
     /// <summary>Grants a watched sponsor offer.</summary>
     public void GetUpgradeOffer(UpgradeOfferType type, int modelIndex)

@@ -111,8 +111,14 @@ public sealed class UILevelView : Component
     private int UpdateLevelExp()
     {
         var level = GamePrefs.RestaurantLevel;
-        _prevLevelExp = LevelManager.GetExpByLevels(GamePrefs.MapId, level - 1);
-        _nextLevelExp = LevelManager.GetExpByLevels(GamePrefs.MapId, level);
+        var mapId = GamePrefs.MapId;
+        _prevLevelExp = LevelManager.GetExpByLevels(mapId, level - 1);
+        // The running sums stop at the table's end while a rebuilt restaurant's levels go past it, where each level
+        // keeps needing the last entry: the bound is built from the level's own need so that it never falls behind.
+        var need = LevelManager.Instance?.GetExpRequire(mapId, level);
+        _nextLevelExp = need is { } own
+            ? _prevLevelExp + own
+            : LevelManager.GetExpByLevels(mapId, level);
         return level;
     }
 

@@ -18,9 +18,7 @@ public sealed class UIOrderVip : Component
         if (!TutorialPrefs.FinishedWineTutorial)
             return;
         var carrier = GameController.Instance?.MainCharacter.MCCarrierScript as MCCarrierScript;
-        var station = GlobalValues
-            .kitchens.OfType<WineKitchenObject>()
-            .FirstOrDefault(k => k.IsAlive());
+        var station = GameController.Instance?.GetWineKitchen();
         if (carrier is { WineCount: 0 } && station?.InteractionPosition is { } point)
             GameEvents.callCameraFocus.Raise(point.Transform.Position, static () => { });
         foreach (var vip in GlobalValues.vipCustomers)

@@ -113,6 +113,8 @@ public sealed class Map0RestartTests
             {
                 GamePrefs.MapReady = true;
                 TutorialPrefs.IsTutorial = false;
+                // The shop button's spotlight, seen once at level 2, is behind him too.
+                Engine.Storage.Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
                 world.LoadScene("Map0");
             }
         );

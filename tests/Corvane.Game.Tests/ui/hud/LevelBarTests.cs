@@ -109,6 +109,21 @@ public sealed class LevelBarTests : IDisposable
     }
 
     [Fact]
+    public void PastTheEndOfTheTableARebuiltRestaurantsBoundStaysAboveItsExperience()
+    {
+        // A rebuild raises the cap to 6 while the table ends at level 4, whose need of 250 then holds for every level.
+        _hud.Local.RestaurantList.Restaurants[0].Data.maxLevels = [3, 6];
+        GamePrefs.SetRebuildCount(0, 1);
+        _hud.Levels.OnMapChanged(0);
+
+        var bar = Bar(5, 40);
+
+        Assert.False(bar.IsMaxFill);
+        Assert.Equal("740/950", bar._textProgress.Content);
+        Assert.Equal(740f / 950f, bar._progress.FillAmount, 3);
+    }
+
+    [Fact]
     public void ExperienceAddedWhileTheUiIsHiddenChangesNothing()
     {
         var bar = Bar(1, 50);
