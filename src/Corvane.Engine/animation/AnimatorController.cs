@@ -8,6 +8,8 @@ public sealed class AnimatorController
 {
     private readonly Dictionary<string, AnimatorState> _states = [];
     private readonly Dictionary<string, (ParameterKind Kind, float Default)> _parameters = [];
+    private static readonly List<AnimatorTransition> s_none = [];
+
     private readonly List<AnimatorTransition> _anyState = [];
     private readonly Dictionary<string, List<AnimatorTransition>> _from = [];
 
@@ -59,10 +61,11 @@ public sealed class AnimatorController
         params AnimatorCondition[] conditions
     ) => Add(new AnimatorTransition(from, to, blend, conditions, exitTime));
 
-    internal IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
+    // Lists, not read-only views: every animator walks them each frame, and a foreach over the interface allocates.
+    internal List<AnimatorTransition> AnyStateTransitions => _anyState;
 
-    internal IReadOnlyList<AnimatorTransition> TransitionsFrom(string state) =>
-        _from.TryGetValue(state, out var list) ? list : [];
+    internal List<AnimatorTransition> TransitionsFrom(string state) =>
+        _from.TryGetValue(state, out var list) ? list : s_none;
 
     /// <summary>Every joint name any state moves.</summary>
     internal HashSet<string> Joints()

@@ -21,6 +21,8 @@ public sealed class NavSurface
     private readonly List<NavFloor> _floors = [];
     private readonly List<NavObstacle> _obstacles = [];
     private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _near = [];
+    private readonly List<NavAgent> _moving = [];
     private readonly NavGrid _grid = new();
     private bool _floorsChanged = true;
     private bool _obstaclesChanged = true;
@@ -190,20 +192,30 @@ public sealed class NavSurface
 
     internal void RemoveAgent(NavAgent agent) => _agents.Remove(agent);
 
-    internal IEnumerable<NavAgent> AgentsNear(Vector3 position, float range)
+    /// <summary>
+    /// The agents within a range, in a list the surface reuses: read it before asking again. Every walking agent asks
+    /// each frame, so the answer allocates nothing.
+    /// </summary>
+    internal List<NavAgent> AgentsNear(Vector3 position, float range)
     {
+        _near.Clear();
         foreach (var agent in _agents)
         {
             var offset = agent.Transform.Position - position;
             if (offset.X * offset.X + offset.Z * offset.Z <= range * range)
-                yield return agent;
+                _near.Add(agent);
         }
+
+        return _near;
     }
 
     private void MoveAgents()
     {
         var dt = GameTime.Delta;
-        foreach (var agent in _agents.ToArray())
+        // A copy, since an arrival's handler may add or remove agents; kept so that a frame allocates nothing.
+        _moving.Clear();
+        _moving.AddRange(_agents);
+        foreach (var agent in _moving)
         {
             if (!agent.IsLive)
                 continue;

@@ -24,6 +24,7 @@ public sealed class PhysicsSystem
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Body> _bodies = [];
+    private readonly List<Body> _stepBodies = [];
     private readonly BroadPhase _grid = new();
     private readonly Dictionary<(int, int), TriggerPair> _pairs = [];
     private readonly List<Collider> _candidates = [];
@@ -155,11 +156,14 @@ public sealed class PhysicsSystem
     {
         _step++;
         var dt = _world.Clock.FixedDelta;
-        foreach (var body in _bodies.ToArray())
+        // A copy, since a handler may add or remove bodies; kept from step to step so that a step allocates nothing.
+        _stepBodies.Clear();
+        _stepBodies.AddRange(_bodies);
+        foreach (var body in _stepBodies)
             Integrate(body, dt);
         SyncShapes();
         _contacts.Clear();
-        foreach (var body in _bodies.ToArray())
+        foreach (var body in _stepBodies)
             ResolveBody(body);
         FindOverlaps();
         Dispatch();

@@ -38,7 +38,7 @@ public class Transform
     }
 
     /// <summary>Direct children in sibling order (draw and layout order).</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
 
     /// <summary>The child at an index in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];

@@ -63,6 +63,40 @@ public sealed class NavigationTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ACrowdWalkingSideBySideStepsWithoutAllocating()
+    {
+        using var world = new World();
+        Floor(Vector3.Zero, 30, 30);
+        var walkers = new List<NavAgent>();
+        for (var i = 0; i < 12; i++)
+        {
+            var agent = Agent(new Vector3(-10, 0, -6 + i));
+            agent.Entity.Add(new Engine.Physics.Body { PushedOut = false });
+            walkers.Add(agent);
+        }
+
+        for (var i = 0; i < 30; i++)
+            world.Step(Frame);
+        foreach (var agent in walkers)
+            agent.SetDestination(agent.Transform.Position + new Vector3(20, 0, 0));
+        for (var i = 0; i < 30; i++)
+            world.Step(Frame);
+
+        // The quietest of a few stretches, as in the UI's check: the runtime's own one-off work is no part of a frame.
+        var perFrame = long.MaxValue;
+        for (var stretch = 0; stretch < 3; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++)
+                world.Step(Frame);
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 30);
+        }
+
+        Assert.All(walkers, a => Assert.True(a.Transform.Position.X > -9f, "a walker stood still"));
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
     public void WalkGoesRoundFurnitureKeepingTheRadiusAndStopsDead()
     {
         using var world = new World();

@@ -62,6 +62,16 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     }
 
     [Fact]
+    public void WithEveryTutorialSwitchOffTheGameIsStillPlayedThroughFromTheStart()
+    {
+        using var folder = new TempFolder();
+
+        var outcome = Life.Run(PlayToTheEndWithSwitchesOff, folder.Path);
+
+        Assert.True(outcome.StartsWith("done", StringComparison.Ordinal), outcome);
+    }
+
+    [Fact]
     public void TheTutorialStillFinishesWhenTheGameIsRestartedAfterEveryStep()
     {
         using var folder = new TempFolder();
@@ -88,11 +98,25 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
         TutorialStep.CleanTableTut,
     ];
 
+    private static string PlayToTheEndWithSwitchesOff(string dataDir) =>
+        PlayToTheEnd(dataDir, switchesOff: true);
+
+    private static string PlayToTheEnd(string dataDir) => PlayToTheEnd(dataDir, switchesOff: false);
+
     // Follows the hints from a new game until the tutorial ends; tells how long it took or where it stuck.
-    private static string PlayToTheEnd(string dataDir)
+    private static string PlayToTheEnd(string dataDir, bool switchesOff)
     {
         using var game = new TutorialFixture(dataDir);
-        game.Open();
+        game.Open(remote =>
+        {
+            if (!switchesOff)
+                return;
+            foreach (var field in typeof(TutorialConfigData).GetFields())
+            {
+                if (field.FieldType == typeof(bool))
+                    field.SetValue(remote.TutorialConfigData, false);
+            }
+        });
         var follower = new HintFollower(game);
         TutorialEvents.callStep.Raise(TutorialStep.Move);
         var frames = 0;
@@ -112,6 +136,9 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
         if (!game.Spot("table_1").Entity.ActiveSelf)
             return "the second table's spot stays held";
         var took = frames / 30;
+
+        if (switchesOff)
+            return $"done in {took} s";
 
         // Afterwards the next table is pointed at as soon as it can be paid.
         var next = game.Spot("table_2");

@@ -84,7 +84,9 @@ internal sealed class StuckWatch
         {
             Report(
                 world,
-                $"the player is held at {Show(player)} with nothing on the screen to answer"
+                $"the player is held at {Show(player)} with nothing on the screen to answer "
+                    + $"({GlobalValues.popupCount} popup(s) counted open, movement "
+                    + $"{(floor.PlayerMovable ? "allowed" : "stopped")})"
             );
             _heldWithNothing = float.NegativeInfinity;
         }

@@ -140,7 +140,7 @@ internal static class BenchCommand
 
         Report.Progress("Stepping the returning player's restaurant with no window...");
         result["simSpeed"] = Math.Round(
-            SimSpeed(returning.Copy(), quick ? 3_600 : 36_000, ref errors),
+            SimSpeed(returning.Copy(), quick ? 3_600 : 36_000, result, ref errors),
             1
         );
 
@@ -159,30 +159,56 @@ internal static class BenchCommand
             1
         );
 
-        result["notMeasured"] = new JsonObject { ["crowdScaling"] = "the game has no guests yet" };
         result["errors"] = errors;
         Report.Result(result);
         return errors == 0 ? 0 : 1;
     }
 
-    /// <summary>Game seconds per wall second in the restaurant, with the bot playing, at 60 frames a game second.</summary>
-    private static double SimSpeed(string data, int frames, ref int errors)
+    /// <summary>
+    /// Game seconds per wall second in the restaurant, with the bot playing, at 60 frames a game second. The same run
+    /// times each frame's logic by the guests on the floor for the crowd figure.
+    /// </summary>
+    private static double SimSpeed(string data, int frames, JsonObject result, ref int errors)
     {
         using var life = new GameLife(new GameLifeOptions { DataFolder = data });
         var host = new HeadlessHost(life);
         var bot = new PointerBot(BotSeed, frugal: false);
+        long botTicks = 0;
         void Frame() =>
             host.Frame(input =>
-                bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height)
-            );
+            {
+                var start = Stopwatch.GetTimestamp();
+                bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height);
+                botTicks += Stopwatch.GetTimestamp() - start;
+            });
         for (var i = 0; i < ReadyWithinFrames && !ReturningPlayer.InRestaurant(life); i++)
             Frame();
         if (!ReturningPlayer.InRestaurant(life))
             errors++;
-        var clock = Stopwatch.StartNew();
+        var crowd = new CrowdTimes();
+        var wall = 0.0;
         for (var i = 0; i < frames; i++)
+        {
+            var guests = GlobalValues.customers.Count + GlobalValues.vipCustomers.Count;
+            botTicks = 0;
+            var start = Stopwatch.GetTimestamp();
             Frame();
-        var wall = clock.Elapsed.TotalSeconds;
+            var ticks = Stopwatch.GetTimestamp() - start;
+            wall += Stopwatch.GetElapsedTime(0, ticks).TotalSeconds;
+            // The game's logic alone: the bot's looking and deciding is no part of a frame of the game.
+            crowd.Add(guests, Stopwatch.GetElapsedTime(0, ticks - botTicks).TotalMilliseconds);
+        }
+
+        if (crowd.Scaling(out var reason) is { } scaling)
+        {
+            result["crowdScaling"] = Math.Round(scaling.Ratio, 3);
+            result["crowdGuests"] = new JsonArray(scaling.Usual, scaling.Crowded);
+        }
+        else
+        {
+            result["notMeasured"] = new JsonObject { ["crowdScaling"] = reason };
+        }
+
         life.Shutdown();
         errors += life.World.ErrorCount;
         return (double)frames / HeadlessHost.FramesPerSecond / Math.Max(wall, 1e-6);

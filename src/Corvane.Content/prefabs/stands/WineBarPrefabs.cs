@@ -19,7 +19,7 @@ namespace Corvane.Content.Prefabs.Stands;
 /// The wine bar: a counter along x from 0 to <see cref="CounterLength"/> with its stools on -z, where guests sit,
 /// and the bartender's side on +z with the goblet shelf. Each stool is a stand with its refill zone in front of it
 /// (tagged for wine), a goblet order for the bartender, a bar of the wine left and the signs of a used-up stand.
-/// Guests who find every stool taken wait in a line past the counter's end.
+/// Guests who find every stool taken wait in a line that runs on from the first stool, away from the counter.
 /// </summary>
 public static class WineBarPrefabs
 {
@@ -103,19 +103,15 @@ public static class WineBarPrefabs
         var stands = new List<RestroomStandObject>();
         for (var i = 0; i < StandCount; i++)
             stands.Add(Stand(root, i, goblets));
-        // The line runs back along the bar, behind the refill zones, its head past the last stool.
-        var lineStart = ServiceParts.Marker(
-            root,
-            "Line start",
-            new Vector3(CounterLength + 0.6f, 0f, ZoneZ - 0.9f)
-        );
+        // The line runs on from the counter's first stool, its guests facing the bar.
+        var lineStart = ServiceParts.Marker(root, "Line start", new Vector3(-0.6f, 0f, StoolZ));
         var pile = FloorObjectPrefabs.CashPile(root, PileOffset, UpgradeType.WineBar);
         var line = new WaitingLine
         {
             OriginPoint = lineStart.Transform,
             Step = Vector3.Transform(LineStep, building.Transform.Rotation),
             MaxCount = WaitingLine.DefaultMaxCount,
-            StandAngles = new Vector3(0f, building.Transform.LocalEulerAngles.Y, 0f),
+            StandAngles = new Vector3(0f, building.Transform.LocalEulerAngles.Y + 90f, 0f),
         };
         var bar = root.Add(
             new WineBarObject

@@ -225,6 +225,36 @@ public static class TutorialPrefabs
         );
     }
 
+    // The reception's next level hires a receptionist: its arrow shows when that level is offered, once.
+    private static void HireCashierArrow(Entity root, TutorialRoles roles)
+    {
+        var reception = root.Transform.Find(roles.Reception);
+        var state = reception?.Find($"{roles.Reception} state")?.Entity.Get<UpgradeStateScript>();
+        if (
+            root.Transform.Find($"{roles.Reception} spot")?.Entity.Get<UpgradeObject>()
+            is not { } spot
+        )
+            return;
+        if (state is null)
+            return;
+        var holder = new Entity("Hire cashier arrow", spot.Entity, active: false);
+        holder.Transform.LocalPosition = new Vector3(0f, SpotArrowLift, 0f);
+        TutorialArrowOn(
+            holder,
+            "HIRE_CASHIER",
+            BubbleStep.HireCashier,
+            [spot],
+            [],
+            bubbleWhenShown: true,
+            tutorialOnly: false
+        );
+        state.onStateUpdated += (active, level) =>
+        {
+            if (holder.IsAlive() && active && level == 1 && !holder.ActiveSelf)
+                holder.SetActive(true);
+        };
+    }
+
     // After the tutorial, the next two tables are pointed at as soon as the player can pay for them.
     private static void BuildNextTables(Entity root, RestaurantPlan plan, TutorialRoles roles)
     {
@@ -343,6 +373,8 @@ public static class TutorialPrefabs
 
         new Entity("Bubble tutorial", root).Add(new BubbleTutorialManager());
         BuildNextTables(root, plan, roles);
+        HireCashierArrow(root, roles);
+        new Entity("Waiting orders hint", root).Add(new CustomerOrderTutArrowManager());
         if (
             kitchen
                 .Entity.Transform.Find($"{roles.Kitchen} state")

@@ -3,7 +3,6 @@ using System.Numerics;
 using Corvane.Content;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Storage;
 using Corvane.Testing.Folders;
 using Corvane.Testing.Game;
 using Corvane.Testing.Lives;
@@ -107,15 +106,15 @@ public sealed class Map0RestartTests
 
     private static string PlayAndDie(string dataDir)
     {
-        // A player past the welcome, the tutorial and the shop button's spotlight (which holds the player until the
-        // button is tapped), with cash to build.
+        // A player past the welcome and the tutorial, with cash to build.
         var game = Boot(
             dataDir,
             world =>
             {
                 GamePrefs.MapReady = true;
                 TutorialPrefs.IsTutorial = false;
-                Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
+                // The shop button's spotlight, seen once at level 2, is behind him too.
+                Engine.Storage.Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
                 world.LoadScene("Map0");
             }
         );

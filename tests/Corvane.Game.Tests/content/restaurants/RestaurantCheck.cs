@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Scenes;
+using Corvane.Serving;
 
 namespace Corvane.Tests.Content.Restaurants;
 
@@ -142,6 +144,139 @@ internal static class RestaurantCheck
 
         foreach (var trash in world.FindAll<TrashBoxScript>(includeInactive: true))
             yield return ("trash box", trash.Transform.Position);
+
+        // Wine bars and restrooms: the line, each stand and the place its supply is brought to.
+        foreach (var stands in world.FindAll<RestroomObject>(includeInactive: true))
+        {
+            var kind = stands.Entity.Name;
+            var line = stands.WaitingLine;
+            for (var place = 0; place < line.MaxCount; place++)
+                yield return (
+                    $"{kind} line place {place}",
+                    line.OriginPoint.Position + line.Step * place
+                );
+            for (var i = 0; i < stands.StandObjs.Count; i++)
+            {
+                var stand = stands.StandObjs[i];
+                yield return ($"{kind} stand {i}", stand.Stand.Position);
+                if (stand.RefillArea is { } refill)
+                    yield return ($"{kind} stand {i} refill area", refill.Transform.Position);
+            }
+
+            if (stands.MoneyArea is { } pile)
+                yield return ($"{kind} cash pile", pile.Transform.Position);
+        }
+
+        // Every place a staff member is sent to: seats, the shelf, refill areas, the bar's goblet places.
+        foreach (var objective in world.FindAll<CarryObjective>(includeInactive: true))
+        {
+            if (objective.ServePoint is { } serve)
+                yield return ($"{objective.Entity.Name} serve point", serve.Position);
+            if (objective.Producer is { } producer)
+                yield return ($"{objective.Entity.Name} source", producer.Transform.Position);
+        }
+
+        foreach (var store in world.FindAll<WarehouseObject>(includeInactive: true))
+            yield return ($"{store.Entity.Name} pick point", store.PickPoint.Position);
+        foreach (var hr in world.FindAll<HRObject>(includeInactive: true))
+            yield return ("HR desk zone", hr.Transform.Position);
+        foreach (var post in world.FindAll<StaffManager>(includeInactive: true))
+            yield return ($"{post.SavingID} post", post.Transform.Position);
+    }
+
+    /// <summary>
+    /// Pieces of the finished restaurant that stand in each other: the solid footprint of one building, prop or floor
+    /// object over another's, or two pay-in spots sharing floor, where one step would pay into both.
+    /// </summary>
+    public static List<string> Overlaps(World world, string rootName)
+    {
+        var solids = new List<(string Owner, Box Box)>();
+        foreach (var obstacle in world.FindAll<NavObstacle>())
+        {
+            var owner = OwnerOf(obstacle.Entity, rootName);
+            if (owner is not null)
+                solids.Add((owner, Box.Of(obstacle.Transform, obstacle.Center, obstacle.Size)));
+        }
+
+        var spots = world
+            .FindAll<UpgradeObject>(includeInactive: true)
+            .Select(spot =>
+                (
+                    Owner: spot.Entity.Name,
+                    Box: Box.Of(
+                        spot.Transform,
+                        Vector3.Zero,
+                        new Vector3(UpgradeSpotPrefab.Side, 0f, UpgradeSpotPrefab.Side)
+                    )
+                )
+            )
+            .ToList();
+
+        var problems = new List<string>();
+        for (var i = 0; i < solids.Count; i++)
+        {
+            for (var j = i + 1; j < solids.Count; j++)
+            {
+                if (solids[i].Owner != solids[j].Owner && solids[i].Box.Overlaps(solids[j].Box))
+                    problems.Add($"{solids[i].Owner} overlaps {solids[j].Owner}");
+            }
+        }
+
+        for (var i = 0; i < spots.Count; i++)
+        {
+            for (var j = i + 1; j < spots.Count; j++)
+            {
+                if (spots[i].Box.Overlaps(spots[j].Box))
+                    problems.Add($"{spots[i].Owner} overlaps {spots[j].Owner}");
+            }
+        }
+
+        return [.. problems.Distinct()];
+    }
+
+    // The piece of the restaurant an entity belongs to: its ancestor right under the restaurant's root.
+    private static string? OwnerOf(Entity entity, string rootName)
+    {
+        for (var at = entity.Transform; at.Parent is { } parent; at = parent)
+        {
+            if (parent.Parent is null)
+                return parent.Entity.Name == rootName ? at.Entity.Name : null;
+        }
+
+        return null;
+    }
+
+    // A footprint on the floor as the rectangle it covers; the plans turn buildings by quarter turns only.
+    private readonly record struct Box(float MinX, float MinZ, float MaxX, float MaxZ)
+    {
+        // Pieces that merely touch, or meet by a hair, do not stand in each other.
+        private const float Slack = 0.05f;
+
+        public static Box Of(Transform transform, Vector3 center, Vector3 size)
+        {
+            var (minX, minZ, maxX, maxZ) = (
+                float.MaxValue,
+                float.MaxValue,
+                float.MinValue,
+                float.MinValue
+            );
+            foreach (var (dx, dz) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+            {
+                var corner = transform.TransformPoint(
+                    center + new Vector3(dx * size.X / 2f, 0f, dz * size.Z / 2f)
+                );
+                (minX, maxX) = (Math.Min(minX, corner.X), Math.Max(maxX, corner.X));
+                (minZ, maxZ) = (Math.Min(minZ, corner.Z), Math.Max(maxZ, corner.Z));
+            }
+
+            return new Box(minX, minZ, maxX, maxZ);
+        }
+
+        public bool Overlaps(Box other) =>
+            MinX < other.MaxX - Slack
+            && other.MinX < MaxX - Slack
+            && MinZ < other.MaxZ - Slack
+            && other.MinZ < MaxZ - Slack;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -77,6 +77,7 @@ public sealed class RestaurantContentTests : IDisposable
             RestaurantCheck.ServicePoints(world).Count(p => p.Name.Contains("seat")) >= seats
         );
         Assert.Empty(RestaurantCheck.Unreachable(world, Door(plan)));
+        Assert.Empty(RestaurantCheck.Overlaps(world, Root(plan)));
     }
 
     public static TheoryData<string, string> Faults =>
@@ -87,6 +88,9 @@ public sealed class RestaurantContentTests : IDisposable
             { "same id", "used 2 times" },
             { "against the wall", "cannot be reached" },
             { "no models", "no asset 'Table_1_0'" },
+            { "table in a table", "table_4 overlaps table_5" },
+            { "spot on a spot", "roomvip_0 spot overlaps roomvip_1 spot" },
+            { "bar behind the wall", "line place" },
         };
 
     [Theory]
@@ -107,6 +111,17 @@ public sealed class RestaurantContentTests : IDisposable
             case "same id":
                 Building(plan, "table_5").Id = "table_4";
                 break;
+            case "table in a table":
+                (Building(plan, "table_5").X, Building(plan, "table_5").Z) = (7.5f, 12.6f);
+                break;
+            case "spot on a spot":
+                Building(plan, "roomvip_1").Z = Building(plan, "roomvip_0").Z + 1f;
+                break;
+            case "bar behind the wall":
+                // Its line runs out of the room through the front wall.
+                var bar = Building(plan, "winebar_0");
+                (bar.X, bar.Z) = (1f, 1f);
+                break;
             case "against the wall":
                 var cornered = Building(plan, "table_11");
                 (cornered.X, cornered.Z, cornered.Yaw) = (5f, plan.Depth - 0.35f, 90f);
@@ -118,7 +133,7 @@ public sealed class RestaurantContentTests : IDisposable
         if (fault != "no models")
             GameContent.Install(world);
         world.RegisterScene(Spoiled, _ => Build(plan));
-        if (fault == "against the wall")
+        if (fault is not ("cycle" or "no experience" or "same id" or "no models"))
             SaveAllAtTop(plan);
         world.LoadScene(Spoiled);
         Settle(world);
@@ -126,7 +141,11 @@ public sealed class RestaurantContentTests : IDisposable
         var problems = fault switch
         {
             "same id" => RestaurantCheck.RepeatedIds(world),
-            "against the wall" => RestaurantCheck.Unreachable(world, Door(plan)),
+            "against the wall" or "bar behind the wall" => RestaurantCheck.Unreachable(
+                world,
+                Door(plan)
+            ),
+            "table in a table" or "spot on a spot" => RestaurantCheck.Overlaps(world, Root(plan)),
             "no models" => RestaurantCheck.MissingAssets(world),
             _ => RestaurantCheck.Design(world, DesignOf("Map0")),
         };
@@ -150,6 +169,8 @@ public sealed class RestaurantContentTests : IDisposable
 
     private static PlanBuilding Building(RestaurantPlan plan, string id) =>
         plan.Buildings.Single(b => b.Id == id);
+
+    private static string Root(RestaurantPlan plan) => $"Restaurant {plan.Scene}";
 
     // Guests come in at the door, a step inside the front wall.
     private static Vector3 Door(RestaurantPlan plan) => new(plan.DoorX, 0f, 0.6f);

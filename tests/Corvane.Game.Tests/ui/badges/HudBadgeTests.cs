@@ -14,8 +14,12 @@ public sealed class HudBadgeTests : IDisposable
 
     public HudBadgeTests()
     {
+        // A camera on a map not toured yet is ready to focus at once.
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
         _life.World.Screen.Width = 1080;
         _life.World.Screen.Height = 1920;
+        // A camera on a map whose first tour another test finished waits a while before it focuses.
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
         var entity = new Entity("camera") { Tag = "MainCamera" };
         entity.Add(new Engine.Graphics.Camera { Orthographic = true, OrthographicSize = 8f });
         var mover = entity.Add(new CameraMover());

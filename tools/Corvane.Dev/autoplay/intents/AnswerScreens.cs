@@ -28,6 +28,7 @@ internal sealed class AnswerScreens : IIntent
     ];
 
     private const int SameTapsAllowed = 3;
+    private const string HandIcon = "hand";
     private const float ShunSeconds = 20f;
 
     private string _lastTapped = "";
@@ -48,6 +49,12 @@ internal sealed class AnswerScreens : IIntent
     public (SeenButton Button, string Why)? Answer(PointerBot bot, bool choose = true)
     {
         var screen = bot.Screen;
+        // A spotlight with a pointing hand: a player taps where the hand points.
+        var pointed = screen.Buttons.LastOrDefault(b =>
+            b.Tappable && b.Control is not null && b.Words.Count == 0 && b.Icons.Contains(HandIcon)
+        );
+        if (pointed is not null && !IsShunned(pointed))
+            return (pointed, "the hand points here");
         // What costs nothing first; an ad or gems only for a player who is not frugal, and only when nothing free
         // moves the screen on.
         foreach (var costly in new[] { false, true })
