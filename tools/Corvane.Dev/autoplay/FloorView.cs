@@ -67,6 +67,21 @@ internal sealed class FloorView
     /// <summary>Where the player stands at the HR desk to see the staff, or null while it is not ready.</summary>
     public Vector3? HrDesk { get; private set; }
 
+    /// <summary>Rolls of paper in the player's hands.</summary>
+    public int CarriedPaper { get; private set; }
+
+    /// <summary>Bottles of wine in the player's hands.</summary>
+    public int CarriedWine { get; private set; }
+
+    /// <summary>Where paper is picked up, or null while none has been seen.</summary>
+    public Vector3? PaperSource { get; private set; }
+
+    /// <summary>Where wine is picked up, or null while none has been seen.</summary>
+    public Vector3? WineSource { get; private set; }
+
+    /// <summary>Used-up stands (restroom or wine bar), with what refills them and where it is put.</summary>
+    public List<(SubItemType Refill, Vector3 At)> EmptyStands { get; } = [];
+
     /// <summary>Where food is put on the shelf, or null.</summary>
     public Vector3? ShelfDrop { get; private set; }
 
@@ -85,6 +100,9 @@ internal sealed class FloorView
         Shelves.Clear();
         DeskZone = null;
         HrDesk = null;
+        PaperSource = null;
+        WineSource = null;
+        EmptyStands.Clear();
         ShelfDrop = null;
         ReadyAtDesk = 0;
         Queued = 0;
@@ -100,6 +118,8 @@ internal sealed class FloorView
         var carrier = world.Find<MCCarrierScript>();
         Carried = carrier?.ItemCount ?? 0;
         Capacity = carrier?.Capacity ?? 0;
+        CarriedPaper = carrier?.PaperContainer.ItemCount ?? 0;
+        CarriedWine = carrier?.WineCount ?? 0;
         if (screen.Camera is null)
             return;
 
@@ -148,6 +168,29 @@ internal sealed class FloorView
                 if (guests.Count > 0 && reception.IsRowReady(row))
                     ReadyAtDesk++;
             }
+        }
+
+        foreach (var source in world.FindAll<ItemBaseSpawner>())
+        {
+            var tag = source.Entity.Tag;
+            if (tag != MCCarrierScript.PaperSpawnerTag && tag != MCCarrierScript.WineSpawnerTag)
+                continue;
+            if (Remembered(screen, source, ZoneOf(source.Entity)) is not { } at)
+                continue;
+            if (tag == MCCarrierScript.PaperSpawnerTag)
+                PaperSource = at;
+            else
+                WineSource = at;
+        }
+
+        foreach (var refill in world.FindAll<StandRefillArea>())
+        {
+            // The drop zone opens only while its stand is used up, and its marker shows then.
+            if (
+                refill.BoxCollider is { Enabled: true } zone
+                && Remembered(screen, refill, ZoneOf(zone.Entity)) is { } at
+            )
+                EmptyStands.Add((refill.SubItemType, at));
         }
 
         if (world.Find<HRObject>() is { HasReadyService: true } hr)

@@ -31,6 +31,7 @@ internal sealed class PointerBot
         [
             _answers,
             new CleanSeats(),
+            new RefillStands(),
             new VisitHrDesk(),
             new Build(),
             new StockShelf(),

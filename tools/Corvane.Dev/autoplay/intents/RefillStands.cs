@@ -1,0 +1,60 @@
+namespace Corvane.Dev.Autoplay;
+
+/// <summary>
+/// Keeps the restroom and the wine bar going: with a used-up stand in sight, takes what refills it (paper at the
+/// dispenser, only with empty hands since paper is carried alone; wine at the wine store, beside food) and puts it on
+/// the stand's refill spot. Guests wait in line there while no stand is free.
+/// </summary>
+internal sealed class RefillStands : IIntent
+{
+    private const float Patience = 15f;
+
+    public bool Act(PointerBot bot)
+    {
+        var floor = bot.Floor;
+        if (floor.Player is not { } player || floor.EmptyStands.Count == 0)
+            return false;
+        foreach (var refill in new[] { SubItemType.Wine, SubItemType.Paper })
+        {
+            var stands = floor
+                .EmptyStands.Where(s => s.Refill == refill)
+                .Select(s => s.At)
+                .ToList();
+            if (stands.Count == 0)
+                continue;
+            if (Carried(floor, refill) is var carried && carried > 0)
+            {
+                var stand = stands.MinBy(s => Distance.Flat(player, s));
+                var open = floor.EmptyStands.Count;
+                return bot.Go(
+                    new Errand(
+                        $"refill a stand with {refill}",
+                        stand,
+                        () => Carried(floor, refill) < carried || floor.EmptyStands.Count < open,
+                        Patience
+                    )
+                );
+            }
+
+            var source = refill == SubItemType.Paper ? floor.PaperSource : floor.WineSource;
+            var handsAllow =
+                refill == SubItemType.Paper ? floor.Carried == 0 : floor.Carried < floor.Capacity;
+            if (source is not { } at || floor.Capacity == 0 || !handsAllow)
+                continue;
+            var wanted = Math.Min(floor.Capacity - floor.Carried, stands.Count);
+            return bot.Go(
+                new Errand(
+                    $"take {refill}",
+                    at,
+                    () => Carried(floor, refill) >= wanted || floor.Carried >= floor.Capacity,
+                    Patience
+                )
+            );
+        }
+
+        return false;
+    }
+
+    private static int Carried(FloorView floor, SubItemType refill) =>
+        refill == SubItemType.Paper ? floor.CarriedPaper : floor.CarriedWine;
+}
