@@ -144,7 +144,8 @@ public sealed class HRDeskTests : IDisposable
 
         Assert.Equal(cash - 500f, GlobalValues.Cash);
         Assert.Equal(1, Post(world, "waiter_0").Level);
-        Assert.Single(world.FindAll<StaffObject>());
+        // The one hire; the bartender came with the wine bar.
+        Assert.Single(world.FindAll<StaffObject>(), s => s.Entity.Name == StaffPrefabs.Waiter);
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public sealed class StaffRestartTests
 
         var after = Life.Run(ComeBackAndServe, folder.Path);
 
-        // Two waiters and a worker, three receptionists, the waiter's level and chosen look, every table; guests are
+        // Two waiters, a worker and the bartender who came with the wine bar, three receptionists, the waiter's level and chosen look, every table; guests are
         // served again and nothing failed.
-        Assert.Equal("3;3;2;1;12", before);
-        Assert.Equal("3;3;2;1;12;served;0;desk", after);
+        Assert.Equal("4;3;2;1;12", before);
+        Assert.Equal("4;3;2;1;12;served;0;desk", after);
     }
 
     private static HeadlessGame Open(string dataDir)
