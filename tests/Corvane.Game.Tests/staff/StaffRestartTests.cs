@@ -69,7 +69,7 @@ public sealed class StaffRestartTests
         var desk = ReceptionManager.Instance;
         var waiter = world
             .FindAll<StaffManager>(includeInactive: true)
-            .Single(p => p.SavingID == "waiter_0");
+            .Single(p => p.SavingID == "waitermanager_0");
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{staff.Count};{desk?.Level};{waiter.Level};{waiter.ModelIndex};{GlobalValues.tables.Count}"
@@ -82,7 +82,7 @@ public sealed class StaffRestartTests
         StaffedRestaurantTests.Staff(game.World);
         var waiter = game
             .World.FindAll<StaffManager>(includeInactive: true)
-            .Single(p => p.SavingID == "waiter_0");
+            .Single(p => p.SavingID == "waitermanager_0");
         GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
         {
             post.OnUpgradeSelected(1);
