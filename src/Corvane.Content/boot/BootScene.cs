@@ -6,6 +6,7 @@ using Corvane.Content.Screens.Admin;
 using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Shop;
 using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
@@ -48,6 +49,7 @@ public static class BootScene
         NoticeScreen.Build();
         SpotlightScreen.Build();
         AdsBoot.Build(world);
+        ShopScreen.Build();
         AnalyticsBoot.Build(remote);
         // The testers' panel and the ad debugger it opens stay with the game in every scene.
         AdminScreen.Build();

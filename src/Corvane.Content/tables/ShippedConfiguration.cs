@@ -19,8 +19,12 @@ public static class ShippedConfiguration
     public static string LocalConfigJson => Read(LocalConfigResource);
 
     /// <summary>Applies the shipped record over the built-in values of a configuration record.</summary>
-    public static bool ApplyTo(RemoteConfig config) =>
-        config.Overwrite(RemoteConfigJson, RemoteConfigResource);
+    public static bool ApplyTo(RemoteConfig config)
+    {
+        // The shop's catalogue is shipped in its own file, as the built-in value that a configured one replaces.
+        config.IapShopConfig = ShopCatalogue.Load();
+        return config.Overwrite(RemoteConfigJson, RemoteConfigResource);
+    }
 
     /// <summary>Fills the designer data and rebuilds its lookup tables; false when the file does not fit.</summary>
     public static bool ApplyTo(LocalConfig config)

@@ -4,6 +4,8 @@ using Corvane.Engine.Storage;
 using Corvane.Iap;
 using Corvane.Services.Purchases;
 using Corvane.Skin;
+using BonusData = Corvane.Skin.BonusData;
+using BonusType = Corvane.Skin.BonusType;
 
 namespace Corvane.Tests;
 

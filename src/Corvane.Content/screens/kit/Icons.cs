@@ -39,7 +39,13 @@ public static class Icons
         Arrow = "arrow",
         Hand = "hand",
         StaffB = "staff_b",
-        ArrowRight = "arrow_right";
+        ArrowRight = "arrow_right",
+        Chest = "chest",
+        NoAds = "no_ads",
+        PackStarter = "pack_starter",
+        PackPremium = "pack_premium",
+        PackKickoff = "pack_kickoff",
+        PackCashSale = "pack_cash_sale";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -81,6 +87,12 @@ public static class Icons
         Hand,
         StaffB,
         ArrowRight,
+        Chest,
+        NoAds,
+        PackStarter,
+        PackPremium,
+        PackKickoff,
+        PackCashSale,
         .. TableStyles(),
     ];
 
