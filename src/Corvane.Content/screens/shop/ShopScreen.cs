@@ -174,6 +174,7 @@ public static class ShopScreen
         ClaimPopupScreen.BuildHost(currencies);
         // After the shop, so that a raised offer has its card before its popup opens.
         Offers.OfferScreen.Build(manager);
+        new Entity("Ad bonus timer").Add(new AdsRWBonusTimer()).Entity.KeepAcrossScenes();
         return new Parts(manager, shop, gemPopup, window, content, scrollView, chestFree, chestAd);
     }
 
