@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Boot;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Food;
 using Corvane.Content.Models.Scenes;
@@ -23,6 +24,7 @@ public static class DevToolsScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
+        StartAdLayer(world);
         var root = FurnishedCorner.Build(world);
         root.Add(new DesignToolUpgrade());
         root.Add(new AdNetworkValidation());
@@ -113,6 +115,20 @@ public static class DevToolsScene
         );
         canvas.Entity.Add(new TestMediationDataSegment());
         AdDebuggerScreen.Build();
+    }
+
+    // The panel drives the real ad layer: opened on its own, the bench starts the services and the layer as the boot
+    // does, with the medium rectangle (which no game screen shows) switched on.
+    private static void StartAdLayer(World world)
+    {
+        if (GameServices.Current is null)
+            GameServices.Start(world);
+        var booted = LocalConfig.Instance is not null;
+        BootScene.EnsureConfiguration();
+        if (!booted)
+            AdsBoot.Build(world);
+        if (world.Find<AdsManager>() is { } ads)
+            ads._enableMRecAd = true;
     }
 
     private static Entity Dish(string key)

@@ -92,11 +92,16 @@ public sealed class Text : Graphic, ILayoutElement
         var wrapWidth = Wrap ? width : float.PositiveInfinity;
         var full = TextLayout.Build(runs, FontSize, 1f, Weight, wrapWidth, LineSpacing);
         scale = 1f;
-        if (!ShrinkToFit || Fits(full, width, height))
+        if (!ShrinkToFit || FitsWhole(full, width, height))
             return full;
         var low = FontSize > 0f ? Math.Clamp(MinFontSize / FontSize, 0.01f, 1f) : 0.01f;
         var best = TextLayout.Build(runs, FontSize, low, Weight, wrapWidth, LineSpacing);
-        if (!Fits(best, width, height))
+        // A smaller size that keeps every word whole reads better than a word split in two ("+15" over "0"); a word
+        // is broken only when even the smallest size cannot hold it.
+        Func<TextLayout, float, float, bool> fits = FitsWhole(best, width, height)
+            ? FitsWhole
+            : Fits;
+        if (!fits(best, width, height))
         {
             if (!_warnedTooLong)
                 Scenes.Log.Warning(
@@ -112,7 +117,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             var mid = (low + high) * 0.5f;
             var trial = TextLayout.Build(runs, FontSize, mid, Weight, wrapWidth, LineSpacing);
-            if (Fits(trial, width, height))
+            if (fits(trial, width, height))
             {
                 low = mid;
                 best = trial;
@@ -164,6 +169,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     private static bool Fits(TextLayout layout, float width, float height) =>
         layout.Width <= width + 0.01f && layout.Height <= height + 0.01f;
+
+    private static bool FitsWhole(TextLayout layout, float width, float height) =>
+        !layout.BrokeWord && Fits(layout, width, height);
 
     private void Render(RenderKey key)
     {

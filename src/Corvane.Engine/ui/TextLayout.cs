@@ -17,6 +17,9 @@ internal sealed class TextLayout
     /// <summary>The sum of the line heights.</summary>
     public float Height { get; private set; }
 
+    /// <summary>Some word was longer than the line and had to be broken between its characters.</summary>
+    public bool BrokeWord { get; private set; }
+
     /// <summary>Lays out runs at a base size times <paramref name="scale"/>; a width of infinity never wraps.</summary>
     public static TextLayout Build(
         List<RichText.Run> runs,
@@ -68,6 +71,7 @@ internal sealed class TextLayout
                     if (width > maxWidth)
                     {
                         // A word longer than the line is broken by characters so nothing is cut off.
+                        layout.BrokeWord = true;
                         foreach (var chunk in Split(token, font, maxWidth))
                         {
                             var chunkWidth = font.MeasureText(chunk);

@@ -40,9 +40,10 @@ public sealed class DevCommandTests : IDisposable
     [Fact]
     public void TourSavesAPictureOfEveryScene()
     {
-        // The scenes on their own and the restaurant's first frame; the whole tour takes longer than a test should.
+        // A scene of 3D on its own, the preview room and the restaurant as a new game first shows it: the whole tour
+        // takes longer than a test should.
         var (code, result) = Run(
-            $"tour --out {_out} --size 270x480 --only scene-,restaurant-first-frame"
+            $"tour --out {_out} --size 270x480 --only scene-preview,scene-Showcase,restaurant-first-frame"
         );
         Assert.Equal(0, code);
         var pictures = result.GetProperty("pictures").EnumerateArray().ToList();

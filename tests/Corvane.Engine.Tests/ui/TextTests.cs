@@ -6,6 +6,19 @@ namespace Corvane.Engine.Tests.Ui;
 
 public sealed class TextTests
 {
+    [Fact]
+    public void ANumberShrinksOntoOneLineRatherThanBreakingBetweenItsDigits()
+    {
+        using var ui = new UiFixture();
+        var text = UiElements.Text("price", ui.Canvas, "+150", 48, Rgba.White, 96, 96);
+        text.MinFontSize = 28;
+
+        var layout = text.Fit(new Vector2(96, 96), out var scale);
+
+        Assert.Equal("+150", Assert.Single(layout.Lines).Pieces.Single().Text);
+        Assert.True(scale < 1f && scale * 48 >= 28, $"drawn at {scale * 48}");
+    }
+
     [Theory]
     [InlineData("Collect", 400, 80, false)]
     [InlineData("Collect all the cash from the counter before it piles up", 400, 80, true)]

@@ -129,5 +129,8 @@ public sealed class TutorialFixture : IDisposable
         GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.popupCount = 0;
+        // The tutorial's camera tours mark the map's first tour as done; later tests expect a fresh game.
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
+        GlobalValues.allowAutoCameraFocus = true;
     }
 }

@@ -105,6 +105,10 @@ internal sealed class StuckWatch
         _gone.Clear();
         foreach (var guest in world.FindAll<CustomerBase>())
         {
+            // Diners and VIPs follow their steps; a visitor such as the benefactor stands and waits for the player
+            // to come to him, which is no fault while the player is elsewhere.
+            if (guest is not (CustomerObject or CustomerVipObject))
+                continue;
             var state = Progress(guest);
             if (!_guests.TryGetValue(guest, out var known) || known.State != state)
             {

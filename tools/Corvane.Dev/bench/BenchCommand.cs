@@ -17,6 +17,7 @@ internal static class BenchCommand
     private const int Width = 540;
     private const int Height = 960;
     private const int Rounds = 6;
+    private const int Stretches = 5;
     private const double PlayMinutes = 10;
     private const double QuickPlayMinutes = 2;
     private const int BotSeed = 5;
@@ -92,8 +93,20 @@ internal static class BenchCommand
         {
             if (!restaurant.IsReady)
                 errors++;
-            restaurant.Measure(frames);
-            result["bytesPerFrame"] = Math.Round(restaurant.BytesPerFrame);
+            // In stretches, the median taken: one stretch may catch the runtime's own one-off work (a method moved to
+            // its optimised code, a first-time table) that is no part of steady play.
+            var stretches = new List<double>();
+            for (var stretch = 0; stretch < Stretches; stretch++)
+            {
+                var before = restaurant.Bytes;
+                var measured = restaurant.Times.Count;
+                restaurant.Measure(frames / Stretches);
+                stretches.Add(
+                    (double)(restaurant.Bytes - before) / (restaurant.Times.Count - measured)
+                );
+            }
+
+            result["bytesPerFrame"] = Math.Round(new FrameTimes(stretches).Median);
             result["restaurantFrameMs"] = Round(restaurant.Times.Median);
             result["restaurantCpuMs"] = Round(restaurant.CpuMilliseconds);
             result["restaurantWorstFrameVsMedian"] = Ratio(

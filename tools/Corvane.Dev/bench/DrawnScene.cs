@@ -68,6 +68,9 @@ internal sealed class DrawnScene : IDisposable
     /// <summary>Processor time of all threads per measured frame, the rasteriser's included.</summary>
     public double CpuMilliseconds => _times.Count == 0 ? 0 : _cpuMilliseconds / _times.Count;
 
+    /// <summary>Managed bytes allocated over all measured frames.</summary>
+    public long Bytes => _bytes;
+
     /// <summary>Managed allocation per measured frame.</summary>
     public double BytesPerFrame => _times.Count == 0 ? 0 : (double)_bytes / _times.Count;
 

@@ -34,6 +34,8 @@ internal static class TourCommand
         TourStop.Played("restaurant-serving", m => m.Bot.Stuck.Served >= 3),
         TourStop.Played("restaurant-four-tables", m => m.Bot.Stuck.Served >= 12),
         TourStop.Played("settings", m => m.OnTheFloor, m => m.Tap("gear")),
+        TourStop.Played("restaurant-busy", m => m.Bot.Stuck.Served >= 30, mostMinutes: 12),
+        TourStop.Played("model-choice", m => m.Shows("GET"), mostMinutes: 12),
         TourStop.Played("tutorial-swipe-hand", SwipeHandShows),
         TourStop.Played("tutorial-buy-table", m => Hint(m) == BubbleTutorialText.BuyATable),
         TourStop.Played("tutorial-kitchen", m => Hint(m) == BubbleTutorialText.BuildTheKitchen),
@@ -84,11 +86,7 @@ internal static class TourCommand
             m => m.OnTheFloor,
             _ => ShopTour.Offer(ProductId.PremiumPack)
         ),
-        TourStop.Played(
-            "level-up",
-            m => m.Shows("CLAIM") && m.Bot.Floor.PopupOpen,
-            mostMinutes: 20
-        ),
+        TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
     ];
 
     // The text the tutorial's guide shows now, empty when none.

@@ -41,7 +41,7 @@ public static class BuildingSelectorPrefab
             new(0f, 0f),
             new(1f, 0f),
             new(0.5f, 0f),
-            new(0f, UiKit.Grid * 2f),
+            new(0f, UiKit.BannerRoom + UiKit.Grid * 2f),
             new(-UiKit.Grid * 4f, BandHeight)
         );
         band.RaycastTarget = true;
@@ -91,7 +91,7 @@ public static class BuildingSelectorPrefab
             new(0f, 0f),
             new(1f, 0f),
             new(0.5f, 0f),
-            new(0f, UiKit.Grid * 2f),
+            new(0f, UiKit.BannerRoom + UiKit.Grid * 2f),
             new(-UiKit.Grid * 4f, BandHeight)
         );
         band.RaycastTarget = true;

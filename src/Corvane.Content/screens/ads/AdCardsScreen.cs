@@ -20,7 +20,7 @@ public static class AdCardsScreen
     public const int SortOrder = 2000;
 
     /// <summary>Height of the banner strip; HUD and popup buttons keep clear of it.</summary>
-    public const float StripHeight = 150f;
+    public const float StripHeight = UiKit.BannerRoom;
 
     /// <summary>The cards, all hidden until the service shows one.</summary>
     public sealed record Parts(

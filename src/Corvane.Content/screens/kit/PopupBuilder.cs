@@ -29,10 +29,7 @@ public static class PopupBuilder
         const bool active = false;
         var root = UiElements.Stretched($"Popup {layout.Name}", canvas, active: active);
 
-        var blocker = root.Entity.Add(new Image { Color = Palette.Dim.WithAlpha(DimAlpha) });
         var blockerRect = UiElements.Stretched("Blocker", root);
-        root.Entity.Components.OfType<Image>().ToList().ForEach(static _ => { });
-        blocker.Enabled = false;
         var blockerImage = blockerRect.Entity.Add(
             new Image { Color = Palette.Dim.WithAlpha(DimAlpha) }
         );

@@ -26,6 +26,15 @@ public static class UiKit
     /// <summary>Title and button text size.</summary>
     public const float TitleTextSize = 60f;
 
+    /// <summary>Height of the advert strip along the bottom of the screen, which windows and panels keep clear of.</summary>
+    public const float BannerRoom = 150f;
+
+    /// <summary>
+    /// The tallest window: centred on the reference screen it leaves the advert strip's height free above and below,
+    /// so that neither the banner nor the currency bars cover it.
+    /// </summary>
+    public const float MaxWindowHeight = 1920f - BannerRoom * 2f;
+
     /// <summary>Lip height of buttons, which their labels sit above.</summary>
     public const float ButtonLip = 12f;
 

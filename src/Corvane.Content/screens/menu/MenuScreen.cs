@@ -57,7 +57,7 @@ public static class MenuScreen
             {
                 RibbonColor = Palette.Orange,
                 Width = 980f,
-                Height = 1660f,
+                Height = UiKit.MaxWindowHeight,
                 FooterHeight = 150f,
             },
             () => new CreateRestaurantPopup(),
@@ -82,7 +82,7 @@ public static class MenuScreen
             .PanelText(hintRow, "Tap a dish to cook it. Tap a slot to take it off.", 34f, 900f, 70f)
             .Rect.Fill();
 
-        var listRow = RecipeScreenParts.Row(popup.Body, "Recipes", 900f);
+        var listRow = RecipeScreenParts.Row(popup.Body, "Recipes", 800f);
         var well = UiKit.Well(listRow, 900f, 900f, "Recipes well");
         well.Rect.Fill();
         var (content, _) = RecipeScreenParts.Scroller(well.Rect, "Recipes");

@@ -14,7 +14,7 @@ namespace Corvane.Content.Screens.Recipes;
 public static class RecipeLabScreen
 {
     private const float Width = 980f;
-    private const float Height = 1640f;
+    private const float Height = UiKit.MaxWindowHeight;
     private const float ChefSize = 250f;
     private const float DevelopSeconds = 4.5f;
 
@@ -141,7 +141,7 @@ public static class RecipeLabScreen
         );
         var price = spice.Label ?? UiKit.WorldText(spice.Rect, "");
 
-        var gridRow = RecipeScreenParts.Row(body, "Owned", 860f);
+        var gridRow = RecipeScreenParts.Row(body, "Owned", 840f);
         var well = UiKit.Well(gridRow, 880f, 860f, "Owned well");
         well.Rect.Fill();
         var (content, scroll) = RecipeScreenParts.Scroller(well.Rect, "Owned");

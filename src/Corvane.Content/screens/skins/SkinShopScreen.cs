@@ -39,7 +39,7 @@ public static class SkinShopScreen
             {
                 RibbonColor = Palette.Violet,
                 Width = 1000f,
-                Height = 1720f,
+                Height = UiKit.MaxWindowHeight,
             }
         );
         window.Popup.destroyOnClose = false;
@@ -197,7 +197,7 @@ public static class SkinShopScreen
             buttons[$"Tab {index}"] = tab;
         }
 
-        var gridRow = RecipeScreenParts.Row(body, "Outfits", 700f);
+        var gridRow = RecipeScreenParts.Row(body, "Outfits", 600f);
         var gridWell = UiKit.Well(gridRow, 920f, 700f, "Outfits well");
         gridWell.Rect.Fill();
         var (content, scroll) = RecipeScreenParts.Scroller(gridWell.Rect, "Outfits");

@@ -44,8 +44,9 @@ public static class MapInfoScreen
         var cashCell = UiKit.Counter(cashRow, Icons.Cash, "0", withAdd: false, 420f, 90f);
         cashCell.Icon.Entity.Name = "Cash icon";
 
-        var incomeRow = RowKit.Row(staging, "Offline income", 330f);
-        var income = UiKit.Well(incomeRow, 800f, 320f, "Income well");
+        // Tall enough that the claim buttons sit clear below the amounts.
+        var incomeRow = RowKit.Row(staging, "Offline income", 360f);
+        var income = UiKit.Well(incomeRow, 800f, 350f, "Income well");
         var incomeTitle = UiKit.PanelText(
             income.Rect,
             "OFFLINE INCOME",
@@ -78,7 +79,8 @@ public static class MapInfoScreen
             72f,
             Palette.Green.Shade(0.7f)
         );
-        current.Alignment = TextAnchor.Left;
+        // "0/" leans on the maximum beside it, so the two read as one amount.
+        current.Alignment = TextAnchor.Right;
         var max = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 170f, 72f);
         max.Alignment = TextAnchor.Left;
         max.Entity.Name = "Max";
@@ -91,7 +93,7 @@ public static class MapInfoScreen
             new(0.5f, 0f),
             new(0.5f, 0f),
             new(0.5f, 0f),
-            new(0f, UiKit.Margin),
+            new(0f, UiKit.Grid * 1.5f),
             new(760f, ButtonHeight)
         );
         var active = UiElements.Stretched("Claim active", claims);

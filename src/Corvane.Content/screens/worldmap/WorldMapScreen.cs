@@ -129,10 +129,7 @@ public static class WorldMapScreen
                 _worldMap = root.Entity,
                 _homeMenu = homeMenu,
                 _camera = camera,
-                _focus = () =>
-                    items.FirstOrDefault(item => item.IsCurrent()) is { } here
-                        ? here.Transform.Entity.Get<UiRect>()?.AnchoredPosition ?? Vector2.Zero
-                        : Vector2.Zero,
+                _focus = () => Focus(items),
             }
         );
         home.Button.Clicked += entry.ShowHome;
@@ -167,6 +164,23 @@ public static class WorldMapScreen
             new(WorldArt.MapWidth, WorldArt.MapWidth)
         );
     }
+
+    // The places zigzag across a map wider than the screen: centred between the current place and the next one, the
+    // view keeps both whole, the goal included, instead of cutting them at its edges.
+    private static Vector2 Focus(WorldMapItem[] items)
+    {
+        var current = Array.FindIndex(items, item => item.IsCurrent());
+        if (current < 0)
+            return Vector2.Zero;
+        var here = Anchored(items[current]);
+        if (current + 1 >= items.Length)
+            return here;
+        var next = Anchored(items[current + 1]);
+        return (here + next) * 0.5f;
+    }
+
+    private static Vector2 Anchored(WorldMapItem item) =>
+        item.Transform.Entity.Get<UiRect>()?.AnchoredPosition ?? Vector2.Zero;
 
     private static WorldMapItem Place(
         UiRect map,

@@ -58,6 +58,8 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.availableSeat = null;
         GlobalValues.hasTableSeat = false;
         GlobalValues.isCustomerSpawn = false;
+        // The first restaurant's camera tour counts as seen for the whole process; the next test's camera must not.
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
     }
 
     // A spot takes cash from a player who walks onto it and then stands still.

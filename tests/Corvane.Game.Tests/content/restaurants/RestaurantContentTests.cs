@@ -46,6 +46,8 @@ public sealed class RestaurantContentTests : IDisposable
         GlobalValues.recipeIdByFoodTypes.Clear();
         GlobalValues.hasTableSeat = false;
         GlobalValues.isCustomerSpawn = false;
+        // The first restaurant's camera tour counts as seen for the whole process; the next test's camera must not.
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
     }
 
     public static TheoryData<string> ShippedRestaurants => [.. GameContent.Restaurants];
