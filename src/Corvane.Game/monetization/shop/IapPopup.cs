@@ -12,6 +12,7 @@ namespace Corvane.Iap;
 public sealed class IapPopup : Component
 {
     private const float ChestHintDelay = 0.2f;
+    private const float ScrollDelay = 0.1f;
 
     private static IapPopup? s_instance;
 
@@ -162,7 +163,9 @@ public sealed class IapPopup : Component
             OnStart();
         _cashView.SetActive(inRestaurant && _dictionaryCash.Count > 0);
         AnalyticShop.Shop("shop_show", location);
-        _scrollTo?.Invoke(viewType);
+        // The list is laid out on the first frame it shows; the scroll to the section waits for that.
+        _scrollTo?.Invoke(ViewType.Default);
+        StartRoutine(Utils.DelayAction(ScrollDelay, () => _scrollTo?.Invoke(viewType)));
         if (viewType == ViewType.Chest && _randomChestView.IsFree)
             StartRoutine(Utils.DelayAction(ChestHintDelay, _randomChestView.TutorialShow));
         GameEvents.onResetUIOrder.Raise();
