@@ -3,6 +3,7 @@ using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Autoplay;
+using Corvane.Dev.Common;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Bench;
@@ -32,6 +33,7 @@ internal static class CrowdFloor
     private const float SpawnerSpacing = 1.5f;
     private const int BotSeed = 7;
     private const int ReadyFrames = 10;
+    private const int ReadyWithin = 600;
 
     /// <summary>
     /// Steps one floor with no window until its guests have come in, then times each frame's logic; the median frame
@@ -62,11 +64,18 @@ internal static class CrowdFloor
                 bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height);
                 botTicks += Stopwatch.GetTimestamp() - start;
             });
-        for (var i = 0; i < ReadyFrames; i++)
+        for (
+            var i = 0;
+            i < ReadyFrames || (ReceptionManager.Instance is null && i < ReadyWithin);
+            i++
+        )
             Frame();
         // The desk reads its queue places from the configuration, which the boot loads after the scene is built.
         if (crowded && ReceptionManager.Instance is { } desk)
             desk.OnAddPersonReception(RemoteConfig.Current.ReceptionQueueSize * Crowd);
+        Report.Progress(
+            $"  {(crowded ? "crowded" : "usual")} floor: {RemoteConfig.Current.ReceptionQueueSize} queue places, {GlobalValues.tables.Count} tables"
+        );
         for (var i = 0; i < settleFrames; i++)
             Frame();
         var times = new List<double>(frames);
@@ -102,6 +111,8 @@ internal static class CrowdFloor
     private static void Build(bool crowded)
     {
         BootScene.EnsureConfiguration();
+        // A player past the first lessons: the lessons hold guests back until each step is done.
+        TutorialPrefs.IsTutorial = false;
         RestaurantBuilder.Build(Plan(crowded));
     }
 
