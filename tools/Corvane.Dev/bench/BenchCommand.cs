@@ -228,16 +228,21 @@ internal static class BenchCommand
         var usual = CrowdFloor.Measure(Fresh(), crowded: false, settle, frames);
         var crowded = CrowdFloor.Measure(Fresh(), crowded: true, settle, frames);
         errors += usual.Errors + crowded.Errors;
-        result["crowdScaling"] = Ratio(crowded.Milliseconds, usual.Milliseconds);
-        result["crowdLogicMs"] = new JsonArray(
-            Round(usual.Milliseconds),
-            Round(crowded.Milliseconds)
-        );
+        var ratio = Ratio(crowded.Milliseconds, usual.Milliseconds);
+        result["crowdLogicMs"] = new JsonArray(Round(usual.Milliseconds), Round(crowded.Milliseconds));
         result["crowdGuests"] = new JsonArray(usual.Guests, crowded.Guests);
-        if (crowded.Guests < usual.Guests * CrowdFloor.Crowd)
-            Report.Progress(
-                $"The crowded floor held {crowded.Guests} guests, not {CrowdFloor.Crowd} times the usual {usual.Guests}."
-            );
+        if (crowded.Guests >= usual.Guests * CrowdFloor.Crowd)
+        {
+            result["crowdScaling"] = ratio;
+            return;
+        }
+
+        // The floors are measured all the same, but the figure is only the crowd's when the guests came.
+        var reason =
+            $"the crowded floor held {crowded.Guests} guests, not {CrowdFloor.Crowd} times the usual {usual.Guests}";
+        Report.Progress($"Crowd: {reason}.");
+        result["crowdFloorRatio"] = ratio;
+        result["notMeasured"] = new JsonObject { ["crowdScaling"] = reason };
     }
 
     /// <summary>
