@@ -229,7 +229,10 @@ internal static class BenchCommand
         var crowded = CrowdFloor.Measure(Fresh(), crowded: true, settle, frames);
         errors += usual.Errors + crowded.Errors;
         var ratio = Ratio(crowded.Milliseconds, usual.Milliseconds);
-        result["crowdLogicMs"] = new JsonArray(Round(usual.Milliseconds), Round(crowded.Milliseconds));
+        result["crowdLogicMs"] = new JsonArray(
+            Round(usual.Milliseconds),
+            Round(crowded.Milliseconds)
+        );
         result["crowdGuests"] = new JsonArray(usual.Guests, crowded.Guests);
         if (crowded.Guests >= usual.Guests * CrowdFloor.Crowd)
         {
