@@ -113,6 +113,7 @@ internal static class AutoplayCommand
                 ["cash"] = Math.Round(GlobalValues.GetCash(map)),
                 ["taps"] = bot.Taps,
                 ["walks"] = bot.Walks,
+                ["staffPayments"] = bot.StaffHired,
                 ["dataDir"] = data,
             };
         }

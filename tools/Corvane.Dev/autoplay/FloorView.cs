@@ -64,6 +64,9 @@ internal sealed class FloorView
     /// <summary>The player serves the desk now (its ring shows).</summary>
     public bool Serving { get; private set; }
 
+    /// <summary>Where the player stands at the HR desk to see the staff, or null while it is not ready.</summary>
+    public Vector3? HrDesk { get; private set; }
+
     /// <summary>Where food is put on the shelf, or null.</summary>
     public Vector3? ShelfDrop { get; private set; }
 
@@ -81,6 +84,7 @@ internal sealed class FloorView
         Trash.Clear();
         Shelves.Clear();
         DeskZone = null;
+        HrDesk = null;
         ShelfDrop = null;
         ReadyAtDesk = 0;
         Queued = 0;
@@ -145,6 +149,9 @@ internal sealed class FloorView
                     ReadyAtDesk++;
             }
         }
+
+        if (world.Find<HRObject>() is { HasReadyService: true } hr)
+            HrDesk = Remembered(screen, hr, ZoneOf(hr.Collider.Entity));
 
         if (world.Find<FoodShelfScript>() is { } shelf)
         {

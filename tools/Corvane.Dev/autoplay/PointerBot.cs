@@ -17,6 +17,7 @@ internal sealed class PointerBot
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
     private readonly AnswerScreens _answers = new();
+    private readonly HireStaff _hire = new();
     private readonly List<IIntent> _intents;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
@@ -30,6 +31,7 @@ internal sealed class PointerBot
         [
             _answers,
             new CleanSeats(),
+            new VisitHrDesk(),
             new Build(),
             new StockShelf(),
             new ServeDesk(),
@@ -65,6 +67,9 @@ internal sealed class PointerBot
     /// <summary>Taps made so far.</summary>
     public int Taps => _finger.Taps;
 
+    /// <summary>Staff hired or upgraded in the staff popup so far.</summary>
+    public int StaffHired => _hire.Hired;
+
     /// <summary>Errands walked so far.</summary>
     public int Walks { get; private set; }
 
@@ -82,10 +87,13 @@ internal sealed class PointerBot
         _finger.Write(input);
     }
 
+    /// <summary>The screen has been calm for a moment since the last tap, so a tap now lands on what shows.</summary>
+    public bool Calm => _sinceTap >= CalmSeconds;
+
     /// <summary>Taps a control in its middle, once the screen has been calm for a moment.</summary>
     public bool Tap(SeenButton button, string why)
     {
-        if (_sinceTap < CalmSeconds)
+        if (!Calm)
             return true;
         Say($"tap {why}: {button}");
         if (Trace is not null)
@@ -126,8 +134,9 @@ internal sealed class PointerBot
             () => _answers.Answer(this) is not null
         );
         _finger.Push = Vector2.Zero;
-        // A screen to answer comes before any errand: a popup holds the floor still anyway.
-        if (_intents[0].Act(this))
+        // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
+        // comes before closing it.
+        if (_hire.Act(this) || _intents[0].Act(this))
             return;
         if (_errand is not null)
         {

@@ -29,12 +29,15 @@ internal sealed class AnswerScreens : IIntent
 
     private const int SameTapsAllowed = 3;
     private const string HandIcon = "hand";
+    private const string PurchaseName = "Buy";
     private const float ShunSeconds = 20f;
+    private const float CostlyEverySeconds = 90f;
 
     private string _lastTapped = "";
     private int _sameTaps;
     private readonly Dictionary<string, float> _shunned = [];
     private float _clock;
+    private float _nextCostly;
 
     public bool Act(PointerBot bot)
     {
@@ -59,7 +62,7 @@ internal sealed class AnswerScreens : IIntent
         // moves the screen on.
         foreach (var costly in new[] { false, true })
         {
-            if (costly && bot.Frugal)
+            if (costly && (bot.Frugal || _clock < _nextCostly))
                 break;
             foreach (var word in s_forward)
             {
@@ -69,6 +72,7 @@ internal sealed class AnswerScreens : IIntent
                         && b.Control is not null
                         && b.SaysWord(word)
                         && b.Costs == costly
+                        && !IsPurchase(b)
                         && !IsShunned(b)
                     )
                     .ToList();
@@ -78,7 +82,8 @@ internal sealed class AnswerScreens : IIntent
                 var fewest = choices.Min(b => b.Words.Count);
                 choices.RemoveAll(b => b.Words.Count > fewest);
                 // Equal choices (two dishes, two chefs, two looks) are taken by the bot's seeded hand.
-                return (choose ? choices[bot.Random.Next(choices.Count)] : choices[0], word);
+                var chosen = choose ? choices[bot.Random.Next(choices.Count)] : choices[0];
+                return (chosen, costly ? $"{word} (costly)" : word);
             }
         }
 
@@ -95,6 +100,9 @@ internal sealed class AnswerScreens : IIntent
 
     private bool Tap(PointerBot bot, SeenButton button, string why)
     {
+        // Frames spent waiting for the screen to settle are not taps: only a tap that lands counts against a control.
+        if (!bot.Calm)
+            return true;
         var key = button.ToString();
         _sameTaps = key == _lastTapped ? _sameTaps + 1 : 1;
         _lastTapped = key;
@@ -105,8 +113,15 @@ internal sealed class AnswerScreens : IIntent
             _sameTaps = 0;
         }
 
+        // One ad now and then, as a player takes them: an offer that comes back after each ad is not taken forever.
+        if (why.EndsWith("(costly)", StringComparison.Ordinal))
+            _nextCostly = _clock + CostlyEverySeconds;
         return bot.Tap(button, why);
     }
+
+    /// <summary>A shop's buy button: a player plays on with what he has rather than buying, however it is priced.</summary>
+    private static bool IsPurchase(SeenButton button) =>
+        button.Name.StartsWith(PurchaseName, StringComparison.Ordinal);
 
     private bool IsShunned(SeenButton button) =>
         _shunned.TryGetValue(button.ToString(), out var until) && until > _clock;

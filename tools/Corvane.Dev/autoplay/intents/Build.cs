@@ -28,7 +28,8 @@ internal sealed class Build : IIntent
     {
         _clock += 1f / 60f;
         var floor = bot.Floor;
-        if (floor.Player is not { } player || floor.Cash <= 0f)
+        // A popup holds the floor still: an errand begun under it would end at once, frame after frame.
+        if (floor.Player is not { } player || floor.Cash <= 0f || floor.PopupOpen)
             return false;
         var affordable = floor
             .Spots.Where(s =>
