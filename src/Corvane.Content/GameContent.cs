@@ -56,6 +56,7 @@ public static class GameContent
         RecipeLabScreen.Register(assets);
         RecipeRevealScreens.Register(assets);
         MenuScreen.Register(assets);
+        Screens.Shop.AdPopupScreens.Register(assets);
         GiftScreen.Register(assets);
         TutorialPrefabs.Register(assets);
         world.RegisterScene(BootScene.Address, BootScene.Build);

@@ -136,6 +136,21 @@ public static class Program
             Description = "Wall seconds a life may take to show progress or to end",
             DefaultValueFactory = _ => 60,
         };
+        var probeMinutes = new Option<double>("--minutes")
+        {
+            Description = "Game minutes the bot plays first",
+            DefaultValueFactory = _ => 2,
+        };
+        var benchProbe = new Command(
+            "bench-probe",
+            "Tallies a drawn frame's managed allocation by type, in steady play"
+        )
+        {
+            probeMinutes,
+        };
+        benchProbe.Hidden = true;
+        benchProbe.SetAction(r => ProbeCommand.Run(r.GetValue(probeMinutes)));
+
         var torture = new Command(
             "torture",
             "Kills the real game, damages its saved file, makes its folder read-only or full, and checks it goes on"
@@ -187,6 +202,7 @@ public static class Program
             tour,
             tourStop,
             bench,
+            benchProbe,
             torture,
             playHeadless,
             firstFrame,

@@ -13,6 +13,7 @@ using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Particles;
 using Corvane.Engine.Scenes;
+using Corvane.Serving;
 
 namespace Corvane.Content.Restaurants;
 
@@ -40,6 +41,9 @@ public static class RestaurantBuildings
     private static readonly Vector3 ShelfBesideDesk = new(-3.2f, 0f, 0.1f);
 
     private static readonly Vector3 CameraLook = new(0f, 0.6f, 0f);
+
+    // The bartender waits behind the middle of the counter, facing it.
+    private static readonly Vector3 BehindTheBar = new(WineBarPrefabs.CounterLength / 2f, 0f, 1.1f);
 
     /// <summary>Registers the models the placed buildings load by key.</summary>
     public static void Register(AssetRegistry registry)
@@ -154,14 +158,76 @@ public static class RestaurantBuildings
 
         VipSpawner(root, plan, buildings);
         StaffPosts.Build(root, plan, entities, buildings);
+        var states = new Dictionary<string, UpgradeStateScript>();
         foreach (var placed in plan.Buildings)
         {
             if (
                 placed.LevelsOrShorthand().Count > 0
                 && !PlanBuilding.StaffPosts.Contains(placed.Kind)
             )
-                Spot(root, placed, buildings);
+                states[placed.Id] = Spot(root, placed, buildings);
         }
+
+        var bars = plan.Buildings.Where(b => b.Kind == PlanBuilding.WineBar).ToList();
+        for (var i = 0; i < bars.Count; i++)
+            Bartender(
+                root,
+                $"bartendermanager_{i}",
+                buildings[bars[i].Id],
+                states.GetValueOrDefault(bars[i].Id)
+            );
+    }
+
+    // The bartender comes with the wine bar: its first level hires him behind the counter, where he fills the goblets
+    // of its stands. His post has no spot of its own; its only row asks for the bar.
+    private static void Bartender(
+        Entity root,
+        string id,
+        BuildingScript bar,
+        UpgradeStateScript? barState
+    )
+    {
+        if (bar._buildingObject is not WineBarObject service)
+            return;
+        var entity = new Entity(id, root);
+        entity.Transform.LocalPosition = bar.Transform.TransformPoint(BehindTheBar);
+        entity.Transform.LocalEulerAngles = new Vector3(
+            0f,
+            bar.Transform.LocalEulerAngles.Y + 180f,
+            0f
+        );
+        ServingObjective[] goblets =
+        [
+            .. service
+                .StandObjs.OfType<WineBarStandObject>()
+                .Select(stand => stand.CarryObjective)
+                .OfType<ServingObjective>(),
+        ];
+        var post = StaffPosts.Bartender(entity, id, goblets, barState);
+        var state = new Entity($"{id} state", entity).Add(
+            new UpgradeStateScript
+            {
+                Building = post,
+                _requires =
+                [
+                    new(),
+                    new()
+                    {
+                        // Paid with the bar: the bar's price is his.
+                        cashRequire = barState?.CashRequire ?? 0f,
+                        buildingRequires =
+                        [
+                            new BuildingRequireData { building = bar, level = OpeningLevel },
+                        ],
+                    },
+                ],
+            }
+        );
+        bar.onUpgradeCompleted += built =>
+        {
+            if (built.Level == OpeningLevel && post.Level == 0)
+                state.OnUpgradeCompleted();
+        };
     }
 
     /// <summary>The requirement rows of a bought building or post: row 0 is the unbuilt state, row L what level L asks.</summary>
@@ -189,7 +255,7 @@ public static class RestaurantBuildings
 
     // Its spot stands where the building will: the building's model appears on it once paid. Row 0 of the table is
     // the unbuilt state; row L is what level L asks.
-    private static void Spot(
+    private static UpgradeStateScript Spot(
         Entity root,
         PlanBuilding placed,
         IReadOnlyDictionary<string, BuildingScript> buildings
@@ -199,7 +265,7 @@ public static class RestaurantBuildings
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{placed.Id} spot";
         spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
-        new Entity($"{placed.Id} state", building.Entity).Add(
+        return new Entity($"{placed.Id} state", building.Entity).Add(
             new UpgradeStateScript
             {
                 Building = building,

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Corvane.Content.Screens.Rebuild;
 
 namespace Corvane.Content.Restaurants;
 
@@ -178,6 +180,10 @@ public sealed class RestaurantPlan
             throw new InvalidDataException(
                 $"{entry} has {levels.Count} levels; a {building.Kind} has at most {most}."
             );
+        if (!RebuildClears(building))
+            throw new InvalidDataException(
+                $"{entry}: a rebuild would keep it; its id needs a prefix of the rebuild's list and a lower index."
+            );
         var previous = 0f;
         for (var l = 0; l < levels.Count; l++)
         {
@@ -210,6 +216,28 @@ public sealed class RestaurantPlan
                     );
             }
         }
+    }
+
+    // A rebuild clears the records of its listed prefixes by index; a bought building outside them would stay built.
+    private static bool RebuildClears(PlanBuilding building)
+    {
+        var cut = building.Id.LastIndexOf('_');
+        if (
+            cut <= 0
+            || !int.TryParse(
+                building.Id[(cut + 1)..],
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out var index
+            )
+        )
+            return false;
+        var prefix = building.Id[..cut];
+        if (!RebuildPanel.BuildingKeys.Contains(prefix))
+            return false;
+        return PlanBuilding.StaffPosts.Contains(building.Kind)
+            ? RebuildPanel.StaffKeys.Contains(prefix) && index < RestaurantRebuild.StaffIdsPerPrefix
+            : index < RestaurantRebuild.BuildingIdsPerPrefix;
     }
 
     private bool Inside(float x, float z) =>

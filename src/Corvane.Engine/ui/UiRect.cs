@@ -155,15 +155,37 @@ public sealed class UiRect : Component
         return (computed.Origin, computed.Scale);
     }
 
+    /// <summary>
+    /// Works out size and mapping from the parent's, asking the parent once: asking it for its box and its mapping
+    /// apart would work the whole chain of ancestors out twice at every level, which doubles with each level of depth.
+    /// </summary>
     private (Vector2 Size, Vector2 Origin, Vector2 Scale) Compute()
     {
-        var parentBox = ParentLocalRect();
-        var (origin, scale) = ParentMapping();
+        UiBox parentBox;
+        Vector2 origin;
+        Vector2 scale;
+        if (ParentRect is { } parent)
+        {
+            (var parentSize, origin, scale) = parent.Resolved();
+            var min = -parent.Pivot * parentSize;
+            parentBox = new UiBox(min, min + parentSize);
+        }
+        else
+        {
+            parentBox = new UiBox(Vector2.Zero, CanvasScaling.CanvasSize(World.Screen));
+            origin = Vector2.Zero;
+            var pixels = CanvasScaling.PixelsPerUnit(World.Screen);
+            scale = new Vector2(pixels, pixels);
+        }
+
         var size = (AnchorMax - AnchorMin) * parentBox.Size + SizeDelta;
         var pivotInParent = AnchorReference(parentBox) + AnchoredPosition;
         var own = Transform.LocalScale;
         return (size, origin + pivotInParent * scale, scale * new Vector2(own.X, own.Y));
     }
+
+    private (Vector2 Size, Vector2 Origin, Vector2 Scale) Resolved() =>
+        Cached() ? (_cachedSize, _cachedOrigin, _cachedScale) : Compute();
 
     /// <summary>
     /// While the UI draws a frame nothing moves, so each rectangle works out its size and mapping once per frame

@@ -50,6 +50,26 @@ public sealed class UiLayoutTests
         Assert.Equal(expectedSize.Y, box.Height, 0.01f);
     }
 
+    [Fact]
+    public void DeeplyNestedBoxIsWorkedOutThroughEachAncestorOnce()
+    {
+        // Between draws nothing is cached: with each level asking its parent twice, sixty levels never finish.
+        const int depth = 60;
+        using var ui = new UiFixture();
+        var rect = ui.Canvas;
+        for (var level = 0; level < depth; level++)
+        {
+            rect = UiElements.Rect($"level {level}", rect);
+            rect.Place(Vector2.Zero, Vector2.One, Vector2.Zero, new(1, 2), new(-2, -4));
+        }
+
+        var box = rect.WorldBox;
+        Assert.Equal(depth, box.Min.X, 0.01f);
+        Assert.Equal(2 * depth, box.Min.Y, 0.01f);
+        Assert.Equal(1080 - 2 * depth, box.Width, 0.01f);
+        Assert.Equal(1920 - 4 * depth, box.Height, 0.01f);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 1f, 1920f)]
     [InlineData(540, 960, 0.5f, 1920f)]

@@ -84,7 +84,7 @@ public sealed class HRDeskTests : IDisposable
     public void RowsShowOfferedPostsFirstThenHiredOnesAndHideTheRest()
     {
         var world = Start();
-        Post(world, "worker_0").UpgradeStateScript!.OnUpgradeCompleted();
+        Post(world, "workermanager_0").UpgradeStateScript!.OnUpgradeCompleted();
         Run(world, 3);
         GamePrefs.RestaurantLevel = 3;
 
@@ -93,7 +93,7 @@ public sealed class HRDeskTests : IDisposable
 
         // The two waiters' hires are offered; the worker's next level waits for restaurant level 5.
         Assert.Equal(
-            ["waiter_0", "waiter_1", "worker_0"],
+            ["waitermanager_0", "waitermanager_1", "workermanager_0"],
             shown.Select(r => r.Data!.staffScript.SavingID)
         );
         Assert.True(shown[0].StaffUnlock.Entity.ActiveSelf);
@@ -107,7 +107,10 @@ public sealed class HRDeskTests : IDisposable
         popup.ClosePopup();
         Run(world, 2);
         var again = Open(world).Rows.Where(r => r.Entity.ActiveSelf);
-        Assert.Equal(["waiter_0", "worker_0"], again.Select(r => r.Data!.staffScript.SavingID));
+        Assert.Equal(
+            ["waitermanager_0", "workermanager_0"],
+            again.Select(r => r.Data!.staffScript.SavingID)
+        );
     }
 
     [Fact]
@@ -132,7 +135,7 @@ public sealed class HRDeskTests : IDisposable
         var world = Start();
         GlobalValues.AddCash(1000f, false);
         var popup = Open(world);
-        var row = popup.Rows.First(r => r.Data!.staffScript.SavingID == "waiter_0");
+        var row = popup.Rows.First(r => r.Data!.staffScript.SavingID == "waitermanager_0");
         var unlock = row.StaffUnlock;
         Assert.True(unlock.BtnCash.Entity.ActiveSelf);
         Assert.False(unlock.BtnAds.Entity.ActiveSelf);
@@ -143,15 +146,16 @@ public sealed class HRDeskTests : IDisposable
         Run(world, 30);
 
         Assert.Equal(cash - 500f, GlobalValues.Cash);
-        Assert.Equal(1, Post(world, "waiter_0").Level);
-        Assert.Single(world.FindAll<StaffObject>());
+        Assert.Equal(1, Post(world, "waitermanager_0").Level);
+        // The one hire; the bartender came with the wine bar.
+        Assert.Single(world.FindAll<StaffObject>(), s => s.Entity.Name == StaffPrefabs.Waiter);
     }
 
     [Fact]
     public void AnUpgradePaidAtTheDeskGoesStraightToTheLooksWhenReopenedAndALookAddsOneLevel()
     {
         var world = Start();
-        var waiter = Post(world, "waiter_0");
+        var waiter = Post(world, "waitermanager_0");
         waiter.UpgradeStateScript!.OnUpgradeCompleted();
         Run(world, 30);
         GamePrefs.RestaurantLevel = 3;
@@ -178,7 +182,7 @@ public sealed class HRDeskTests : IDisposable
 
         Assert.Equal(2, waiter.Level);
         Assert.Equal(1, waiter.ModelIndex);
-        Assert.False(Prefs.HasKey(UIStaffElementUpgrade.PaidKey("waiter_0", 1)));
+        Assert.False(Prefs.HasKey(UIStaffElementUpgrade.PaidKey("waitermanager_0", 1)));
         Assert.Equal(0f, spot.CachedCashRemain);
         Assert.Empty(world.FindAll<StaffPopup>());
     }

@@ -24,10 +24,10 @@ public sealed class StaffRestartTests
 
         var after = Life.Run(ComeBackAndServe, folder.Path);
 
-        // Two waiters and a worker, three receptionists, the waiter's level and chosen look, every table; guests are
+        // Two waiters, a worker and the bartender who came with the wine bar, three receptionists, the waiter's level and chosen look, every table; guests are
         // served again and nothing failed.
-        Assert.Equal("3;3;2;1;12", before);
-        Assert.Equal("3;3;2;1;12;served;0;desk", after);
+        Assert.Equal("4;3;2;1;12", before);
+        Assert.Equal("4;3;2;1;12;served;0;desk", after);
     }
 
     private static HeadlessGame Open(string dataDir)
@@ -69,7 +69,7 @@ public sealed class StaffRestartTests
         var desk = ReceptionManager.Instance;
         var waiter = world
             .FindAll<StaffManager>(includeInactive: true)
-            .Single(p => p.SavingID == "waiter_0");
+            .Single(p => p.SavingID == "waitermanager_0");
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{staff.Count};{desk?.Level};{waiter.Level};{waiter.ModelIndex};{GlobalValues.tables.Count}"
@@ -82,7 +82,7 @@ public sealed class StaffRestartTests
         StaffedRestaurantTests.Staff(game.World);
         var waiter = game
             .World.FindAll<StaffManager>(includeInactive: true)
-            .Single(p => p.SavingID == "waiter_0");
+            .Single(p => p.SavingID == "waitermanager_0");
         GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
         {
             post.OnUpgradeSelected(1);

@@ -144,9 +144,11 @@ public sealed class StaffedRestaurantTests : IDisposable
             world.Step(Frame);
 
         var staff = world.FindAll<StaffObject>();
-        Assert.Equal(3, staff.Count);
+        Assert.Equal(4, staff.Count);
         Assert.Equal(2, staff.Count(s => s.Entity.Name == StaffPrefabs.Waiter));
         Assert.Single(staff, s => s.Entity.Name == StaffPrefabs.Worker);
+        // The bartender comes with the wine bar.
+        Assert.Single(staff, s => s.Entity.Name == StaffPrefabs.Bartender);
         var desk = ReceptionManager.Instance!;
         Assert.Equal(3, desk.Level);
         Assert.NotNull(desk.ReceptionistAt(2));

@@ -49,6 +49,9 @@ internal sealed class ScreenView
         {
             var control = ControlOf(graphic.Entity);
             var owner = control?.Entity ?? graphic.Entity;
+            // A player sees no button that draws nothing (the testers' hidden corner).
+            if (!DrawsSomething(owner))
+                continue;
             if (_byOwner.TryGetValue(owner, out var index))
             {
                 var known = _buttons[index];
@@ -97,6 +100,25 @@ internal sealed class ScreenView
         if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > Width || p.Y > Height)
             return null;
         return new Vector2(p.X, p.Y);
+    }
+
+    private static bool DrawsSomething(Entity entity)
+    {
+        if (!entity.ActiveInHierarchy)
+            return false;
+        foreach (var component in entity.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic && graphic.Color.A > 0)
+                return true;
+        }
+
+        foreach (var child in entity.Transform.Children)
+        {
+            if (DrawsSomething(child.Entity))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsUnder(Entity entity, SeenButton button)

@@ -153,9 +153,14 @@ internal static class BenchCommand
 
         Report.Progress("Stepping the returning player's restaurant with no window...");
         result["simSpeed"] = Math.Round(
-            SimSpeed(returning.Copy(), quick ? 3_600 : 36_000, result, ref errors),
+            SimSpeed(returning.Copy(), quick ? 3_600 : 36_000, ref errors),
             1
         );
+
+        Report.Progress(
+            $"Stepping a fully built floor and one with {CrowdFloor.Crowd} times its seats and queue places..."
+        );
+        CrowdScaling(quick, result, ref errors);
 
         Report.Progress("Launching to a returning player's restaurant and to an empty window...");
         result["startVsEmptyWindow"] = StartVsEmptyWindow(
@@ -177,11 +182,8 @@ internal static class BenchCommand
         return errors == 0 ? 0 : 1;
     }
 
-    /// <summary>
-    /// Game seconds per wall second in the restaurant, with the bot playing, at 60 frames a game second. The same run
-    /// times each frame's logic by the guests on the floor for the crowd figure.
-    /// </summary>
-    private static double SimSpeed(string data, int frames, JsonObject result, ref int errors)
+    /// <summary>Game seconds per wall second in the restaurant, with the bot playing, at 60 frames a game second.</summary>
+    private static double SimSpeed(string data, int frames, ref int errors)
     {
         using var life = new GameLife(new GameLifeOptions { DataFolder = data });
         var host = new HeadlessHost(life);
@@ -198,33 +200,52 @@ internal static class BenchCommand
             Frame();
         if (!ReturningPlayer.InRestaurant(life))
             errors++;
-        var crowd = new CrowdTimes();
         var wall = 0.0;
         for (var i = 0; i < frames; i++)
         {
-            var guests = GlobalValues.customers.Count + GlobalValues.vipCustomers.Count;
             botTicks = 0;
             var start = Stopwatch.GetTimestamp();
             Frame();
-            var ticks = Stopwatch.GetTimestamp() - start;
-            wall += Stopwatch.GetElapsedTime(0, ticks).TotalSeconds;
             // The game's logic alone: the bot's looking and deciding is no part of a frame of the game.
-            crowd.Add(guests, Stopwatch.GetElapsedTime(0, ticks - botTicks).TotalMilliseconds);
-        }
-
-        if (crowd.Scaling(out var reason) is { } scaling)
-        {
-            result["crowdScaling"] = Math.Round(scaling.Ratio, 3);
-            result["crowdGuests"] = new JsonArray(scaling.Usual, scaling.Crowded);
-        }
-        else
-        {
-            result["notMeasured"] = new JsonObject { ["crowdScaling"] = reason };
+            wall += Stopwatch
+                .GetElapsedTime(0, Stopwatch.GetTimestamp() - start - botTicks)
+                .TotalSeconds;
         }
 
         life.Shutdown();
         errors += life.World.ErrorCount;
         return (double)frames / HeadlessHost.FramesPerSecond / Math.Max(wall, 1e-6);
+    }
+
+    /// <summary>
+    /// A frame's logic on the crowded bench floor over that on the usual one, each the median of frames taken once the
+    /// guests have come in, the usual floor measured before and after the crowded one.
+    /// </summary>
+    private static void CrowdScaling(bool quick, JsonObject result, ref int errors)
+    {
+        var settle = (quick ? 40 : 120) * HeadlessHost.FramesPerSecond;
+        var frames = (quick ? 10 : 60) * HeadlessHost.FramesPerSecond;
+        var usual = CrowdFloor.Measure(Fresh(), crowded: false, settle, frames);
+        var crowded = CrowdFloor.Measure(Fresh(), crowded: true, settle, frames);
+        errors += usual.Errors + crowded.Errors;
+        var ratio = Ratio(crowded.Milliseconds, usual.Milliseconds);
+        result["crowdLogicMs"] = new JsonArray(
+            Round(usual.Milliseconds),
+            Round(crowded.Milliseconds)
+        );
+        result["crowdGuests"] = new JsonArray(usual.Guests, crowded.Guests);
+        if (crowded.Guests >= usual.Guests * CrowdFloor.Crowd)
+        {
+            result["crowdScaling"] = ratio;
+            return;
+        }
+
+        // The floors are measured all the same, but the figure is only the crowd's when the guests came.
+        var reason =
+            $"the crowded floor held {crowded.Guests} guests, not {CrowdFloor.Crowd} times the usual {usual.Guests}";
+        Report.Progress($"Crowd: {reason}.");
+        result["crowdFloorRatio"] = ratio;
+        result["notMeasured"] = new JsonObject { ["crowdScaling"] = reason };
     }
 
     /// <summary>

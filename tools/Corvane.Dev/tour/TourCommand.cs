@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Corvane.Content;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Common;
+using Corvane.Iap;
 
 namespace Corvane.Dev.Tour;
 
@@ -51,6 +52,39 @@ internal static class TourCommand
             "tutorial-shop-spotlight",
             m => m.World.Find<TutorialMask>() is { IsOpen: true, AcceptsTap: true },
             mostMinutes: 12
+        ),
+        TourStop.Played(
+            "shop-home",
+            m => m.Shows("CONTINUE"),
+            _ => ShopTour.Open(ViewType.Default)
+        ),
+        TourStop.Played(
+            "shop-restaurant-cash",
+            m => m.OnTheFloor,
+            _ => ShopTour.Open(ViewType.Cash)
+        ),
+        TourStop.Played("shop-gems", m => m.OnTheFloor, _ => ShopTour.Open(ViewType.Gem)),
+        TourStop.Played("shop-gem-popup", m => m.OnTheFloor, _ => ShopTour.GemPopup()),
+        TourStop.Played("shop-chest-claim", m => m.OnTheFloor, _ => ShopTour.ClaimChest()),
+        TourStop.Played(
+            "offer-starter-pack",
+            m => m.OnTheFloor,
+            _ => ShopTour.Offer(ProductId.StarterPack)
+        ),
+        TourStop.Played(
+            "offer-no-ads-kickoff",
+            m => m.OnTheFloor,
+            _ => ShopTour.Offer(ProductId.NoAdKickoffPack)
+        ),
+        TourStop.Played(
+            "offer-cash-sale",
+            m => m.OnTheFloor,
+            _ => ShopTour.Offer(ProductId.MediumPackOfCashSaleOff)
+        ),
+        TourStop.Played(
+            "offer-premium-pack",
+            m => m.OnTheFloor,
+            _ => ShopTour.Offer(ProductId.PremiumPack)
         ),
         TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
     ];

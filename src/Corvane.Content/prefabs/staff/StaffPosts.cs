@@ -87,6 +87,7 @@ public static class StaffPosts
                 _upgradeType = UpgradeType.Bartender,
                 _offerType = UpgradeOfferType.Staff,
                 UnlockDescription = "Brings goblets to the wine bar",
+                StaffRotation = new Vector3(0f, entity.Transform.LocalEulerAngles.Y, 0f),
                 WineBarUpgradeStateScript = wineBarState,
                 ObjectiveGroups = [Group(entity, "Goblets", goblets)],
             }

@@ -98,9 +98,19 @@ public static class HomeScreen
 
         var host = UiElements.Rect("Host", root, 420f, 420f);
         host.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 200f), new(420f, 420f));
-        var hostPortrait = UiKit.Icon(host, Icons.Staff, 420f);
-        hostPortrait.Rect.Fill();
-        var hostAnimator = hostPortrait.Entity.Add(new UiAnimator());
+        // The host's portrait sits in a framed card, so that it reads as the one speaking rather than as a flat
+        // figure standing in the street.
+        var frame = UiKit.Panel(host, 420f, 420f, "Host frame");
+        frame.Rect.Fill();
+        var hostPortrait = UiKit.Icon(frame.Rect, Icons.Staff, 340f);
+        hostPortrait.Rect.Place(
+            new(0.5f, 0.5f),
+            new(0.5f, 0.5f),
+            new(0.5f, 0.5f),
+            Vector2.Zero,
+            new(340f, 340f)
+        );
+        var hostAnimator = frame.Entity.Add(new UiAnimator());
         hostAnimator.With(Hop("Welcome"), Hop("Gift"));
 
         var steps = new Entity[5];

@@ -57,10 +57,11 @@ public static class KitShapes
 
     /// <summary>The dark glassy pill of a counter over the world.</summary>
     public static Sprite Pill() =>
+        // Opaque, so that floor labels passing under a counter never show through its amount.
         Box(
             "pill",
-            Rgba.Hex("#33283FB0"),
-            Rgba.Hex("#33283FB0"),
+            Rgba.Hex("#463B52"),
+            Rgba.Hex("#463B52"),
             radius: 34f,
             lip: 0f,
             highlight: false,

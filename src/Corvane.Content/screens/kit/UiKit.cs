@@ -30,8 +30,8 @@ public static class UiKit
     public const float BannerRoom = 150f;
 
     /// <summary>
-    /// The tallest window: centred on the reference screen it leaves the advert strip's height free above and below,
-    /// so that neither the banner nor the currency bars cover it.
+    /// The tallest window panel: centred on the reference screen it leaves the advert strip's height free above and
+    /// below, so that the banner never covers its foot and the currency bars never cover its body.
     /// </summary>
     public const float MaxWindowHeight = 1920f - BannerRoom * 2f;
 

@@ -178,7 +178,13 @@ public static class ManageScreen
             new(64f, 64f)
         );
         UiKit.WorldText(bubble.Rect, "!", 44f, 64f, 64f).Rect.Fill();
-        var button = manageButton.Entity.Add(new ButtonManageUpgrade { _bubble = bubble.Entity });
+        var button = manageButton.Entity.Add(
+            new ButtonManageUpgrade
+            {
+                _bubble = bubble.Entity,
+                _quickChestButton = Shop.QuickChestScreen.Build(manageButton).Entity,
+            }
+        );
         return new Parts(screen, button, close);
     }
 

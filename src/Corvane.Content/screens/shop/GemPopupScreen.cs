@@ -13,7 +13,7 @@ public static class GemPopupScreen
     private const float CellHeight = 360f;
 
     /// <summary>Builds the popup on its own canvas above the shop, kept across scenes.</summary>
-    public static GemPopup Build(IapRemote remote)
+    public static GemPopup Build()
     {
         var canvas = UiElements.Canvas("Gem popup", ShopScreen.GemSortOrder);
         canvas.Entity.KeepAcrossScenes();
@@ -51,7 +51,6 @@ public static class GemPopupScreen
                 Columns = 3,
             }
         );
-        _ = remote;
         return canvas.Entity.Add(
             new GemPopup
             {

@@ -162,7 +162,7 @@ public static class ShopScreen
                 }
             );
 
-        var gemPopup = GemPopupScreen.Build(remote);
+        var gemPopup = GemPopupScreen.Build();
         var manager = new Entity("Shop manager").Add(
             new RestaurantIap
             {
@@ -172,6 +172,9 @@ public static class ShopScreen
             }
         );
         ClaimPopupScreen.BuildHost(currencies);
+        // After the shop, so that a raised offer has its card before its popup opens.
+        Offers.OfferScreen.Build(manager);
+        new Entity("Ad bonus timer").Add(new AdsRWBonusTimer()).Entity.KeepAcrossScenes();
         return new Parts(manager, shop, gemPopup, window, content, scrollView, chestFree, chestAd);
     }
 

@@ -356,10 +356,19 @@ public static class SkinShopScreen
         var portrait = UiElements.Image(
             "Portrait",
             face.Rect,
-            SkinPortraits.Get(skin.Id, cape, CellPortrait),
+            null,
             Rgba.White,
             CellPortrait,
             CellPortrait
+        );
+        portrait.Entity.Add(
+            new ShownPortrait
+            {
+                Target = portrait,
+                Skin = skin.Id,
+                Cape = cape,
+                Units = CellPortrait,
+            }
         );
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;

@@ -190,7 +190,9 @@ public static class OrderSpecialScreen
             Vector2.Zero,
             new(BarWidth, BarHeight)
         );
+        // The count leans on its "/required" so that the two read as one "2/4".
         var value = UiKit.PanelText(row, "0", UiKit.BodyTextSize, 90f, 80f);
+        value.Alignment = TextAnchor.Right;
         value.Rect.Place(
             new(1f, 0.5f),
             new(1f, 0.5f),
@@ -199,6 +201,7 @@ public static class OrderSpecialScreen
             new(90f, 80f)
         );
         var require = UiKit.PanelText(row, "/0", UiKit.BodyTextSize, 100f, 80f);
+        require.Alignment = TextAnchor.Left;
         require.Rect.Place(
             new(1f, 0.5f),
             new(1f, 0.5f),
@@ -227,6 +230,8 @@ public static class OrderSpecialScreen
             new(90f, 90f)
         );
         var text = UiKit.PanelText(row, "0", UiKit.TitleTextSize, 300f, 90f);
+        // Beside its icon, not centred in a wide box away from it.
+        text.Alignment = TextAnchor.Left;
         text.Entity.Name = name;
         text.Rect.Place(
             new(0.5f, 0.5f),

@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Iap;
@@ -11,6 +12,7 @@ namespace Corvane.Iap;
 public sealed class IapPopup : Component
 {
     private const float ChestHintDelay = 0.2f;
+    private const float ScrollDelay = 0.1f;
 
     private static IapPopup? s_instance;
 
@@ -106,7 +108,11 @@ public sealed class IapPopup : Component
             }
 
             if (row.Offer != OfferType.Permanent)
+            {
+                CheckProductId(row);
                 continue;
+            }
+
             if (GlobalValues.NoAds || _dictionaryPack.ContainsKey(row.Item))
                 continue;
             _dictionaryPack[row.Item] = _makeCard(row, true, i);
@@ -157,7 +163,9 @@ public sealed class IapPopup : Component
             OnStart();
         _cashView.SetActive(inRestaurant && _dictionaryCash.Count > 0);
         AnalyticShop.Shop("shop_show", location);
-        _scrollTo?.Invoke(viewType);
+        // The list is laid out on the first frame it shows; the scroll to the section waits for that.
+        _scrollTo?.Invoke(ViewType.Default);
+        StartRoutine(Utils.DelayAction(ScrollDelay, () => _scrollTo?.Invoke(viewType)));
         if (viewType == ViewType.Chest && _randomChestView.IsFree)
             StartRoutine(Utils.DelayAction(ChestHintDelay, _randomChestView.TutorialShow));
         GameEvents.onResetUIOrder.Raise();
@@ -197,18 +205,77 @@ public sealed class IapPopup : Component
         GlobalValues.BuyIAPSet(id);
     }
 
-    /// <summary>An offer trigger fired: shows its card with a fresh countdown unless it was bought.</summary>
+    /// <summary>
+    /// An offer trigger fired: its card is shown with a fresh countdown and a fresh record, unless the product was
+    /// bought or it takes away the ads that are gone already.
+    /// </summary>
     public void OnRecurringTimeShow(TriggerData triggerData)
     {
         if (RestaurantIap.Instance?.GetProductData(triggerData) is not { } row)
             return;
         if (GlobalValues.BuyIAPGet(row.Item) == 1 || (row.IsNoAds && GlobalValues.NoAds))
             return;
-        CreatePack(row);
+        var card = CreatePack(row);
+        card.LoadTime(row);
+        SaveProductId(row);
     }
 
-    /// <summary>Shows the card of an offer, making it on first use, with a fresh countdown or the minutes given.</summary>
-    public PackItem CreatePack(ProductData row, float? minutesLeft = null)
+    /// <summary>Finds where a raised offer stands in its windows and shows or hides its card.</summary>
+    public void CheckProductId(ProductData row)
+    {
+        var key = row.Item.ToString();
+        if (!Prefs.HasKey(key))
+            return;
+        RecurringTimeSave record;
+        try
+        {
+            record = ConfigJson.Deserialize<RecurringTimeSave>(Prefs.GetString(key, "{}"));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            Log.Warning(
+                $"The saved offer {key} could not be read; the offer waits for its trigger."
+            );
+            Prefs.DeleteKey(key);
+            return;
+        }
+
+        var check = OfferWindows.At(row, record, GameClock.Now);
+        if (check.Moved is { } moved)
+            Prefs.SetString(key, ConfigJson.Serialize(moved));
+        _dictionaryPack.TryGetValue(row.Item, out var card);
+        if (!check.Shown)
+        {
+            card?.Entity.SetActive(false);
+            return;
+        }
+
+        if (GlobalValues.BuyIAPGet(row.Item) == 1 || (row.IsNoAds && GlobalValues.NoAds))
+            return;
+        var shown = card ?? CreatePack(row);
+        shown.LoadTime(check.MinutesLeft);
+        shown.Entity.SetActive(true);
+        if (card is null)
+            GameEvents.ShowOfferPackButton.Raise(row, check.MinutesLeft * 60f);
+    }
+
+    /// <summary>Starts the saved record of an offer at its first window, now.</summary>
+    public static void SaveProductId(ProductData row) =>
+        Prefs.SetString(
+            row.Item.ToString(),
+            ConfigJson.Serialize(
+                new RecurringTimeSave
+                {
+                    Trigger = row.TriggerData.Trigger,
+                    Id = row.Item,
+                    StartTime = GameClock.Now.Ticks,
+                    Index = 0,
+                }
+            )
+        );
+
+    /// <summary>Shows the card of an offer, making it on first use.</summary>
+    public PackItem CreatePack(ProductData row)
     {
         if (!_dictionaryPack.TryGetValue(row.Item, out var card))
         {
@@ -221,10 +288,6 @@ public sealed class IapPopup : Component
         }
 
         card._isOff = false;
-        if (minutesLeft is { } minutes)
-            card.LoadTime(minutes);
-        else
-            card.LoadTime(row);
         card.Entity.SetActive(true);
         return card;
     }

@@ -116,14 +116,13 @@ public sealed class PackItem : Component
         var store = row.Currency == CurrencyType.RealMoney;
         _priceReal.Content = store ? shop?.PriceText(row) ?? "" : "";
         _priceGem.Content = $"{row.Price}";
-        var onSale = !_isNoAds && row.Bonus.Type == BonusType.SaleOff && row.SaleOff > 0;
+        // The store's prices are all free here, so only a gem price has a "before" amount to strike through.
+        var onSale = !_isNoAds && !store && row.Bonus.Type == BonusType.SaleOff && row.SaleOff > 0;
         _priceFake.Entity.SetActive(onSale);
         if (!onSale)
             return;
-        // The store's prices are free here, so a real-money "before" price has no amount to show.
-        _priceFake.Content = store
-            ? ""
-            : BeforePrice(row.Price, row.SaleOff).ToString(CultureInfo.InvariantCulture);
+        _priceFake.Content = BeforePrice(row.Price, row.SaleOff)
+            .ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Buys the card from the store.</summary>

@@ -115,6 +115,8 @@ public sealed class Map0RestartTests
                 TutorialPrefs.IsTutorial = false;
                 // The shop button's spotlight, seen once at level 2, is behind him too.
                 Engine.Storage.Prefs.SetInt(KeySaveLoadDefine.RANDOM_CHEST_TUTORIAL, 1);
+                // So is the starter pack's offer, which would stand open over the floor.
+                Engine.Storage.Prefs.SetInt(TutStarterpack.Key, 1);
                 world.LoadScene("Map0");
             }
         );

@@ -7,6 +7,7 @@ using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Serving;
 
 namespace Corvane.Tests.Content.Restaurants;
 
@@ -65,6 +66,11 @@ public sealed class RestaurantContentTests : IDisposable
         Assert.Empty(RestaurantCheck.Design(world, design));
         Assert.Empty(RestaurantCheck.MissingAssets(world));
         Assert.Empty(RestaurantCheck.RepeatedIds(world));
+        // Each wine bar brings its bartender: only he fills the stools' goblets.
+        Assert.Equal(
+            plan.Buildings.Count(b => b.Kind == PlanBuilding.WineBar),
+            world.FindAll<BartenderManager>(includeInactive: true).Count
+        );
 
         // Finished: every building at its top level, so that every model stands where it blocks most.
         SaveAllAtTop(plan);

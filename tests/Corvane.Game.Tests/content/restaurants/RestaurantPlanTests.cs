@@ -43,6 +43,9 @@ public sealed class RestaurantPlanTests
             { "negative cost", [Placed("table_0", "Table", cost: -5f)] },
             { "never bought on a spot", [Placed("trash_0", "TrashBox", cost: 50f)] },
             { "cost of its first hire", [Placed("waiter_0", "WaiterPost")] },
+            { "a rebuild would keep it", [Placed("waiter_0", "WaiterPost", cost: 50f)] },
+            { "a rebuild would keep it", [Placed("table_15", "Table", cost: 50f)] },
+            { "a rebuild would keep it", [Placed("sofa_0", "Table", cost: 50f)] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_9")] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_0")] },
         };

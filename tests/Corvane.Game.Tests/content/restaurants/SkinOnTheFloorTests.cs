@@ -131,4 +131,30 @@ public sealed class SkinOnTheFloorTests : IDisposable
 
     private static IEnumerable<Transform> Descend(Transform root) =>
         new[] { root }.Concat(root.Children.SelectMany(Descend));
+
+    [Fact]
+    public void OutfitFiguresAreDrawnWhenTheShopFirstOpens()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        var shipped = new LocalConfig();
+        ShippedConfiguration.ApplyTo(shipped);
+        var config = _life.AddLocalConfig(new RestaurantConfig());
+        config.RecipeList = shipped.RecipeList;
+        config.RarityList = shipped.RarityList;
+        config.MasteryList = shipped.MasteryList;
+        GlobalValues.LoadRecipeData();
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        var figures = world.FindAll<ShownPortrait>(includeInactive: true);
+        Assert.NotEmpty(figures);
+        Assert.All(figures, f => Assert.Null(f.Target.Sprite));
+
+        GameEvents.SkinOpen.Raise();
+        world.Step(Frame);
+
+        Assert.All(figures, f => Assert.NotNull(f.Target.Sprite));
+    }
 }

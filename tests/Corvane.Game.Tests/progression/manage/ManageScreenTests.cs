@@ -156,6 +156,24 @@ public sealed class ManageScreenTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenOfferLeavesNoGapAboveTheList()
+    {
+        // The shipped order: cash, then table and staff, neither of which has anything past its first level here.
+        var parts = Screen();
+        _hud.Screen.Frames();
+        var fullHeight = parts.Screen.ListHeight;
+
+        UIButtonEvent.ManageUpgradeOpen.Raise(0f);
+        _hud.Screen.Frames(2);
+
+        Assert.Equal(
+            [UpgradeOfferType.Cash],
+            parts.Screen.Offers.Where(o => o.Entity.ActiveSelf).Select(o => o.Data.Type)
+        );
+        Assert.Equal(fullHeight - parts.Screen._itemHeight, parts.Screen.ListHeight, 1);
+    }
+
+    [Fact]
     public void TheCashGiftPaysTheStoredAmountAndATakenTableOfferNeverReturns()
     {
         AdsController.RewardedShow = (_, _, done) => done(true);

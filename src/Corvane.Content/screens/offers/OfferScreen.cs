@@ -1,0 +1,308 @@
+using System.Numerics;
+using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Shop;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+using Corvane.Iap;
+
+namespace Corvane.Content.Screens.Offers;
+
+/// <summary>
+/// The offer popup (the pack's drawn art, its rewards, sale badge, countdown and buy button) and the column of offer
+/// buttons at the screen's right edge, on a kept canvas above the HUD and below the gem popup.
+/// </summary>
+public static class OfferScreen
+{
+    /// <summary>Draw order: above the shop, below the gem popup.</summary>
+    public const int SortOrder = 620;
+
+    /// <summary>Draw order of the offer buttons: above the HUD, below every popup.</summary>
+    public const int ButtonsSortOrder = 450;
+
+    private const float ArtSize = 360f;
+    private const float LineIcon = 80f;
+    private const float ButtonSize = 150f;
+
+    /// <summary>What the tour and tests reach.</summary>
+    public sealed record Parts(
+        RecurringPopup Popup,
+        RecurringTimeManager Manager,
+        UIPackButton Buttons
+    );
+
+    /// <summary>Builds the popup, the offer buttons and the manager that raises the offers.</summary>
+    public static Parts Build(RestaurantIap shop)
+    {
+        var canvas = UiElements.Canvas("Offers", SortOrder);
+        canvas.Entity.KeepAcrossScenes();
+        var window = PopupBuilder.Build<Popup>(
+            canvas,
+            new PopupLayout("Offer", "SPECIAL OFFER")
+            {
+                RibbonColor = Palette.Red,
+                Width = 940f,
+                Height = 1300f,
+                FooterHeight = 150f,
+            },
+            () => new Popup { offDecreasePopupCount = true },
+            out _
+        );
+        var close =
+            window.CloseButton
+            ?? throw new InvalidOperationException("The offer popup needs its close button.");
+        close.Button.Clicked -= window.Popup.Close;
+
+        var titleRow = ShopScreen.Row(window.Body, "Title", 90f);
+        var title = UiKit.PanelText(titleRow, "", UiKit.TitleTextSize, 860f, 90f);
+        title.Rect.Fill();
+
+        var artRow = ShopScreen.Row(window.Body, "Art", ArtSize + 20f);
+        var glow = UiElements.Image(
+            "Glow",
+            artRow,
+            KitShapes.Well(),
+            Palette.Gold.WithAlpha(0.35f),
+            ArtSize + 120f,
+            ArtSize + 10f
+        );
+        glow.Type = ImageType.Sliced;
+        glow.RaycastTarget = false;
+        var art = UiElements.Image("Art", artRow, null, Rgba.White, ArtSize, ArtSize);
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        art.Entity.Add(new CardArtMotion());
+
+        var sale = UiElements.Image(
+            "Sale",
+            artRow,
+            KitShapes.Ribbon(Palette.Red),
+            Rgba.White,
+            170f,
+            150f
+        );
+        sale.Type = ImageType.Sliced;
+        sale.RaycastTarget = false;
+        sale.Rect.Place(
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin, 0f),
+            new(170f, 150f)
+        );
+        var saleText = UiKit.WorldText(sale.Rect, "", 40f, 170f, 150f);
+        saleText.Rect.Fill();
+        var time = UiElements.Image("Time", artRow, KitShapes.Pill(), Rgba.White, 260f, 70f);
+        time.Type = ImageType.Sliced;
+        time.RaycastTarget = false;
+        time.Rect.Place(
+            new(1f, 1f),
+            new(1f, 1f),
+            new(1f, 1f),
+            new(-UiKit.Margin, 0f),
+            new(260f, 70f)
+        );
+        var timeText = UiKit.WorldText(time.Rect, "", 40f, 240f, 70f);
+        timeText.Rect.Fill();
+
+        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineIcon + UiKit.Grid));
+        lines.Entity.Add(
+            new LayoutGroup
+            {
+                Direction = LayoutDirection.Vertical,
+                Spacing = new(0f, UiKit.Grid),
+                ChildAlignment = TextAnchor.Top,
+            }
+        );
+        var rewardLines = new List<RewardPackItem>();
+
+        var footer = window.Footer ?? window.Body;
+        var buyReal = UiKit.Button(footer, "", ButtonColor.Confirm, 480f, 140f, null, "Buy");
+        var buyGem = UiKit.Button(
+            footer,
+            "",
+            ButtonColor.Gem,
+            480f,
+            140f,
+            Icons.Gem,
+            "Buy with gems"
+        );
+        var priceReal = buyReal.Label ?? title;
+        var priceGem = buyGem.Label ?? title;
+
+        var popup = canvas.Entity.Add(
+            new RecurringPopup
+            {
+                _popup = window.Root.Entity,
+                _background = window.Blocker.Entity,
+                _titleText = title,
+                _timeBadge = time.Entity,
+                _timeText = timeText,
+                _saleBadge = sale.Entity,
+                _saleText = saleText,
+                _priceReal = priceReal,
+                _priceCurrency = priceGem,
+                _buttonReal = buyReal.Button,
+                _buttonCurrency = buyGem.Button,
+                _buttonClose = close.Button,
+                _showPack = row =>
+                {
+                    var element = shop._iapRemote.Icon.GetIcon(row.Item);
+                    art.Sprite = Icons.Get(element?.PopupBackground ?? Icons.Gift, ArtSize);
+                    foreach (var line in rewardLines)
+                        line.Entity.SetActive(false);
+                    for (var i = 0; i < row.Rewards.Count; i++)
+                    {
+                        if (i == rewardLines.Count)
+                            rewardLines.Add(Line(lines));
+                        rewardLines[i].Entity.SetActive(true);
+                        rewardLines[i].Show(row.Rewards[i]);
+                    }
+                },
+            }
+        );
+        var manager = canvas.Entity.Add(
+            new RecurringTimeManager { _iapData = shop, _recurringPopup = popup }
+        );
+        var buttons = BuildButtons();
+        return new Parts(popup, manager, buttons);
+    }
+
+    private static RewardPackItem Line(UiRect parent)
+    {
+        var line = UiElements.Rect("Reward", parent, 600f, LineIcon);
+        line.Entity.Add(new LayoutElement { PreferredHeight = LineIcon, PreferredWidth = 600f });
+        var icon = UiElements.Image("Icon", line, null, Rgba.White, LineIcon, LineIcon);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Rect.Place(
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            Vector2.Zero,
+            new(LineIcon, LineIcon)
+        );
+        var text = UiKit.PanelText(line, "", UiKit.TitleTextSize, 500f, LineIcon);
+        text.Rect.Place(
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(LineIcon + UiKit.Margin, 0f),
+            new(500f, LineIcon)
+        );
+        text.Alignment = TextAnchor.Left;
+        return line.Entity.Add(
+            new RewardPackItem
+            {
+                _icon = icon,
+                _text = text,
+                IconShown = static (image, name) =>
+                {
+                    if (name is not null)
+                        image.Sprite = Icons.Get(name, LineIcon);
+                },
+            }
+        );
+    }
+
+    private static UIPackButton BuildButtons()
+    {
+        var canvas = UiElements.Canvas("Offer buttons", ButtonsSortOrder);
+        canvas.Entity.KeepAcrossScenes();
+        var column = UiElements.Rect("Offer column", canvas, ButtonSize, 700f);
+        column.Place(
+            new(1f, 0.5f),
+            new(1f, 0.5f),
+            new(1f, 1f),
+            new(-UiKit.Margin, 60f),
+            new(ButtonSize + 40f, 700f)
+        );
+        column.Entity.Add(
+            new LayoutGroup
+            {
+                Direction = LayoutDirection.Vertical,
+                Spacing = new(0f, UiKit.Grid * 2f),
+                ChildAlignment = TextAnchor.Top,
+            }
+        );
+        return column.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(column) });
+    }
+
+    private static OfferpackButton OfferButton(UiRect column)
+    {
+        var holder = UiElements.Rect("Offer", column, ButtonSize + 40f, ButtonSize + 50f);
+        holder.Entity.Add(
+            new LayoutElement
+            {
+                PreferredHeight = ButtonSize + 50f,
+                PreferredWidth = ButtonSize + 40f,
+            }
+        );
+        var button = UiKit.Button(
+            holder,
+            null,
+            ButtonColor.Reward,
+            ButtonSize,
+            ButtonSize,
+            Icons.Gift,
+            "Offer button"
+        );
+        button.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            Vector2.Zero,
+            new(ButtonSize, ButtonSize)
+        );
+        var time = UiElements.Image(
+            "Time",
+            holder,
+            KitShapes.Pill(),
+            Rgba.White,
+            ButtonSize + 40f,
+            50f
+        );
+        time.Type = ImageType.Sliced;
+        time.RaycastTarget = false;
+        time.Rect.Place(
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            Vector2.Zero,
+            new(ButtonSize + 40f, 50f)
+        );
+        var timeText = UiKit.WorldText(time.Rect, "", 30f, ButtonSize + 30f, 50f);
+        timeText.Rect.Fill();
+        var sale = UiElements.Image(
+            "Sale",
+            holder,
+            KitShapes.Ribbon(Palette.Red),
+            Rgba.White,
+            90f,
+            52f
+        );
+        sale.Type = ImageType.Sliced;
+        sale.RaycastTarget = false;
+        sale.Rect.Place(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(0f, 10f), new(90f, 52f));
+        var saleText = UiKit.WorldText(sale.Rect, "", 30f, 90f, 52f);
+        saleText.Rect.Fill();
+        return holder.Entity.Add(
+            new OfferpackButton
+            {
+                _buttonPack = button.Button,
+                _timeText = timeText,
+                _timeBadge = time.Entity,
+                _saleBadge = sale.Entity,
+                _saleText = saleText,
+                ArtShown = (offer, row) =>
+                {
+                    if (
+                        button.Icon is { } icon
+                        && ShopCatalogue.Art().GetIcon(row.Item) is { } element
+                    )
+                        icon.Sprite = Icons.Get(element.IconButton, ButtonSize * 0.7f);
+                },
+            }
+        );
+    }
+}
