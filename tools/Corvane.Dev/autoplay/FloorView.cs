@@ -70,6 +70,12 @@ internal sealed class FloorView
     /// <summary>Rolls of paper in the player's hands.</summary>
     public int CarriedPaper { get; private set; }
 
+    /// <summary>Dishes in the player's hands, by product.</summary>
+    public Dictionary<SubItemType, int> CarriedDishes { get; } = [];
+
+    /// <summary>Orders shown over the tables of the VIP rooms, each with the dishes still missing.</summary>
+    public List<(SubItemType Dish, int Missing, Vector3 At)> VipOrders { get; } = [];
+
     /// <summary>Bottles of wine in the player's hands.</summary>
     public int CarriedWine { get; private set; }
 
@@ -101,6 +107,8 @@ internal sealed class FloorView
         DeskZone = null;
         HrDesk = null;
         PaperSource = null;
+        CarriedDishes.Clear();
+        VipOrders.Clear();
         WineSource = null;
         EmptyStands.Clear();
         ShelfDrop = null;
@@ -120,6 +128,14 @@ internal sealed class FloorView
         Capacity = carrier?.Capacity ?? 0;
         CarriedPaper = carrier?.PaperContainer.ItemCount ?? 0;
         CarriedWine = carrier?.WineCount ?? 0;
+        if (carrier is not null)
+        {
+            foreach (var (dish, count) in carrier.FoodContainer.SubTypeCount)
+            {
+                if (count > 0)
+                    CarriedDishes[dish] = count;
+            }
+        }
         if (screen.Camera is null)
             return;
 
@@ -183,6 +199,23 @@ internal sealed class FloorView
                 WineSource = at;
         }
 
+        foreach (var table in world.FindAll<TableContainerScript>())
+        {
+            if (
+                table.Orders is not { } orders
+                || table.Entity.Tag != MCCarrierScript.FoodReceptacleTag
+                || table.BoxCollider is { Enabled: false }
+                || !InVipRoom(table.Entity)
+                || Remembered(screen, table, ZoneOf(table.Entity)) is not { } at
+            )
+                continue;
+            foreach (var order in orders)
+            {
+                if (order.itemType == ItemType.Food && order.current < order.required)
+                    VipOrders.Add((order.subItemType, order.required - order.current, at));
+            }
+        }
+
         foreach (var refill in world.FindAll<StandRefillArea>())
         {
             // The drop zone opens only while its stand is used up, and its marker shows then.
@@ -220,6 +253,18 @@ internal sealed class FloorView
         if (entity.Get<Collider>() is { } collider && collider.Bounds.Max != collider.Bounds.Min)
             at = (collider.Bounds.Min + collider.Bounds.Max) * 0.5f;
         return at with { Y = 0f };
+    }
+
+    /// <summary>The thing stands in a VIP room, as its walls and furniture show.</summary>
+    private static bool InVipRoom(Entity entity)
+    {
+        for (var t = entity.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Entity.Get<BuildingObject>() is { BuildingType: BuildingType.RoomVip })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A thing counts while it shows on the screen.</summary>

@@ -32,6 +32,7 @@ internal sealed class PointerBot
             _answers,
             new CleanSeats(),
             new RefillStands(),
+            new ServeVips(),
             new VisitHrDesk(),
             new Build(),
             new StockShelf(),
