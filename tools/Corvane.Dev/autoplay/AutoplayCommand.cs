@@ -114,6 +114,7 @@ internal static class AutoplayCommand
                 ["taps"] = bot.Taps,
                 ["walks"] = bot.Walks,
                 ["staffPayments"] = bot.StaffHired,
+                ["boostersClaimed"] = bot.BoostersClaimed,
                 ["dataDir"] = data,
             };
         }

@@ -76,6 +76,9 @@ internal sealed class FloorView
     /// <summary>Orders shown over the tables of the VIP rooms, each with the dishes still missing.</summary>
     public List<(SubItemType Dish, int Missing, Vector3 At)> VipOrders { get; } = [];
 
+    /// <summary>Boosters waiting on the floor, in sight.</summary>
+    public List<(BoosterArea Area, Vector3 At)> Boosters { get; } = [];
+
     /// <summary>Bottles of wine in the player's hands.</summary>
     public int CarriedWine { get; private set; }
 
@@ -108,6 +111,7 @@ internal sealed class FloorView
         HrDesk = null;
         PaperSource = null;
         CarriedDishes.Clear();
+        Boosters.Clear();
         VipOrders.Clear();
         WineSource = null;
         EmptyStands.Clear();
@@ -197,6 +201,12 @@ internal sealed class FloorView
                 PaperSource = at;
             else
                 WineSource = at;
+        }
+
+        foreach (var area in world.FindAll<BoosterArea>())
+        {
+            if (Seen(screen, area, ZoneOf(area.Entity)) is { } at)
+                Boosters.Add((area, at));
         }
 
         foreach (var table in world.FindAll<TableContainerScript>())

@@ -18,6 +18,7 @@ internal sealed class PointerBot
     private readonly Walker _walker = new();
     private readonly AnswerScreens _answers = new();
     private readonly HireStaff _hire = new();
+    private readonly ClaimBoosters _boosters = new();
     private readonly List<IIntent> _intents;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
@@ -32,6 +33,7 @@ internal sealed class PointerBot
             _answers,
             new CleanSeats(),
             new RefillStands(),
+            _boosters,
             new ServeVips(),
             new VisitHrDesk(),
             new Build(),
@@ -71,6 +73,9 @@ internal sealed class PointerBot
 
     /// <summary>Staff hired or upgraded in the staff popup so far.</summary>
     public int StaffHired => _hire.Hired;
+
+    /// <summary>Boosters claimed on the floor so far.</summary>
+    public int BoostersClaimed => _boosters.Claimed;
 
     /// <summary>Errands walked so far.</summary>
     public int Walks { get; private set; }

@@ -1,0 +1,51 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Dev.Autoplay;
+
+/// <summary>
+/// Walks onto a booster waiting on the floor and stands there until its claim popup opens; the popup's free claim is
+/// taken by <see cref="AnswerScreens"/> (a frugal player passes over the advertised one). A booster whose popup was
+/// closed unclaimed is left alone for a while.
+/// </summary>
+internal sealed class ClaimBoosters : IIntent
+{
+    private const float Patience = 12f;
+    private const float ShunSeconds = 90f;
+
+    private readonly Dictionary<BoosterArea, float> _visited = [];
+    private float _clock;
+
+    /// <summary>Boosters visited that were then claimed (gone from the floor).</summary>
+    public int Claimed { get; private set; }
+
+    public bool Act(PointerBot bot)
+    {
+        _clock += 1f / 60f;
+        foreach (var area in _visited.Keys.Where(a => !a.IsAlive()).ToList())
+        {
+            _visited.Remove(area);
+            Claimed++;
+        }
+
+        var floor = bot.Floor;
+        if (floor.Player is not { } player || floor.PopupOpen)
+            return false;
+        var waiting = floor
+            .Boosters.Where(b =>
+                !(_visited.TryGetValue(b.Area, out var at) && at + ShunSeconds > _clock)
+            )
+            .ToList();
+        if (waiting.Count == 0)
+            return false;
+        var (booster, spot) = waiting.MinBy(b => Distance.Flat(player, b.At));
+        _visited[booster] = _clock;
+        return bot.Go(
+            new Errand(
+                "claim a booster",
+                spot,
+                () => floor.PopupOpen || !booster.IsAlive(),
+                Patience
+            )
+        );
+    }
+}
