@@ -88,7 +88,9 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
             world.Post(() =>
             {
                 if (!fetch.Succeeded)
-                    Log.Warning($"The remote configuration was not fetched: {fetch.Message}.");
+                    Log.Warning(
+                        $"The remote configuration was not fetched: {fetch.Message.TrimEnd('.')}."
+                    );
                 completed(fetch);
             });
 

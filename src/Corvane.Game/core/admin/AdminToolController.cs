@@ -177,7 +177,7 @@ public sealed class AdminToolController : FastSingleton<AdminToolController>
     {
         if (_firebaseId.Length > 0)
         {
-            World.Clipboard.Copy(_firebaseId);
+            _firebaseId.CopyToClipboard();
             return;
         }
 
@@ -200,7 +200,7 @@ public sealed class AdminToolController : FastSingleton<AdminToolController>
 
             _firebaseId = id;
             ShowId(id);
-            World.Clipboard.Copy(id);
+            id.CopyToClipboard();
         });
     }
 

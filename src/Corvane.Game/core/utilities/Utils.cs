@@ -67,9 +67,20 @@ public static class Utils
         world.LoadScene(name);
     }
 
-    /// <summary>Loads the restaurant scene of the current map; the argument only names the map for reports.</summary>
+    /// <summary>
+    /// Loads the restaurant scene of the current map; the argument only names the map for reports (a later map's first
+    /// play is logged once).
+    /// </summary>
     public static void LoadSceneMap(int mapId)
     {
+        if (mapId > 0)
+            AnalyticFTUE.LogEvent(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "FTUE6_map_{0}_play",
+                    mapId
+                )
+            );
         var restaurants = LocalConfig.Instance?.RestaurantList.Restaurants ?? [];
         var slot = GamePrefs.MapId;
         var index =
@@ -84,6 +95,21 @@ public static class Utils
 
         LoadScene(restaurants[index].Scene);
     }
+
+    /// <summary>Writes a gem price into a label, white when the gems cover it and red when they do not.</summary>
+    public static void CheckGemCost(Engine.Ui.Text label, float gemCost)
+    {
+        label.Content = gemCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.Color =
+            gemCost <= MathF.Truncate(GlobalValues.Diamond)
+                ? Engine.Graphics.Rgba.White
+                : Engine.Graphics.Rgba.FromFloats(1f, 0f, 0f);
+    }
+
+    /// <summary>Whether the pointer is over a screen element that takes hits.</summary>
+    public static bool IsPointerOverUIObject() =>
+        World.Current is { } world
+        && Engine.Ui.UiInput.HitTest(world.Input.PointerPosition) is not null;
 
     /// <summary>The current local date-time in ticks of 100 ns.</summary>
     public static long GetNow() => GameClock.Now.Ticks;
