@@ -12,7 +12,7 @@ namespace Corvane.Dev.Autoplay;
 internal sealed class BuySkin : IEagerIntent
 {
     private const float EverySeconds = 90f;
-    private const string SkinButton = "Skin button";
+    private const string SkinIcon = "shirt";
     private const int TapsPerVisit = 4;
 
     private float _clock;
@@ -31,7 +31,7 @@ internal sealed class BuySkin : IEagerIntent
         _nextLook = _clock + EverySeconds;
         if (SkinPopup.Instance is not { IsLoaded: true } shop || Cheapest(shop) is null)
             return false;
-        if (bot.Screen.Find(SkinButton) is not { } open)
+        if (DevelopRecipe.Showing(bot, b => b.Icons.Contains(SkinIcon)) is not { } open)
             return false;
         _wanted = true;
         _taps = 0;

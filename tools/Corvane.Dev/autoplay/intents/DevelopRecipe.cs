@@ -11,7 +11,7 @@ namespace Corvane.Dev.Autoplay;
 internal sealed class DevelopRecipe : IEagerIntent
 {
     private const float EverySeconds = 40f;
-    private const string MenuButton = "Menu button";
+    private const string MenuIcon = "book";
     private const string LabButton = "Recipe";
     private const string FreeButton = "Free";
     private const string SpiceButton = "Spice";
@@ -32,7 +32,7 @@ internal sealed class DevelopRecipe : IEagerIntent
         if (_clock < _nextLook || bot.Floor.PopupOpen)
             return false;
         _nextLook = _clock + EverySeconds;
-        if (!CanDevelop(bot) || bot.Screen.Find(MenuButton) is not { } menu)
+        if (!CanDevelop(bot) || Showing(bot, b => b.Icons.Contains(MenuIcon)) is not { } menu)
             return false;
         _wanted = true;
         return bot.Tap(menu, "open the menu to develop a recipe");
@@ -48,7 +48,7 @@ internal sealed class DevelopRecipe : IEagerIntent
             // The reveal, the new card or the mastery screen covers the lab: those are answered elsewhere.
             if (lab.IsDeveloping || lab.OverlayCount > 0 || !bot.Calm)
                 return lab.IsDeveloping;
-            if (lab.FreeShown && bot.Screen.Find(FreeButton) is { } free)
+            if (lab.FreeShown && Named(bot, FreeButton) is { } free)
             {
                 _wanted = false;
                 Free++;
@@ -59,7 +59,7 @@ internal sealed class DevelopRecipe : IEagerIntent
                 !bot.Frugal
                 && lab.SpiceShown
                 && lab.SpiceAffordable
-                && bot.Screen.Find(SpiceButton) is { } spice
+                && Named(bot, SpiceButton) is { } spice
             )
             {
                 _wanted = false;
@@ -79,7 +79,7 @@ internal sealed class DevelopRecipe : IEagerIntent
             return false;
         }
 
-        return bot.Screen.Find(LabButton) is { } go && bot.Tap(go, "go to the recipe lab");
+        return Named(bot, LabButton) is { } go && bot.Tap(go, "go to the recipe lab");
     }
 
     private static bool CanDevelop(PointerBot bot)
@@ -94,6 +94,14 @@ internal sealed class DevelopRecipe : IEagerIntent
         return GlobalValues.Spice
             >= list.DevelopCosts[Math.Min(count, list.DevelopCosts.Length - 1)];
     }
+
+    /// <summary>The tappable control of that name, or null.</summary>
+    public static SeenButton? Named(PointerBot bot, string name) =>
+        Showing(bot, b => b.Name == name);
+
+    /// <summary>The topmost tappable control that matches, or null.</summary>
+    public static SeenButton? Showing(PointerBot bot, Func<SeenButton, bool> match) =>
+        bot.Screen.Buttons.LastOrDefault(b => b.Tappable && b.Control is not null && match(b));
 
     /// <summary>The popup of that kind on show, or null.</summary>
     public static T? Open<T>(World world)

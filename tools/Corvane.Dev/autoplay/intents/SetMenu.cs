@@ -49,7 +49,7 @@ internal sealed class SetMenu : IEagerIntent
         var poorest = slots.OrderBy(Income).FirstOrDefault();
         if (best?.ItemData is { } better && poorest is not null && better.Income > Income(poorest))
             return Press(bot, poorest._button, "take the poorest dish off the menu");
-        if (bot.Screen.Find(SaveButton) is { } save && save.Name == SaveButton)
+        if (DevelopRecipe.Named(bot, SaveButton) is { } save)
         {
             _taps = TapsPerOpening;
             Changes++;
