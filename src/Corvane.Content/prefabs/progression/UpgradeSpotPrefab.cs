@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Models;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
@@ -152,6 +153,7 @@ public static class UpgradeSpotPrefab
                 Label = label,
                 Anchor = root.Transform,
                 Offset = new Vector3(0f, 0.1f, -0.4f),
+                TopClearance = HudScreen.TopBand,
             }
         );
         return label;
