@@ -11,6 +11,8 @@ public sealed class UpgradeSpotView : Component, IUpgradeSpotView
 {
     private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
     {
+        ["table"] = Icons.Table,
+        ["kitchen"] = Icons.Kitchen,
         ["waiter"] = Icons.Staff,
         ["worker"] = Icons.Staff,
         ["receiption"] = Icons.Staff,
