@@ -24,6 +24,7 @@ public static class UpgradeSpotPrefab
     private const float Thickness = 0.06f;
     private const float Inset = 0.16f;
     private const float LabelWidth = 300f;
+    private const int SortOrder = -2;
 
     // The ad face's ground: a deep shade of the ad blue, so the running bar reads in the blue itself.
     private static readonly Rgba AdsDeep = Rgba.Hex("#1F5F9E");
@@ -103,8 +104,8 @@ public static class UpgradeSpotPrefab
         out Image cash
     )
     {
-        // Below the game canvas, so that its popups cover the floor labels.
-        var canvas = UiElements.Canvas("Spot label", -1);
+        // Below the game canvas, so that its popups cover the floor labels, and below the offer buttons at the edge.
+        var canvas = UiElements.Canvas("Spot label", SortOrder);
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var label = UiElements.Rect("Label", canvas, LabelWidth, 260f);
         label.Pivot = new Vector2(0.5f, 0f);
