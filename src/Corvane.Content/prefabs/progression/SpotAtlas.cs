@@ -5,7 +5,8 @@ namespace Corvane.Content.Prefabs.Progression;
 
 /// <summary>
 /// The floor spots' sprite atlas, loaded by the boot under <see cref="Key"/>: "Unlock_" + kind shows the kind's icon
-/// (staff kinds the staff figure, every building the star), "UpgradeManage_" + kind the same, "Upgrade_" + kind the
+/// (a table and a stove for tables and kitchens, the staff figure for staff kinds, the star for
+/// every other building), "UpgradeManage_" + kind the same, "Upgrade_" + kind the
 /// plus of something already built.
 /// </summary>
 public static class SpotAtlas
@@ -18,6 +19,8 @@ public static class SpotAtlas
 
     private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
     {
+        ["table"] = Icons.Table,
+        ["kitchen"] = Icons.Kitchen,
         ["waiter"] = Icons.Staff,
         ["worker"] = Icons.Staff,
         ["receiption"] = Icons.Staff,

@@ -46,7 +46,9 @@ public static class Icons
         PackPremium = "pack_premium",
         PackKickoff = "pack_kickoff",
         PackCashSale = "pack_cash_sale",
-        Pan = "pan";
+        Pan = "pan",
+        Table = "table",
+        Kitchen = "kitchen";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -95,6 +97,8 @@ public static class Icons
         PackKickoff,
         PackCashSale,
         Pan,
+        Table,
+        Kitchen,
         .. TableStyles(),
     ];
 

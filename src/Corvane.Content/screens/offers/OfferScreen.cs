@@ -17,8 +17,11 @@ public static class OfferScreen
     /// <summary>Draw order: above the shop, below the gem popup.</summary>
     public const int SortOrder = 620;
 
-    /// <summary>Draw order of the offer buttons: above the HUD, below every popup.</summary>
-    public const int ButtonsSortOrder = 450;
+    /// <summary>
+    /// Draw order of the offer buttons: under the scene's canvas, so that every popup opened there covers them, and
+    /// over the labels on the floor.
+    /// </summary>
+    public const int ButtonsSortOrder = -1;
 
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
