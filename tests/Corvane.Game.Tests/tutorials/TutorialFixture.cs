@@ -54,7 +54,9 @@ public sealed class TutorialFixture : IDisposable
     public TutorialLineArrow Guide => World.Find<TutorialLineArrow>()!;
 
     /// <summary>Opens the first restaurant with the shipped configuration and runs its first frames.</summary>
-    public void Open(Action<RemoteConfig>? configure = null)
+    /// <param name="configure">Changes the remote record before the scene loads.</param>
+    /// <param name="shippedDesignerData">Loads the shipped recipes, rarities and restaurants instead of one bare dish.</param>
+    public void Open(Action<RemoteConfig>? configure = null, bool shippedDesignerData = false)
     {
         var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
@@ -62,13 +64,21 @@ public sealed class TutorialFixture : IDisposable
         GlobalValues.mcStat.Stats.FillMoneyTutorial = 1f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = new Entity("local config").Add(new LocalConfig());
-        config.RestaurantList.Restaurants = [new RestaurantConfig()];
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
+        if (shippedDesignerData)
         {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
+            ShippedConfiguration.ApplyTo(config);
+        }
+        else
+        {
+            config.RestaurantList.Restaurants = [new RestaurantConfig()];
+            config.RecipeList.RecipeByIds[0] = new RecipeConfig
+            {
+                Id = 0,
+                Name = "dish 0",
+                ItemHeight = 0.2f,
+            };
+        }
+
         GlobalValues.LoadRecipeData();
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(World);
