@@ -122,6 +122,7 @@ public static class RestaurantBuilder
         ManageScreen.Build(canvas, hud.ButtonsByName["Manage button"].Rect);
         OfflineScreen.Build(canvas, gameUi);
         MetaHud(canvas, gameUi);
+        Screens.Offers.OfferScreen.BuildHudButtons(gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager

@@ -9,27 +9,22 @@ using Corvane.Iap;
 namespace Corvane.Content.Screens.Offers;
 
 /// <summary>
-/// The offer popup (the pack's drawn art, its rewards, sale badge, countdown and buy button) and the column of offer
-/// buttons at the screen's right edge, on a kept canvas above the HUD and below the gem popup.
+/// The offer popup (the pack's drawn art, its rewards, sale badge, countdown and buy button) on a kept canvas above
+/// the shop and below the gem popup; the restaurant HUD's column of offer buttons at the screen's right edge; the
+/// home scene's one offer button.
 /// </summary>
 public static class OfferScreen
 {
     /// <summary>Draw order: above the shop, below the gem popup.</summary>
     public const int SortOrder = 620;
 
-    /// <summary>Draw order of the offer buttons: above the HUD, below every popup.</summary>
-    public const int ButtonsSortOrder = 450;
-
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
     private const float ButtonSize = 150f;
+    private const float HomeGroupTop = -260f;
 
     /// <summary>What the tour and tests reach.</summary>
-    public sealed record Parts(
-        RecurringPopup Popup,
-        RecurringTimeManager Manager,
-        UIPackButton Buttons
-    );
+    public sealed record Parts(RecurringPopup Popup, RecurringTimeManager Manager);
 
     /// <summary>Builds the popup, the offer buttons and the manager that raises the offers.</summary>
     public static Parts Build(RestaurantIap shop)
@@ -164,8 +159,7 @@ public static class OfferScreen
         var manager = canvas.Entity.Add(
             new RecurringTimeManager { _iapData = shop, _recurringPopup = popup }
         );
-        var buttons = BuildButtons();
-        return new Parts(popup, manager, buttons);
+        return new Parts(popup, manager);
     }
 
     private static RewardPackItem Line(UiRect parent)
@@ -205,11 +199,10 @@ public static class OfferScreen
         );
     }
 
-    private static UIPackButton BuildButtons()
+    /// <summary>The restaurant HUD's column of offer buttons at the right edge, below the settings button.</summary>
+    public static UIPackButton BuildHudButtons(UiRect gameUi)
     {
-        var canvas = UiElements.Canvas("Offer buttons", ButtonsSortOrder);
-        canvas.Entity.KeepAcrossScenes();
-        var column = UiElements.Rect("Offer column", canvas, ButtonSize, 700f);
+        var column = UiElements.Rect("Offer buttons", gameUi, ButtonSize + 40f, 700f);
         column.Place(
             new(1f, 0.5f),
             new(1f, 0.5f),
@@ -226,6 +219,26 @@ public static class OfferScreen
             }
         );
         return column.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(column) });
+    }
+
+    /// <summary>The home scene's offer group: one button at the right edge, under the currency bars.</summary>
+    public static HomeOffer BuildHomeOffer(UiRect safe)
+    {
+        var group = UiElements.Rect("Offer group", safe, ButtonSize + 40f, ButtonSize + 50f);
+        group.Place(
+            new(1f, 1f),
+            new(1f, 1f),
+            new(1f, 1f),
+            new(-UiKit.Margin, HomeGroupTop),
+            new(ButtonSize + 40f, ButtonSize + 50f)
+        );
+        return group.Entity.Add(
+            new HomeOffer
+            {
+                _offerPackGroup = group.Entity,
+                _offerPackAsset = parent => OfferButton(parent.Get<UiRect>() ?? group),
+            }
+        );
     }
 
     private static OfferpackButton OfferButton(UiRect column)
