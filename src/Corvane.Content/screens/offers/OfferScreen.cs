@@ -23,6 +23,10 @@ public static class OfferScreen
     private const float ButtonSize = 150f;
     private const float HomeGroupTop = -260f;
 
+    // Below the HUD's third row of buttons on the left; room for three offers.
+    private const float HudColumnTop = -960f;
+    private const float HudColumnHeight = 640f;
+
     /// <summary>What the tour and tests reach.</summary>
     public sealed record Parts(RecurringPopup Popup, RecurringTimeManager Manager);
 
@@ -199,16 +203,19 @@ public static class OfferScreen
         );
     }
 
-    /// <summary>The restaurant HUD's column of offer buttons at the right edge, below the settings button.</summary>
+    /// <summary>
+    /// The restaurant HUD's column of offer buttons on the left, under the shop, skin and menu buttons, where the
+    /// floor's right-hand badges (the quick chest, offline income) do not reach.
+    /// </summary>
     public static UIPackButton BuildHudButtons(UiRect gameUi)
     {
-        var column = UiElements.Rect("Offer buttons", gameUi, ButtonSize + 40f, 700f);
+        var column = UiElements.Rect("Offer buttons", gameUi, ButtonSize + 40f, HudColumnHeight);
         column.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 1f),
-            new(-UiKit.Margin, 60f),
-            new(ButtonSize + 40f, 700f)
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin - 20f, HudColumnTop),
+            new(ButtonSize + 40f, HudColumnHeight)
         );
         column.Entity.Add(
             new LayoutGroup
