@@ -20,6 +20,7 @@ public static class OfferScreen
 
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
+    private const float LineHeight = 120f;
     private const float ButtonSize = 150f;
     private const float HomeGroupTop = -260f;
 
@@ -104,7 +105,7 @@ public static class OfferScreen
         var timeText = UiKit.WorldText(time.Rect, "", 40f, 240f, 70f);
         timeText.Rect.Fill();
 
-        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineIcon + UiKit.Grid));
+        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineHeight + UiKit.Grid));
         lines.Entity.Add(
             new LayoutGroup
             {
@@ -113,7 +114,8 @@ public static class OfferScreen
                 ChildAlignment = TextAnchor.Top,
             }
         );
-        var rewardLines = new List<RewardPackItem>();
+        var rewardLines = new List<RewardOfferPack>();
+        var currencies = ShopCatalogue.Currencies();
 
         var footer = window.Footer ?? window.Body;
         var buyReal = UiKit.Button(footer, "", ButtonColor.Confirm, 480f, 140f, null, "Buy");
@@ -153,9 +155,9 @@ public static class OfferScreen
                     for (var i = 0; i < row.Rewards.Count; i++)
                     {
                         if (i == rewardLines.Count)
-                            rewardLines.Add(Line(lines));
+                            rewardLines.Add(Line(lines, currencies));
                         rewardLines[i].Entity.SetActive(true);
-                        rewardLines[i].Show(row.Rewards[i]);
+                        rewardLines[i].OnInit(row.Rewards[i]);
                     }
                 },
             }
@@ -166,10 +168,11 @@ public static class OfferScreen
         return new Parts(popup, manager);
     }
 
-    private static RewardPackItem Line(UiRect parent)
+    // A reward line: the icon, and its text beside it, tall enough for the three lines of the no-ads reward.
+    private static RewardOfferPack Line(UiRect parent, CurrencyList currencies)
     {
-        var line = UiElements.Rect("Reward", parent, 600f, LineIcon);
-        line.Entity.Add(new LayoutElement { PreferredHeight = LineIcon, PreferredWidth = 600f });
+        var line = UiElements.Rect("Reward", parent, 700f, LineHeight);
+        line.Entity.Add(new LayoutElement { PreferredHeight = LineHeight, PreferredWidth = 700f });
         var icon = UiElements.Image("Icon", line, null, Rgba.White, LineIcon, LineIcon);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -180,20 +183,21 @@ public static class OfferScreen
             Vector2.Zero,
             new(LineIcon, LineIcon)
         );
-        var text = UiKit.PanelText(line, "", UiKit.TitleTextSize, 500f, LineIcon);
+        var text = UiKit.PanelText(line, "", UiKit.TitleTextSize, 600f, LineHeight);
         text.Rect.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(LineIcon + UiKit.Margin, 0f),
-            new(500f, LineIcon)
+            new(600f, LineHeight)
         );
         text.Alignment = TextAnchor.Left;
         return line.Entity.Add(
-            new RewardPackItem
+            new RewardOfferPack
             {
-                _icon = icon,
-                _text = text,
+                _iconReward = icon,
+                _description = text,
+                _currencyList = currencies,
                 IconShown = static (image, name) =>
                 {
                     if (name is not null)
