@@ -6,8 +6,11 @@ using Corvane.Iap;
 namespace Corvane.Tests;
 
 [Collection(CoreStateCollection.Name)]
-public sealed class OfferButtonTests
+public sealed class OfferButtonTests : IDisposable
 {
+    // The offer popups these raise stay open; the count is shared by every test of the collection.
+    public void Dispose() => GlobalValues.popupCount = 0;
+
     [Theory]
     // offers asked for in order, the one button the home scene shows at the end
     [InlineData(new[] { ProductId.NoAd, ProductId.StarterPack }, ProductId.StarterPack)]
