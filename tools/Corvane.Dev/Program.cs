@@ -34,6 +34,18 @@ public static class Program
         {
             Description = "File that takes one line for each thing the bot decides",
         };
+        var untilFinished = new Option<int?>("--until-finished")
+        {
+            Description = "Stop early once this many restaurants are finished",
+        };
+        var untilRebuilt = new Option<int>("--until-rebuilt")
+        {
+            Description = "With --until-finished, also wait for this many rebuilds",
+        };
+        var paceLog = new Option<string?>("--log")
+        {
+            Description = "CSV file that takes a row each game minute: level, cash, restaurant",
+        };
         var fault = new Option<string?>("--fault") { Hidden = true };
         var autoplay = new Command("autoplay", "A bot plays with pointer input only, no window")
         {
@@ -43,6 +55,9 @@ public static class Program
             dataDir,
             frugal,
             trace,
+            untilFinished,
+            untilRebuilt,
+            paceLog,
         };
         autoplay.SetAction(r =>
             AutoplayCommand.Run(
@@ -51,7 +66,11 @@ public static class Program
                 r.GetValue(dataDir),
                 r.GetValue(frugal),
                 r.GetValue(trace),
-                r.GetValue(fault)
+                r.GetValue(fault),
+                r.GetValue(untilFinished) is { } finished
+                    ? new AutoplayCommand.Goal(finished, r.GetValue(untilRebuilt))
+                    : null,
+                r.GetValue(paceLog)
             )
         );
 

@@ -31,12 +31,14 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
+            // Paying for a building is a short walk that raises the whole floor: it comes before the chores.
+            new Build(),
+            new LookAtUpgrades(),
             new CleanSeats(),
             new RefillStands(),
             _boosters,
             new ServeVips(),
             new VisitHrDesk(),
-            new Build(),
             new StockShelf(),
             new ServeDesk(),
             new CollectCash(),
