@@ -66,8 +66,11 @@ internal sealed class PaceLog : IDisposable
                 _levelSum = sum;
             }
 
-            if (slot.FinishedAt is null)
-                slot.LongestIdle = Math.Max(slot.LongestIdle, seconds - _lastAction);
+            if (slot.FinishedAt is null && seconds - _lastAction > slot.LongestIdle)
+            {
+                slot.LongestIdle = seconds - _lastAction;
+                slot.LongestIdleFrom = _lastAction;
+            }
         }
 
         if (slot.FinishedAt is null && IsFinished(map))
@@ -111,6 +114,7 @@ internal sealed class PaceLog : IDisposable
                     ["enteredMinute"] = Minutes(slot.EnteredAt),
                     ["finishedMinute"] = Minutes(slot.FinishedAt),
                     ["longestIdleMinutes"] = Math.Round(slot.LongestIdle / 60.0, 2),
+                    ["longestIdleFromMinute"] = Math.Round(slot.LongestIdleFrom / 60.0, 2),
                     ["rebuiltMinute"] = Minutes(slot.RebuiltAt),
                 }
             );
@@ -140,6 +144,7 @@ internal sealed class PaceLog : IDisposable
         public double? FinishedAt;
         public double? RebuiltAt;
         public double LongestIdle;
+        public double LongestIdleFrom;
         public int Rebuilds;
     }
 }

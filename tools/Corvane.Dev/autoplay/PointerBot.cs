@@ -20,6 +20,7 @@ internal sealed class PointerBot
     private readonly HireStaff _hire = new();
     private readonly ClaimBoosters _boosters = new();
     private readonly List<IIntent> _intents;
+    private readonly List<IIntent> _travels;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
 
@@ -46,6 +47,17 @@ internal sealed class PointerBot
             new ThrowAway(),
             new WaitAtDesk(),
             new LookAround(),
+        ];
+        // The screens of travelling between restaurants, answered before the general answers.
+        var travel = new Travel();
+        _travels =
+        [
+            new TakeLevelMaxReward(),
+            new ComposeMenu(travel),
+            new RebuildRestaurant(travel),
+            new UnlockRestaurant(travel),
+            new PlayRestaurant(travel),
+            new OpenWorldMap(travel),
         ];
     }
 
@@ -145,7 +157,7 @@ internal sealed class PointerBot
         _finger.Push = Vector2.Zero;
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
-        if (_hire.Act(this) || _intents[0].Act(this))
+        if (_hire.Act(this) || _travels.Any(t => t.Act(this)) || _intents[0].Act(this))
             return;
         if (_errand is not null)
         {
