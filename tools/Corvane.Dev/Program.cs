@@ -74,6 +74,31 @@ public static class Program
             )
         );
 
+        var plotLog = new Option<string>("--log")
+        {
+            Description = "The CSV that autoplay --log wrote",
+            Required = true,
+        };
+        var plotOut = new Option<string>("--out")
+        {
+            Description = "SVG file to draw",
+            Required = true,
+        };
+        var plotTitle = new Option<string>("--title")
+        {
+            Description = "Title over the plot",
+            DefaultValueFactory = _ => "Restaurant level over game time",
+        };
+        var plot = new Command("plot", "Draws an autoplay log's level against game time as SVG")
+        {
+            plotLog,
+            plotOut,
+            plotTitle,
+        };
+        plot.SetAction(r =>
+            PacePlot.Run(r.GetValue(plotLog)!, r.GetValue(plotOut)!, r.GetValue(plotTitle)!)
+        );
+
         var outDir = new Option<string>("--out")
         {
             Description = "Folder for the pictures",
@@ -218,6 +243,7 @@ public static class Program
         var root = new RootCommand("Corvane developer commands.")
         {
             autoplay,
+            plot,
             tour,
             tourStop,
             bench,
