@@ -39,7 +39,7 @@ internal sealed partial class Travel
     /// <summary>The cash the next unlock asked for when it could not be paid, or null while it is not known.</summary>
     public float? UnlockNeeds { get; set; }
 
-    /// <summary>Game seconds at which the map was last opened from a restaurant.</summary>
+    /// <summary>Game seconds at which the map was last seen.</summary>
     public double MapOpenedAt { get; set; } = double.NegativeInfinity;
 
     /// <summary>No further restaurant is left to unlock: the map showed "Coming soon" as the next place.</summary>

@@ -6,7 +6,7 @@ namespace Corvane.Dev.Autoplay;
 /// </summary>
 internal sealed class OpenWorldMap : IIntent
 {
-    private const string MapButton = "World map button";
+    private const string MapIcon = "map";
     private const string LevelBar = "Bar";
     private const string MaxText = "MAX";
     private const double LookEverySeconds = 600;
@@ -37,7 +37,7 @@ internal sealed class OpenWorldMap : IIntent
         if (!due)
             return false;
         var button = screen.Buttons.LastOrDefault(b =>
-            b.Tappable && b.Control is not null && b.Name == MapButton
+            b.Tappable && b.Control is not null && b.Icons.Contains(MapIcon)
         );
         if (button is null)
             return false;

@@ -53,6 +53,8 @@ internal sealed class PlayRestaurant : IIntent
 
         if (!Travel.MapShows(screen))
             return false;
+        // However the map came to show (the home opens on it too), the bot has just looked at it.
+        _travel.MapOpenedAt = screen.World.Clock.RealTime;
         var places = screen.Buttons.Where(b => Travel.SlotOf(b) is not null).ToList();
         var last = places.Max(b => Travel.SlotOf(b) ?? 0);
         _travel.AllUnlocked =
