@@ -24,6 +24,7 @@ internal sealed class PointerBot
     private readonly MeetBenefactor _benefactor = new();
     private readonly BuyStaffAndRooms _staffSpots = new();
     private readonly List<IIntent> _intents;
+    private readonly List<IIntent> _travels;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
 
@@ -35,15 +36,22 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
-            // Staff and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
+            // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
+            // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
+            new Build(),
+            new LookAtUpgrades(),
             _benefactor,
             _vips,
             new VisitHrDesk(),
             new CleanSeats(),
             new RefillStands(),
             _boosters,
-            new Build(),
+            new ClaimQuests(),
+            new ClaimGift(),
+            new DevelopRecipe(),
+            new SetMenu(),
+            new BuySkin(),
             new StockShelf(),
             new ServeDesk(),
             new CollectCash(),
@@ -51,6 +59,17 @@ internal sealed class PointerBot
             new ThrowAway(),
             new WaitAtDesk(),
             new LookAround(),
+        ];
+        // The screens of travelling between restaurants, answered before the general answers.
+        var travel = new Travel();
+        _travels =
+        [
+            new TakeLevelMaxReward(),
+            new ComposeMenu(travel),
+            new RebuildRestaurant(travel),
+            new UnlockRestaurant(travel),
+            new PlayRestaurant(travel),
+            new OpenWorldMap(travel),
         ];
     }
 
@@ -176,6 +195,8 @@ internal sealed class PointerBot
             _hire.Act(this)
             || _special.Answer(this)
             || _benefactor.Answer(this)
+            || _travels.Any(t => t.Act(this))
+            || ActEager()
             || _intents[0].Act(this)
         )
             return;
@@ -199,6 +220,21 @@ internal sealed class PointerBot
             if (_intents[i].Act(this))
                 return;
         }
+    }
+
+    /// <summary>The intent of that kind, for the run's summary.</summary>
+    public T? Intent<T>()
+        where T : class, IIntent => _intents.OfType<T>().FirstOrDefault();
+
+    private bool ActEager()
+    {
+        foreach (var intent in _intents)
+        {
+            if (intent is IEagerIntent eager && eager.ActFirst(this))
+                return true;
+        }
+
+        return false;
     }
 
     private void Steer(World world)
