@@ -109,8 +109,8 @@ internal static class TourCommand
             },
             mostMinutes: 10
         ),
-        TourStop.Played("vip-ordering", m => ShownVip(m, special: false), mostMinutes: 16),
-        TourStop.Played("vip-special-order", m => ShownVip(m, special: true), mostMinutes: 20),
+        // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
+        TourStop.Played("vip-ordering", m => ShownVip(m), mostMinutes: 16),
         TourStop.Played(
             "hr-desk-popup",
             m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
@@ -136,20 +136,14 @@ internal static class TourCommand
                 )
             : null;
 
-    // A VIP on the screen showing its order bubble, or its special order's bubble and countdown.
-    private static bool ShownVip(TourMoment moment, bool special) =>
+    // A VIP on the screen showing its order bubble.
+    private static bool ShownVip(TourMoment moment) =>
         moment.OnTheFloor
         && moment
             .World.FindAll<CustomerVipObject>()
             .Any(v =>
                 moment.Bot.Screen.OnScreen(v.Transform.Position) is not null
-                && (
-                    special
-                        ? v.EatScript.IsSpecial
-                            && v.EatScript.OrdersScriptSpecial is { Entity.ActiveInHierarchy: true }
-                        : !v.EatScript.IsSpecial
-                            && v.EatScript.OrdersScript.Entity.ActiveInHierarchy
-                )
+                && v.EatScript.OrdersScript.Entity.ActiveInHierarchy
             );
 
     // The text the tutorial's guide shows now, empty when none.
