@@ -20,7 +20,10 @@ public static class CurrencyBarsScreen
         CashView Cash,
         DiamondView Gems,
         SpiceView Spice,
-        UICurrency Group
+        UICurrency Group,
+        Button? CashAdd,
+        Button? GemsAdd,
+        Button? SpiceAdd
     );
 
     /// <summary>Builds the row along the top edge of a canvas.</summary>
@@ -35,7 +38,7 @@ public static class CurrencyBarsScreen
             new(0f, RowHeight)
         );
 
-        var cash = Bar(
+        var (cash, cashAdd) = Bar(
             row,
             "Cash",
             Icons.Cash,
@@ -43,7 +46,7 @@ public static class CurrencyBarsScreen
             64f,
             (t, c) => new CashView { _textValue = t, _canvas = c }
         );
-        var gems = Bar(
+        var (gems, gemsAdd) = Bar(
             row,
             "Gems",
             Icons.Gem,
@@ -51,7 +54,7 @@ public static class CurrencyBarsScreen
             462f,
             (t, c) => new DiamondView { _textValue = t, _canvas = c }
         );
-        var spice = Bar(
+        var (spice, spiceAdd) = Bar(
             row,
             "Spice",
             Icons.Spice,
@@ -68,10 +71,10 @@ public static class CurrencyBarsScreen
                 _spiceView = spice.Entity,
             }
         );
-        return new Parts(row, cash, gems, spice, group);
+        return new Parts(row, cash, gems, spice, group, cashAdd, gemsAdd, spiceAdd);
     }
 
-    private static T Bar<T>(
+    private static (T View, Button? Add) Bar<T>(
         UiRect row,
         string name,
         string icon,
@@ -96,7 +99,7 @@ public static class CurrencyBarsScreen
         var view = holder.Entity.Add(make(counter.Amount, canvas));
         if (counter.Add is not null)
             counter.Add.Button.Clicked += view.ClickButtonAdd;
-        return view;
+        return (view, counter.Add?.Button);
     }
 
     private static void AddMaxMarker(CashView cash)
