@@ -118,6 +118,16 @@ public static class Icons
             return s_library.Get(name, pixels, units);
     }
 
+    /// <summary>
+    /// Draws at most <paramref name="most"/> icons that screens were built with but have not shown yet, so that a
+    /// popup opened later finds its icons ready; returns how many it drew.
+    /// </summary>
+    public static int DrawPending(int most)
+    {
+        lock (s_lock)
+            return s_library.DrawPending(most);
+    }
+
     private static Stream? Open(string name) =>
         typeof(Icons).Assembly.GetManifestResourceStream($"{name}.svg");
 }
