@@ -66,21 +66,9 @@ public static class BoosterPopupScreens
 
         var pictureRow = Row(staging, "Picture", PictureSize + 60f);
         var pictureIcon = UiKit.Icon(pictureRow, icon, PictureSize);
-        pictureIcon.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(PictureSize, PictureSize)
-        );
+        pictureIcon.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(PictureSize, PictureSize));
         var caption = UiKit.PanelText(pictureRow, CaptionOf(type), UiKit.BodyTextSize, 600f, 50f);
-        caption.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(600f, 50f)
-        );
+        caption.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(600f, 50f));
 
         var amountRow = Row(staging, "Amount", 110f);
         var amount = UiKit.PanelText(amountRow, "", UiKit.BodyTextSize + 16f, 800f, 110f);

@@ -192,13 +192,7 @@ public static class UiKit
         {
             iconImage = Icon(inner, icon, iconSize);
             if (label is not null)
-                iconImage.Rect.Place(
-                    new(0f, 0.5f),
-                    new(0f, 0.5f),
-                    new(0f, 0.5f),
-                    Vector2.Zero,
-                    new(iconSize, iconSize)
-                );
+                iconImage.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(iconSize, iconSize));
         }
 
         if (label is not null)
@@ -312,13 +306,7 @@ public static class UiKit
         );
         knobOff.Type = ImageType.Sliced;
         knobOff.RaycastTarget = false;
-        knobOff.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(Grid * 0.5f, 0f),
-            knobOff.Rect.SizeDelta
-        );
+        knobOff.Rect.PinTo(UiPlace.Left, new(Grid * 0.5f, 0f), knobOff.Rect.SizeDelta);
 
         var onLook = UiElements.Stretched("On", track.Rect);
         var onTrack = onLook.Entity.Add(
@@ -339,13 +327,7 @@ public static class UiKit
         );
         knobOn.Type = ImageType.Sliced;
         knobOn.RaycastTarget = false;
-        knobOn.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-Grid * 0.5f, 0f),
-            knobOn.Rect.SizeDelta
-        );
+        knobOn.Rect.PinTo(UiPlace.Right, new(-Grid * 0.5f, 0f), knobOn.Rect.SizeDelta);
 
         var toggle = track.Entity.Add(new Toggle { Checkmark = onTrack });
         toggle.SetIsOnWithoutNotify(on);

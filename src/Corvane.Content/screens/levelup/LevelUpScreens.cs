@@ -288,13 +288,7 @@ public static class LevelUpScreens
     {
         var row = Row(parent, "Star row", StarSize);
         var star = UiKit.Icon(row, Icons.Star, StarSize);
-        star.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(StarSize, StarSize)
-        );
+        star.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(StarSize, StarSize));
         var text = UiKit.WorldText(star.Rect, level, 96f);
         text.Entity.Name = "Level";
         text.Rect.Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, -10f), new(-60f, -90f));
@@ -329,13 +323,7 @@ public static class LevelUpScreens
     {
         var cell = UiElements.Rect(name, parent, 230f, 120f);
         var image = UiKit.Icon(cell, icon, RewardIcon);
-        image.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(RewardIcon, RewardIcon)
-        );
+        image.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(RewardIcon, RewardIcon));
         var amount = UiKit.PanelText(cell, "0", UiKit.TitleTextSize);
         amount.Alignment = TextAnchor.Left;
         amount.Rect.Place(
@@ -383,13 +371,7 @@ public static class LevelUpScreens
         );
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        image.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(UnlockIconSize, UnlockIconSize)
-        );
+        image.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(UnlockIconSize, UnlockIconSize));
         var name = UiKit.PanelText(cell, "", UiKit.MinTextSize, 180f, 50f);
         name.Rect.Place(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0f, 50f));
         name.Entity.Name = "Name";

@@ -59,24 +59,12 @@ public static class OrderSpecialScreen
             null,
             "Go"
         );
-        go.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(560f, ButtonHeight)
-        );
+        go.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(560f, ButtonHeight));
 
         var complete = Row(staging, "Claims", ButtonHeight + 110f);
         complete.Entity.SetActive(false);
         var claimRow = UiElements.Rect("Buttons", complete, 900f, ButtonHeight);
-        claimRow.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(900f, ButtonHeight)
-        );
+        claimRow.PinTo(UiPlace.Bottom, Vector2.Zero, new(900f, ButtonHeight));
         claimRow.Entity.Add(
             new LayoutGroup
             {
@@ -113,23 +101,11 @@ public static class OrderSpecialScreen
             "Get gem"
         );
         var amounts = UiElements.Rect("Amounts", complete, 900f, 90f);
-        amounts.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(900f, 90f));
+        amounts.PinTo(UiPlace.Top, Vector2.Zero, new(900f, 90f));
         var completeText = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 300f, 80f);
-        completeText.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(20f, 0f),
-            new(300f, 80f)
-        );
+        completeText.Rect.PinTo(UiPlace.Left, new(20f, 0f), new(300f, 80f));
         var doubleText = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 300f, 80f);
-        doubleText.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-20f, 0f),
-            new(300f, 80f)
-        );
+        doubleText.Rect.PinTo(UiPlace.Right, new(-20f, 0f), new(300f, 80f));
 
         var parts = PopupBuilder.Build(
             canvas,
@@ -166,15 +142,9 @@ public static class OrderSpecialScreen
     private static OrderSpecialItem DishRow(UiRect row)
     {
         var icon = UiKit.Icon(row, Icons.Burger, 120f);
-        icon.Rect.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(40f, 0f), new(120f, 120f));
+        icon.Rect.PinTo(UiPlace.Left, new(40f, 0f), new(120f, 120f));
         var track = UiKit.Well(row, BarWidth, BarHeight, "Track");
-        track.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(200f, 0f),
-            new(BarWidth, BarHeight)
-        );
+        track.Rect.PinTo(UiPlace.Left, new(200f, 0f), new(BarWidth, BarHeight));
         var fill = UiElements.Image(
             "Fill",
             track.Rect,
@@ -183,32 +153,14 @@ public static class OrderSpecialScreen
             BarWidth,
             BarHeight
         );
-        fill.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(BarWidth, BarHeight)
-        );
+        fill.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(BarWidth, BarHeight));
         // The count leans on its "/required" so that the two read as one "2/4".
         var value = UiKit.PanelText(row, "0", UiKit.BodyTextSize, 90f, 80f);
         value.Alignment = TextAnchor.Right;
-        value.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-110f, 0f),
-            new(90f, 80f)
-        );
+        value.Rect.PinTo(UiPlace.Right, new(-110f, 0f), new(90f, 80f));
         var require = UiKit.PanelText(row, "/0", UiKit.BodyTextSize, 100f, 80f);
         require.Alignment = TextAnchor.Left;
-        require.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-10f, 0f),
-            new(100f, 80f)
-        );
+        require.Rect.PinTo(UiPlace.Right, new(-10f, 0f), new(100f, 80f));
         return row.Entity.Add(
             new OrderSpecialItem
             {

@@ -54,15 +54,9 @@ public static class MapInfoScreen
             760f,
             60f
         );
-        incomeTitle.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid),
-            new(760f, 60f)
-        );
+        incomeTitle.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid), new(760f, 60f));
         var amounts = UiElements.Rect("Amounts", income.Rect, 760f, 80f);
-        amounts.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -84f), new(760f, 80f));
+        amounts.PinTo(UiPlace.Top, new(0f, -84f), new(760f, 80f));
         amounts.Entity.Add(
             new LayoutGroup
             {
@@ -89,13 +83,7 @@ public static class MapInfoScreen
         hourly.Entity.Name = "Hourly";
 
         var claims = UiElements.Rect("Claims", income.Rect, 760f, ButtonHeight);
-        claims.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, UiKit.Grid * 1.5f),
-            new(760f, ButtonHeight)
-        );
+        claims.PinTo(UiPlace.Bottom, new(0f, UiKit.Grid * 1.5f), new(760f, ButtonHeight));
         var active = UiElements.Stretched("Claim active", claims);
         active.Entity.Add(
             new LayoutGroup
@@ -203,13 +191,7 @@ public static class MapInfoScreen
             58f
         );
         bar.Type = ImageType.Sliced;
-        bar.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Grid * 0.5f, 0f),
-            new(0f, 58f)
-        );
+        bar.Rect.PinTo(UiPlace.Left, new(UiKit.Grid * 0.5f, 0f), new(0f, 58f));
         var require = RowKit.Line(shortBody, "0/0", 80f);
         require.Entity.Name = "Cash require";
         var shortButtons = RowKit.Row(shortBody, "Buttons", ButtonHeight + UiKit.Grid);
