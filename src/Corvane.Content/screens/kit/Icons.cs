@@ -45,7 +45,10 @@ public static class Icons
         PackStarter = "pack_starter",
         PackPremium = "pack_premium",
         PackKickoff = "pack_kickoff",
-        PackCashSale = "pack_cash_sale";
+        PackCashSale = "pack_cash_sale",
+        Pan = "pan",
+        Table = "table",
+        Kitchen = "kitchen";
 
     private static readonly Lock s_lock = new();
     private static readonly IconLibrary s_library = new(Open);
@@ -93,6 +96,9 @@ public static class Icons
         PackPremium,
         PackKickoff,
         PackCashSale,
+        Pan,
+        Table,
+        Kitchen,
         .. TableStyles(),
     ];
 
