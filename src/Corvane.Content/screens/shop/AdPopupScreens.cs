@@ -40,7 +40,13 @@ public static class AdPopupScreens
             700f,
             120f
         );
-        info.Rect.PinTo(UiPlace.Top, new(0f, -110f), new(700f, 120f));
+        info.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0f, -110f),
+            new(700f, 120f)
+        );
         var cash = UiKit.Icon(window.Rect, Icons.Cash, IconSize * 0.6f);
         cash.Rect.Place(
             new(0.5f, 0.5f),
@@ -68,11 +74,11 @@ public static class AdPopupScreens
         );
         ring.Type = ImageType.Filled;
         ring.RaycastTarget = false;
-        ring.Rect.PinTo(UiPlace.Bottom, new(0f, 50f), new(130f, 130f));
+        ring.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 50f), new(130f, 130f));
         var time = UiKit.WorldText(ring.Rect, "3", UiKit.TitleTextSize, 130f, 130f);
         time.Rect.Fill();
         var paid = UiKit.PanelText(window.Rect, "", 32f, 300f, 44f);
-        paid.Rect.PinTo(UiPlace.Bottom, new(0f, 8f), new(300f, 44f));
+        paid.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 8f), new(300f, 44f));
         return root.Entity.Add(
             new AdsInterPopup
             {
