@@ -24,6 +24,7 @@ internal sealed class PointerBot
     private readonly MeetBenefactor _benefactor = new();
     private readonly BuyStaffAndRooms _staffSpots = new();
     private readonly List<IIntent> _intents;
+    private readonly List<IIntent> _travels;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
 
@@ -35,8 +36,11 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
-            // Staff and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
+            // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
+            // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
+            new Build(),
+            new LookAtUpgrades(),
             _benefactor,
             _vips,
             new VisitHrDesk(),
@@ -48,7 +52,6 @@ internal sealed class PointerBot
             new DevelopRecipe(),
             new SetMenu(),
             new BuySkin(),
-            new Build(),
             new StockShelf(),
             new ServeDesk(),
             new CollectCash(),
@@ -56,6 +59,17 @@ internal sealed class PointerBot
             new ThrowAway(),
             new WaitAtDesk(),
             new LookAround(),
+        ];
+        // The screens of travelling between restaurants, answered before the general answers.
+        var travel = new Travel();
+        _travels =
+        [
+            new TakeLevelMaxReward(),
+            new ComposeMenu(travel),
+            new RebuildRestaurant(travel),
+            new UnlockRestaurant(travel),
+            new PlayRestaurant(travel),
+            new OpenWorldMap(travel),
         ];
     }
 
@@ -181,6 +195,7 @@ internal sealed class PointerBot
             _hire.Act(this)
             || _special.Answer(this)
             || _benefactor.Answer(this)
+            || _travels.Any(t => t.Act(this))
             || ActEager()
             || _intents[0].Act(this)
         )
