@@ -60,14 +60,7 @@ public static class BenefactorPopupScreen
 
         var buttons = UiElements.Rect("Buttons", window.Rect, Width - 80f, ButtonHeight);
         buttons.PinTo(UiPlace.Bottom, new(0f, 70f), new(Width - 80f, ButtonHeight));
-        buttons.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        buttons.Entity.Add(KitRows.CentredLine());
         var free = UiKit.Button(
             buttons,
             "WELCOME",

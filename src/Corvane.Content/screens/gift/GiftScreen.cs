@@ -63,14 +63,7 @@ public static class GiftScreen
         );
         text.Rect.Fill();
         var row = RecipeScreenParts.Row(window.Body, "Outfits", SlotSize + 40f);
-        row.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        row.Entity.Add(KitRows.CentredLine());
         var slots = new List<Image>();
         for (var i = 0; i < Slots; i++)
         {

@@ -45,20 +45,7 @@ public static class UiKit
         float size = BodyTextSize,
         float width = 600f,
         float height = 80f
-    )
-    {
-        var text = UiElements.Text(
-            "Text",
-            parent,
-            content,
-            Math.Max(size, MinTextSize),
-            Palette.Ink,
-            width,
-            height
-        );
-        text.MinFontSize = MinTextSize;
-        return text;
-    }
+    ) => KitText(parent, content, size, Palette.Ink, width, height);
 
     /// <summary>Bold white text with a dark outline, for buttons, ribbons and the HUD over the world.</summary>
     public static Text WorldText(
@@ -69,16 +56,7 @@ public static class UiKit
         float height = 80f
     )
     {
-        var text = UiElements.Text(
-            "Text",
-            parent,
-            content,
-            Math.Max(size, MinTextSize),
-            Rgba.White,
-            width,
-            height
-        );
-        text.MinFontSize = MinTextSize;
+        var text = KitText(parent, content, size, Rgba.White, width, height);
         text.OutlineColor = Palette.Ink;
         text.OutlineWidth = MathF.Max(4f, size * 0.1f);
         return text;
@@ -333,5 +311,28 @@ public static class UiKit
         toggle.SetIsOnWithoutNotify(on);
         onLook.Entity.SetActive(on);
         return toggle;
+    }
+
+    // Text of the kit: never set below the smallest size, and shrinking no further than it to fit its box.
+    private static Text KitText(
+        UiRect parent,
+        string content,
+        float size,
+        Rgba colour,
+        float width,
+        float height
+    )
+    {
+        var text = UiElements.Text(
+            "Text",
+            parent,
+            content,
+            Math.Max(size, MinTextSize),
+            colour,
+            width,
+            height
+        );
+        text.MinFontSize = MinTextSize;
+        return text;
     }
 }

@@ -65,14 +65,7 @@ public static class MenuScreen
         );
 
         var slotRow = RecipeScreenParts.Row(popup.Body, "Slots", SlotHeight + UiKit.Grid);
-        slotRow.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        slotRow.Entity.Add(KitRows.CentredLine());
         var slots = new CreateRestaurantSelectedItem[Slots];
         for (var i = 0; i < Slots; i++)
             slots[i] = Slot(slotRow, i, slotButtons);

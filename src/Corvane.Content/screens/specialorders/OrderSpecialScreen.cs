@@ -13,6 +13,7 @@ namespace Corvane.Content.Screens.SpecialOrders;
 /// </summary>
 public static class OrderSpecialScreen
 {
+    private const float RowWidth = 840f;
     private const float RowHeight = 150f;
     private const float BarWidth = 420f;
     private const float BarHeight = 40f;
@@ -41,15 +42,19 @@ public static class OrderSpecialScreen
     public static OrderSpecialPopup Build(UiRect canvas)
     {
         var staging = UiElements.Rect("Staging", canvas, active: false);
-        var time = UiKit.PanelText(Row(staging, "Time", 90f), "00M 00S", UiKit.BodyTextSize + 8f);
+        var time = UiKit.PanelText(
+            KitRows.Row(staging, "Time", 90f, RowWidth),
+            "00M 00S",
+            UiKit.BodyTextSize + 8f
+        );
         time.Entity.Name = "Time left";
         time.Rect.Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
 
-        var item = DishRow(Row(staging, "Dish", RowHeight));
+        var item = DishRow(KitRows.Row(staging, "Dish", RowHeight, RowWidth));
 
-        var reward = RewardLine(Row(staging, "Reward", 110f), "Reward");
+        var reward = RewardLine(KitRows.Row(staging, "Reward", 110f, RowWidth), "Reward");
 
-        var open = Row(staging, "Serving", ButtonHeight + UiKit.Grid);
+        var open = KitRows.Row(staging, "Serving", ButtonHeight + UiKit.Grid, RowWidth);
         var go = UiKit.Button(
             open,
             "KEEP SERVING",
@@ -61,7 +66,7 @@ public static class OrderSpecialScreen
         );
         go.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(560f, ButtonHeight));
 
-        var complete = Row(staging, "Claims", ButtonHeight + 110f);
+        var complete = KitRows.Row(staging, "Claims", ButtonHeight + 110f, RowWidth);
         complete.Entity.SetActive(false);
         var claimRow = UiElements.Rect("Buttons", complete, 900f, ButtonHeight);
         claimRow.PinTo(UiPlace.Bottom, Vector2.Zero, new(900f, ButtonHeight));
@@ -193,12 +198,5 @@ public static class OrderSpecialScreen
             new(300f, 90f)
         );
         return text;
-    }
-
-    private static UiRect Row(UiRect parent, string name, float height)
-    {
-        var row = UiElements.Rect(name, parent, 840f, height);
-        row.Entity.Add(new LayoutElement { PreferredHeight = height });
-        return row;
     }
 }

@@ -85,14 +85,7 @@ public static class MapInfoScreen
         var claims = UiElements.Rect("Claims", income.Rect, 760f, ButtonHeight);
         claims.PinTo(UiPlace.Bottom, new(0f, UiKit.Grid * 1.5f), new(760f, ButtonHeight));
         var active = UiElements.Stretched("Claim active", claims);
-        active.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        active.Entity.Add(KitRows.CentredLine());
         var claimGem = UiKit.Button(
             active,
             "3",
