@@ -86,7 +86,13 @@ public static class CurrencyBarsScreen
     {
         var holder = UiElements.Rect(name, row, width, CounterHeight);
         // Left edges on the reference width leave room for each icon and "+" that stick out of a pill.
-        holder.PinTo(UiPlace.Left, new(left, 0f), new(width, CounterHeight));
+        holder.Place(
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(left, 0f),
+            new(width, CounterHeight)
+        );
         var canvas = holder.Entity.Add(new Canvas());
         var counter = UiKit.Counter(holder, icon, "0", withAdd: true, width, CounterHeight);
         counter.Rect.Fill();
