@@ -9,17 +9,6 @@ namespace Corvane.Content.Prefabs.Progression;
 /// <summary>Draws a pay-in spot: the faces, the fill bar's length, the ad ring's run, the kind icon and the texts.</summary>
 public sealed class UpgradeSpotView : Component, IUpgradeSpotView
 {
-    private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
-    {
-        ["table"] = Icons.Table,
-        ["kitchen"] = Icons.Kitchen,
-        ["waiter"] = Icons.Staff,
-        ["worker"] = Icons.Staff,
-        ["receiption"] = Icons.Staff,
-        ["bartender"] = Icons.Staff,
-        ["hr"] = Icons.Staff,
-    };
-
     public required Entity _objCash { get; init; }
 
     public required Entity _objAds { get; init; }
@@ -95,7 +84,7 @@ public sealed class UpgradeSpotView : Component, IUpgradeSpotView
         var cut = spriteName.IndexOf('_', StringComparison.Ordinal);
         var kind = cut < 0 ? spriteName : spriteName[(cut + 1)..];
         var upgrade = spriteName.StartsWith("Upgrade_", StringComparison.Ordinal);
-        var name = upgrade ? Icons.Plus : s_kindIcons.GetValueOrDefault(kind, Icons.Star);
+        var name = upgrade ? Icons.Plus : Icons.OfKind(kind);
         if (Icons.Get(name, _upgradeIcon.Rect.SizeDelta.X) is not { } sprite)
             return false;
         _upgradeIcon.Sprite = sprite;
