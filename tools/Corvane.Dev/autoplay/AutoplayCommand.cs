@@ -115,6 +115,12 @@ internal static class AutoplayCommand
                 ["walks"] = bot.Walks,
                 ["staffPayments"] = bot.StaffHired,
                 ["boostersClaimed"] = bot.BoostersClaimed,
+                ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
+                ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,
+                ["menusChanged"] = bot.Intent<SetMenu>()?.Changes ?? 0,
+                ["questsClaimed"] = bot.Intent<ClaimQuests>()?.Claimed ?? 0,
+                ["giftClaimed"] = bot.Intent<ClaimGift>()?.Claimed ?? false,
+                ["skinsBought"] = bot.Intent<BuySkin>()?.Bought ?? 0,
                 ["dataDir"] = data,
             };
         }

@@ -34,6 +34,11 @@ internal sealed class PointerBot
             new CleanSeats(),
             new RefillStands(),
             _boosters,
+            new ClaimQuests(),
+            new ClaimGift(),
+            new DevelopRecipe(),
+            new SetMenu(),
+            new BuySkin(),
             new ServeVips(),
             new VisitHrDesk(),
             new Build(),
@@ -143,7 +148,7 @@ internal sealed class PointerBot
         _finger.Push = Vector2.Zero;
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
-        if (_hire.Act(this) || _intents[0].Act(this))
+        if (_hire.Act(this) || ActEager() || _intents[0].Act(this))
             return;
         if (_errand is not null)
         {
@@ -165,6 +170,21 @@ internal sealed class PointerBot
             if (_intents[i].Act(this))
                 return;
         }
+    }
+
+    /// <summary>The intent of that kind, for the run's summary.</summary>
+    public T? Intent<T>()
+        where T : class, IIntent => _intents.OfType<T>().FirstOrDefault();
+
+    private bool ActEager()
+    {
+        foreach (var intent in _intents)
+        {
+            if (intent is IEagerIntent eager && eager.ActFirst(this))
+                return true;
+        }
+
+        return false;
     }
 
     private void Steer(World world)

@@ -109,8 +109,14 @@ public static class UpgradeSpotPrefab
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var label = UiElements.Rect("Label", canvas, LabelWidth, 260f);
         label.Pivot = new Vector2(0.5f, 0f);
-        icon = UiKit.Icon(label, Icons.Star, 96f);
-        icon.Rect.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(96f, 96f));
+        icon = UiKit.Icon(label, Icons.Star, SpotAtlas.IconSize);
+        icon.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            Vector2.Zero,
+            new(SpotAtlas.IconSize, SpotAtlas.IconSize)
+        );
         adsIcon = UiKit.Icon(label, Icons.Ads, 96f);
         adsIcon.Rect.Place(
             new(0.5f, 1f),

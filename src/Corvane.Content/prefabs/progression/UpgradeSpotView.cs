@@ -81,11 +81,9 @@ public sealed class UpgradeSpotView : Component, IUpgradeSpotView
     /// <inheritdoc/>
     public bool TrySetKindIcon(string spriteName)
     {
-        var cut = spriteName.IndexOf('_', StringComparison.Ordinal);
-        var kind = cut < 0 ? spriteName : spriteName[(cut + 1)..];
-        var upgrade = spriteName.StartsWith("Upgrade_", StringComparison.Ordinal);
-        var name = upgrade ? Icons.Plus : Icons.OfKind(kind);
-        if (Icons.Get(name, _upgradeIcon.Rect.SizeDelta.X) is not { } sprite)
+        // Spots made without the boot (test scenes, the tour) make the atlas themselves.
+        var atlas = GlobalValues.atlasUpgradeObject ??= SpotAtlas.Create();
+        if (atlas.GetSprite(spriteName) is not { } sprite)
             return false;
         _upgradeIcon.Sprite = sprite;
         return true;

@@ -46,6 +46,7 @@ public static class Icons
         PackPremium = "pack_premium",
         PackKickoff = "pack_kickoff",
         PackCashSale = "pack_cash_sale",
+        Pan = "pan",
         Table = "table",
         Kitchen = "kitchen";
 
@@ -95,6 +96,7 @@ public static class Icons
         PackPremium,
         PackKickoff,
         PackCashSale,
+        Pan,
         Table,
         Kitchen,
         .. TableStyles(),

@@ -29,6 +29,9 @@ public static class LevelUpScreens
     /// <summary>The finished-restaurant popup and its parts.</summary>
     public sealed record LevelMaxParts(PopupParts Popup, LevelMaxPopup Window);
 
+    /// <summary>The asset key the boot loads the level-up icon data from.</summary>
+    public const string DataKey = "LevelUpData";
+
     /// <summary>How each unlock is shown: its icon and name.</summary>
     public static LevelUpDataScript UnlockData() =>
         new()

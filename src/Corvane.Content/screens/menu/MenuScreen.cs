@@ -150,6 +150,7 @@ public static class MenuScreen
         menu._buttonNextInactive = nextInactive.Face.Entity;
         menu._buttonSave = save.Face.Entity;
         menu._buttonSaveInactive = saveInactive.Face.Entity;
+        menu._buttonRecipe = recipe.Face.Entity;
         menu.MakeRow = MakeRow;
         owner = menu;
         for (var i = 0; i < Slots; i++)
