@@ -16,9 +16,9 @@ public static class Decor
     // Border and field of each rug; the field stays light, so a rug reads as floor and the table on it stands out.
     private static readonly (Rgba Border, Rgba Field)[] RugColors =
     [
-        (Rgba.Hex("#C9544A"), Rgba.Hex("#F4E2C6")),
-        (Rgba.Hex("#3E8A86"), Rgba.Hex("#E3EFE4")),
-        (Rgba.Hex("#D49A2E"), Rgba.Hex("#F7EBCD")),
+        (Rgba.Hex("#C9544A"), Rgba.Hex("#F2D9BE")),
+        (Rgba.Hex("#3E8A86"), Rgba.Hex("#D5E8DA")),
+        (Rgba.Hex("#D49A2E"), Rgba.Hex("#F4E3B9")),
     ];
 
     /// <summary>A potted plant: 0 a round bush, 1 a tall leafy plant, 2 a small cactus.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Shop;
 using Corvane.Engine.Graphics;
@@ -26,6 +27,7 @@ public static class OfferScreen
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
     private const float ButtonSize = 150f;
+    private const float ColumnTop = HudScreen.TopBand + 4f * (ButtonSize + UiKit.Grid * 4f);
 
     /// <summary>What the tour and tests reach.</summary>
     public sealed record Parts(
@@ -213,11 +215,12 @@ public static class OfferScreen
         var canvas = UiElements.Canvas("Offer buttons", ButtonsSortOrder);
         canvas.Entity.KeepAcrossScenes();
         var column = UiElements.Rect("Offer column", canvas, ButtonSize, 700f);
+        // Under the HUD's right-hand column of buttons (its top band and four rows), never over one of them.
         column.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
             new(1f, 1f),
-            new(-UiKit.Margin, 60f),
+            new(1f, 1f),
+            new(1f, 1f),
+            new(-UiKit.Margin, -ColumnTop),
             new(ButtonSize + 40f, 700f)
         );
         column.Entity.Add(
