@@ -124,6 +124,7 @@ public static class RestaurantBuilder
         OfflineScreen.Build(canvas, gameUi, hud.Manager.OpenIdleIncome);
         MetaHud(canvas, gameUi, hud.Manager);
         WireCurrencies(currencies, hud.Manager);
+        Screens.Offers.OfferScreen.BuildHudButtons(gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager

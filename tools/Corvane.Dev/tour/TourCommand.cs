@@ -64,6 +64,7 @@ internal static class TourCommand
             _ => ShopTour.Open(ViewType.Cash)
         ),
         TourStop.Played("shop-gems", m => m.OnTheFloor, _ => ShopTour.Open(ViewType.Gem)),
+        TourStop.Played("shop-spice", m => m.OnTheFloor, _ => ShopTour.Open(ViewType.Spice)),
         TourStop.Played("shop-gem-popup", m => m.OnTheFloor, _ => ShopTour.GemPopup()),
         TourStop.Played("shop-chest-claim", m => m.OnTheFloor, _ => ShopTour.ClaimChest()),
         TourStop.Played(
@@ -86,6 +87,11 @@ internal static class TourCommand
             m => m.OnTheFloor,
             _ => ShopTour.Offer(ProductId.PremiumPack)
         ),
+        TourStop.Played("offer-cards", m => m.OnTheFloor, _ => ShopTour.AllCards()),
+        TourStop.Played("offer-buttons", m => m.OnTheFloor, _ => ShopTour.Buttons()),
+        TourStop.Played("offer-home-button", m => m.Shows("CONTINUE"), _ => ShopTour.Buttons()),
+        TourStop.Played("ad-break-notice", m => m.OnTheFloor, m => m.Popup("AdsInterPopup")),
+        TourStop.Played("ad-bonus", m => m.OnTheFloor, m => m.Popup("AdsRewardPopup")),
         TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
     ];
 

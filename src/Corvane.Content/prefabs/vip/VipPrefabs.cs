@@ -3,6 +3,7 @@ using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Food;
 using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -32,6 +33,7 @@ public static class VipPrefabs
     private const float BubbleHeight = 2.6f;
     private const int HandsCapacity = 8;
     private const float SpotHeight = 3.0f;
+    private const float SpecialTextScale = 0.26f;
 
     /// <summary>Registers the template.</summary>
     public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
@@ -191,30 +193,54 @@ public static class VipPrefabs
                         },
                 }
             );
+        // The reward sits on the bubble's top edge and the countdown under it, both read from across the room.
         return bubble.Add(
             new OrdersSpecialScript
             {
                 Background = back.Transform,
                 OrderViews = [row],
                 NewRow = parent => Row(parent, true),
+                ShowReward = Label(bubble, new Vector3(0f, 0.62f, -0.1f), Palette.Cash),
+                ShowTimeRemain = Label(bubble, new Vector3(0f, -0.95f, -0.1f), Palette.Red),
             }
         );
+    }
+
+    private static Action<string> Label(Entity parent, Vector3 at, Rgba color)
+    {
+        var text = new Entity("Text", parent);
+        text.Transform.LocalPosition = at;
+        text.Transform.LocalScale = new Vector3(SpecialTextScale);
+        var renderer = text.Add(new MeshRenderer { CastsShadow = false });
+        return value => renderer.Mesh = BlockText.Make(value, color);
     }
 
     private static OrderView Row(Entity bubble, bool special)
     {
         var row = new Entity("Order", bubble);
         row.Transform.LocalPosition = new Vector3(0f, -0.2f, -0.06f);
-        row.Transform.LocalScale = new Vector3(1.9f);
-        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get("burger") });
-        Action<string> show = name =>
+        if (!special)
+        {
+            row.Transform.LocalScale = new Vector3(1.9f);
+            return row.Add(new OrderView { ShowIcon = ShowDish(row) });
+        }
+
+        // A special order counts up to its size ("2/5") beside the dish.
+        var dish = new Entity("Dish", row);
+        dish.Transform.LocalPosition = new Vector3(-0.3f, 0f, 0f);
+        dish.Transform.LocalScale = new Vector3(1.9f);
+        var count = Label(row, new Vector3(0.3f, 0.08f, -0.04f), Palette.Ink);
+        return row.Add(new OrderSpecialView { ShowIcon = ShowDish(dish), ShowCount = count });
+    }
+
+    private static Action<string> ShowDish(Entity holder)
+    {
+        var icon = holder.Add(new MeshRenderer { Mesh = Foods.Get("burger") });
+        return name =>
         {
             var key = name.ToLowerInvariant();
             icon.Mesh = Foods.Get(Foods.Has(key) ? key : "burger");
         };
-        return special
-            ? row.Add(new OrderSpecialView { ShowIcon = show })
-            : row.Add(new OrderView { ShowIcon = show });
     }
 
     private static Mesh Crown() =>
