@@ -124,6 +124,7 @@ public static class RestaurantBuilder
         OfflineScreen.Build(canvas, gameUi, hud.Manager.OpenIdleIncome);
         MetaHud(canvas, gameUi, hud.Manager);
         WireCurrencies(currencies, hud.Manager);
+        Screens.Offers.OfferScreen.BuildHudButtons(gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager
@@ -323,6 +324,7 @@ public static class RestaurantBuilder
             {
                 "Plant" => Decor.Plant(prop.Variant),
                 "FloorLamp" => Decor.FloorLamp(),
+                "Rug" => Decor.Rug(prop.Variant),
                 "WallLamp" => Decor.WallLamp(),
                 "Tree" => StreetModels.Tree(prop.Variant),
                 "StreetLamp" => StreetModels.Lamp(),

@@ -55,7 +55,9 @@ public sealed class TutorialFixture : IDisposable
     public TutorialLineArrow Guide => World.Find<TutorialLineArrow>()!;
 
     /// <summary>Opens the first restaurant with the shipped configuration and runs its first frames.</summary>
-    public void Open(Action<RemoteConfig>? configure = null)
+    /// <param name="configure">Changes the remote record before the scene loads.</param>
+    /// <param name="shippedDesignerData">Loads the shipped recipes, rarities and restaurants instead of one bare dish.</param>
+    public void Open(Action<RemoteConfig>? configure = null, bool shippedDesignerData = false)
     {
         var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
@@ -63,8 +65,16 @@ public sealed class TutorialFixture : IDisposable
         GlobalValues.mcStat.Stats.FillMoneyTutorial = 1f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = new Entity("local config").Add(new LocalConfig());
-        config.RestaurantList.Restaurants = [new RestaurantConfig()];
-        Map0Floor.AddPlainDish(config);
+        if (shippedDesignerData)
+        {
+            ShippedConfiguration.ApplyTo(config);
+            GlobalValues.LoadRecipeData();
+        }
+        else
+        {
+            config.RestaurantList.Restaurants = [new RestaurantConfig()];
+            Map0Floor.AddPlainDish(config);
+        }
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(World);
         World.LoadScene("Map0");

@@ -5,7 +5,8 @@ namespace Corvane.Content.Prefabs.Progression;
 
 /// <summary>
 /// The floor spots' sprite atlas, loaded by the boot under <see cref="Key"/>: "Unlock_" + kind shows the kind's icon
-/// (staff kinds the staff figure, every building the star), "UpgradeManage_" + kind the same, "Upgrade_" + kind the
+/// (a table and a stove for tables and kitchens, the staff figure for staff kinds, the star for
+/// every other building), "UpgradeManage_" + kind the same, "Upgrade_" + kind the
 /// plus of something already built.
 /// </summary>
 public static class SpotAtlas
@@ -15,15 +16,6 @@ public static class SpotAtlas
 
     /// <summary>The size, in canvas units, that the spots draw their kind icon at.</summary>
     public const float IconSize = 96f;
-
-    private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
-    {
-        ["waiter"] = Icons.Staff,
-        ["worker"] = Icons.Staff,
-        ["receiption"] = Icons.Staff,
-        ["bartender"] = Icons.Staff,
-        ["hr"] = Icons.Staff,
-    };
 
     /// <summary>Registers the atlas with a world's assets.</summary>
     public static void Register(AssetRegistry assets) => assets.RegisterData(Key, Create);
@@ -38,6 +30,6 @@ public static class SpotAtlas
             return Icons.Plus;
         var cut = spriteName.IndexOf('_', StringComparison.Ordinal);
         var kind = cut < 0 ? spriteName : spriteName[(cut + 1)..];
-        return s_kindIcons.GetValueOrDefault(kind, Icons.Star);
+        return Icons.OfKind(kind);
     }
 }

@@ -58,6 +58,7 @@ public static class HomeScreen
         var restaurantMenu = MenuScreen.Build(safe).Popup.Root;
         var (menu, carousel, play) = Menu(safe);
         var welcome = Welcome(safe);
+        Offers.OfferScreen.BuildHomeOffer(safe);
 
         var home = canvas.Entity.Add(
             new UIHome

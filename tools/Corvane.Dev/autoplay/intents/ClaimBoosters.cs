@@ -23,7 +23,8 @@ internal sealed class ClaimBoosters : IIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
+        // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
+        _clock = (float)bot.Screen.World.Clock.RealTime;
         foreach (var area in _visited.Keys.Where(a => !a.IsAlive()).ToList())
         {
             _visited.Remove(area);
