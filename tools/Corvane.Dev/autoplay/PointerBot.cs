@@ -44,8 +44,9 @@ internal sealed class PointerBot
             _benefactor,
             _vips,
             new VisitHrDesk(),
-            new CleanSeats(),
+            // Guests wait in the wine bar's line until a stand is refilled.
             new RefillStands(),
+            new CleanSeats(),
             _boosters,
             new ClaimQuests(),
             new ClaimGift(),

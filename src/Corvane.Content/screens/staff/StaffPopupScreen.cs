@@ -20,6 +20,10 @@ public static class StaffPopupScreen
     private const float ButtonHeight = 104f;
     private const float OptionHeight = 150f;
 
+    // Wide enough for an icon and "FREE" on one line; the look's text keeps clear of the two buttons.
+    private const float SmallButtonWidth = 190f;
+    private const float DescriptionWidth = 250f;
+
     /// <summary>Registers the popup with a world's assets.</summary>
     public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
 
@@ -192,16 +196,23 @@ public static class StaffPopupScreen
             new(UiKit.Margin, 0f),
             new(96f, 96f)
         );
-        var description = UiKit.PanelText(rect, "", 28f, 360f, OptionHeight - 20f);
+        var description = UiKit.PanelText(rect, "", 28f, DescriptionWidth, OptionHeight - 20f);
         description.Rect.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(0f, 0.5f),
-            new(140f, 0f),
-            new(360f, OptionHeight - 20f)
+            new(130f, 0f),
+            new(DescriptionWidth, OptionHeight - 20f)
         );
         var get = SmallButton(rect, "GET", ButtonColor.Confirm, null, "Get", 0f);
-        var gem = SmallButton(rect, "10", ButtonColor.Gem, Icons.Gem, "Gem", -160f);
+        var gem = SmallButton(
+            rect,
+            "10",
+            ButtonColor.Gem,
+            Icons.Gem,
+            "Gem",
+            -(SmallButtonWidth + UiKit.Margin / 2f)
+        );
         var ads = SmallButton(rect, "FREE", ButtonColor.Ad, Icons.Ads, "Ads", 0f);
         return frame.Entity.Add(
             new UIStaffSelectElement
@@ -304,13 +315,13 @@ public static class StaffPopupScreen
         float x
     )
     {
-        var button = UiKit.Button(option, label, color, 150f, 96f, icon, name);
+        var button = UiKit.Button(option, label, color, SmallButtonWidth, 96f, icon, name);
         button.Rect.Place(
             new(1f, 0.5f),
             new(1f, 0.5f),
             new(1f, 0.5f),
             new(-UiKit.Grid + x, 0f),
-            new(150f, 96f)
+            new(SmallButtonWidth, 96f)
         );
         return button;
     }
