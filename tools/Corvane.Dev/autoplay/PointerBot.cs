@@ -36,6 +36,8 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
+            // A used-up stand holds a whole line of guests.
+            new RefillStands(),
             // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
             // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
@@ -44,8 +46,6 @@ internal sealed class PointerBot
             _benefactor,
             _vips,
             new VisitHrDesk(),
-            // Guests wait in the wine bar's line until a stand is refilled.
-            new RefillStands(),
             new CleanSeats(),
             _boosters,
             new ClaimQuests(),
