@@ -6,6 +6,7 @@ using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Testing.Game;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Tutorials;
 
@@ -54,7 +55,9 @@ public sealed class TutorialFixture : IDisposable
     public TutorialLineArrow Guide => World.Find<TutorialLineArrow>()!;
 
     /// <summary>Opens the first restaurant with the shipped configuration and runs its first frames.</summary>
-    public void Open(Action<RemoteConfig>? configure = null)
+    /// <param name="configure">Changes the remote record before the scene loads.</param>
+    /// <param name="shippedDesignerData">Loads the shipped recipes, rarities and restaurants instead of one bare dish.</param>
+    public void Open(Action<RemoteConfig>? configure = null, bool shippedDesignerData = false)
     {
         var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
@@ -62,14 +65,16 @@ public sealed class TutorialFixture : IDisposable
         GlobalValues.mcStat.Stats.FillMoneyTutorial = 1f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = new Entity("local config").Add(new LocalConfig());
-        config.RestaurantList.Restaurants = [new RestaurantConfig()];
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
+        if (shippedDesignerData)
         {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
-        GlobalValues.LoadRecipeData();
+            ShippedConfiguration.ApplyTo(config);
+            GlobalValues.LoadRecipeData();
+        }
+        else
+        {
+            config.RestaurantList.Restaurants = [new RestaurantConfig()];
+            Map0Floor.AddPlainDish(config);
+        }
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(World);
         World.LoadScene("Map0");
@@ -105,30 +110,15 @@ public sealed class TutorialFixture : IDisposable
         GamePrefs.MapId = 0;
         ResetStatics();
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     private static void ResetStatics()
     {
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
+        Map0Floor.ClearStatics();
         GlobalValues.tutorialArrows.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
-        GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
-        GlobalValues.popupCount = 0;
         // The tutorial's camera tours mark the map's first tour as done; later tests expect a fresh game.
         GlobalValues.cameraFocusedFirstMapIds.Clear();
         GlobalValues.allowAutoCameraFocus = true;

@@ -45,6 +45,9 @@ public static class TutorialPrefabs
         BuildGuide(player, gameUi);
         BuildWorldMapGuides(root, gameUi);
         new Entity("Shop button hint", root).Add(new ShopButtonHint());
+        FeatureGuides.RecipeWalkthrough(root);
+        FeatureGuides.HrHints(root, plan, gameUi);
+        FeatureGuides.FloorHints(root, plan);
         if (plan.Scene != FirstRestaurant)
             return;
         BuildStepMachine(root, plan, player, gameUi);

@@ -23,5 +23,6 @@ public static class HomeScene
         HomeBackdrop.Build();
         var home = HomeScreen.Build();
         WorldMapScreen.Build(home.Safe, home.Menu, home.RestaurantMenu);
+        Prefabs.Tutorials.FeatureGuides.BuildHome(home);
     }
 }

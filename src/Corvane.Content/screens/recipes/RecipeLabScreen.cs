@@ -182,6 +182,7 @@ public static class RecipeLabScreen
                 _btnFree = free.Face.Entity,
                 _btnAds = ads.Face.Entity,
                 _btnSpice = spice.Face.Entity,
+                _btnBack = popup.CloseButton?.Face.Entity,
                 _textDescription = description.Entity,
                 _textMastered = mastered.Entity,
                 _chef = chef.Entity,

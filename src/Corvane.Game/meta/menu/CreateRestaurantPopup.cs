@@ -37,6 +37,9 @@ public class CreateRestaurantPopup : Popup
     /// <inheritdoc cref="_buttonNext"/>
     public Entity? _buttonSaveInactive;
 
+    /// <summary>The button to the recipe lab, where a guide points.</summary>
+    public Entity? _buttonRecipe;
+
     /// <summary>The content of the recipe cards, sized to its rows.</summary>
     public UiRect? _rectAvailableContent;
 

@@ -36,6 +36,9 @@ public class UIRecipePopup : Component
     /// <summary>The spice develop button.</summary>
     public Entity? _btnSpice;
 
+    /// <summary>The button that closes the lab, where a guide points.</summary>
+    public Entity? _btnBack;
+
     /// <summary>The description shown while something is left to develop.</summary>
     public Entity? _textDescription;
 

@@ -25,10 +25,17 @@ public sealed class SpotlightStep : Component
     /// <summary>Whether the tapping hand shows.</summary>
     public bool Hand { get; init; } = true;
 
+    /// <summary>Run each time the step shows, before it waits for its target (to make the target show).</summary>
+    public Action? Prepare { get; init; }
+
     /// <summary>The spotlight of this step is open.</summary>
     public bool IsOpen => _opened;
 
-    protected override void OnEnabled() => StartRoutine(OpenWhenTargetShows());
+    protected override void OnEnabled()
+    {
+        Prepare?.Invoke();
+        StartRoutine(OpenWhenTargetShows());
+    }
 
     protected override void OnDisabled()
     {
