@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Stands;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Prefabs.Vip;
@@ -44,6 +45,8 @@ public static class GameContent
         MetaScreenScenes.Install(world);
         var assets = AssetRegistry.Of(world);
         PlayerPrefabs.Register(assets);
+        SpotAtlas.Register(assets);
+        assets.RegisterData(LevelUpScreens.DataKey, LevelUpScreens.UnlockData);
         FloorItemPrefabs.Register(assets);
         CustomerPrefabs.Register(assets);
         RestaurantBuildings.Register(assets);

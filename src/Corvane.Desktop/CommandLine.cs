@@ -29,12 +29,19 @@ internal static class CommandLine
             Description = "Address of the first scene (for tests)",
             Hidden = true,
         };
+        var clock = new Option<string?>("--clock")
+        {
+            Description =
+                "Local date and time the game's clock starts at, e.g. 2027-01-06T09:00 (for tests)",
+            Hidden = true,
+        };
         var root = new RootCommand("Corvane, a 3D idle restaurant game.")
         {
             dataDir,
             size,
             remote,
             scene,
+            clock,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -50,14 +57,33 @@ internal static class CommandLine
                 result.GetValue(dataDir),
                 result.GetValue(size),
                 result.GetValue(scene),
-                result.GetValue(remote)
+                result.GetValue(remote),
+                result.GetValue(clock)
             )
         );
         return parsed.Invoke();
     }
 
-    private static int Start(string? dataDir, string? sizeText, string? scene, string? remoteConfig)
+    private static int Start(
+        string? dataDir,
+        string? sizeText,
+        string? scene,
+        string? remoteConfig,
+        string? clockText
+    )
     {
+        TimeProvider wallClock = TimeProvider.System;
+        if (clockText is not null)
+        {
+            if (ShiftedClock.ParseStart(clockText, out var clockError) is not { } start)
+            {
+                Console.Error.WriteLine($"--clock: {clockError}");
+                return 2;
+            }
+
+            wallClock = new ShiftedClock(start);
+        }
+
         WindowSize? size = null;
         if (sizeText is not null)
         {
@@ -82,6 +108,7 @@ internal static class CommandLine
             DataFolder = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             StartScene = scene ?? GameScenes.Start,
             RemoteConfig = remoteConfig,
+            WallClock = wallClock,
         };
         var probe = new Engine.Scenes.World();
         GameScenes.Register(probe);

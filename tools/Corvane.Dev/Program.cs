@@ -34,6 +34,18 @@ public static class Program
         {
             Description = "File that takes one line for each thing the bot decides",
         };
+        var untilFinished = new Option<int?>("--until-finished")
+        {
+            Description = "Stop early once this many restaurants are finished",
+        };
+        var untilRebuilt = new Option<int>("--until-rebuilt")
+        {
+            Description = "With --until-finished, also wait for this many rebuilds",
+        };
+        var paceLog = new Option<string?>("--log")
+        {
+            Description = "CSV file that takes a row each game minute: level, cash, restaurant",
+        };
         var fault = new Option<string?>("--fault") { Hidden = true };
         var autoplay = new Command("autoplay", "A bot plays with pointer input only, no window")
         {
@@ -43,6 +55,9 @@ public static class Program
             dataDir,
             frugal,
             trace,
+            untilFinished,
+            untilRebuilt,
+            paceLog,
         };
         autoplay.SetAction(r =>
             AutoplayCommand.Run(
@@ -51,8 +66,37 @@ public static class Program
                 r.GetValue(dataDir),
                 r.GetValue(frugal),
                 r.GetValue(trace),
-                r.GetValue(fault)
+                r.GetValue(fault),
+                r.GetValue(untilFinished) is { } finished
+                    ? new AutoplayCommand.Goal(finished, r.GetValue(untilRebuilt))
+                    : null,
+                r.GetValue(paceLog)
             )
+        );
+
+        var plotLog = new Option<string>("--log")
+        {
+            Description = "The CSV that autoplay --log wrote",
+            Required = true,
+        };
+        var plotOut = new Option<string>("--out")
+        {
+            Description = "SVG file to draw",
+            Required = true,
+        };
+        var plotTitle = new Option<string>("--title")
+        {
+            Description = "Title over the plot",
+            DefaultValueFactory = _ => "Restaurant level over game time",
+        };
+        var plot = new Command("plot", "Draws an autoplay log's level against game time as SVG")
+        {
+            plotLog,
+            plotOut,
+            plotTitle,
+        };
+        plot.SetAction(r =>
+            PacePlot.Run(r.GetValue(plotLog)!, r.GetValue(plotOut)!, r.GetValue(plotTitle)!)
         );
 
         var outDir = new Option<string>("--out")
@@ -199,6 +243,7 @@ public static class Program
         var root = new RootCommand("Corvane developer commands.")
         {
             autoplay,
+            plot,
             tour,
             tourStop,
             bench,

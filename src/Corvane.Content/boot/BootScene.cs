@@ -1,9 +1,11 @@
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Staff;
 using Corvane.Content.Screens.Admin;
 using Corvane.Content.Screens.Ads;
+using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
 using Corvane.Content.Screens.Shop;
@@ -40,7 +42,13 @@ public static class BootScene
     public static void Build(World world)
     {
         // Created first, so that the version wipe precedes any read of the saved game.
-        new Entity("Init").Add(new InitScript());
+        new Entity("Init").Add(
+            new InitScript
+            {
+                _assetUpgradeObjectAtlas = SpotAtlas.Key,
+                _assetLevelUpData = LevelUpScreens.DataKey,
+            }
+        );
         GameServices.Start(world);
 
         var remote = BuildConfiguration();

@@ -67,7 +67,7 @@ public static class RestaurantBuilder
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
         var currencies = CurrencyBarsScreen.Build(gameUi);
-        var levelUpItems = BuildHud(canvas, gameUi, currencies, camera);
+        var (levelUpItems, hud) = BuildHud(canvas, gameUi, currencies, camera);
         var indicators = IndicatorScreen.Build(gameUi);
         HudBadgesScreen.Build(gameUi);
         BoosterBadges.Build(gameUi);
@@ -89,6 +89,7 @@ public static class RestaurantBuilder
             new(-36f, -210f),
             new(150f, 150f)
         );
+        settingsButton.Button.Clicked += hud.ClickButtonSettings;
         settingsButton.Button.Clicked += settings.Window.Open;
         TutorialPrefabs.Build(root, plan, player, gameUi);
 
@@ -111,7 +112,7 @@ public static class RestaurantBuilder
     }
 
     // The gameplay HUD and the level-up popup with its keeper; popups, selectors and the bubble are made under the canvas.
-    private static LevelUpItemsScript BuildHud(
+    private static (LevelUpItemsScript Items, UIManager Hud) BuildHud(
         UiRect canvas,
         UiRect gameUi,
         CurrencyBarsScreen.Parts currencies,
@@ -120,8 +121,10 @@ public static class RestaurantBuilder
     {
         var hud = HudScreen.Build(gameUi, canvas, currencies, canvas.Entity.Get<Canvas>());
         ManageScreen.Build(canvas, hud.ButtonsByName["Manage button"].Rect);
-        OfflineScreen.Build(canvas, gameUi);
-        MetaHud(canvas, gameUi);
+        OfflineScreen.Build(canvas, gameUi, hud.Manager.OpenIdleIncome);
+        MetaHud(canvas, gameUi, hud.Manager);
+        WireCurrencies(currencies, hud.Manager);
+        Screens.Offers.OfferScreen.BuildHudButtons(gameUi);
         var levelUp = LevelUpScreens.BuildLevelUp(canvas);
         var keeper = new Entity("Level-up keeper").Add(
             new LevelUpManager
@@ -130,14 +133,25 @@ public static class RestaurantBuilder
                 _camera = camera.Entity.Get<CameraController>(),
             }
         );
-        return keeper._levelUpItems;
+        return (keeper._levelUpItems, hud.Manager);
+    }
+
+    // The "+" of each currency bar is logged as the HUD's own button as well.
+    private static void WireCurrencies(CurrencyBarsScreen.Parts currencies, UIManager hud)
+    {
+        if (currencies.CashAdd is { } cash)
+            cash.Clicked += hud.ClickButtonCash;
+        if (currencies.GemsAdd is { } gems)
+            gems.Clicked += hud.ClickButtonGem;
+        if (currencies.SpiceAdd is { } spice)
+            spice.Clicked += hud.ClickButtonSpice;
     }
 
     // The guide quest panel, the gift badge and the skin shop of the restaurant.
-    private static void MetaHud(UiRect canvas, UiRect gameUi)
+    private static void MetaHud(UiRect canvas, UiRect gameUi, UIManager hud)
     {
         GuideQuestScreen.Build(gameUi, QuestPanelTop);
-        GiftScreen.BuildBadge(gameUi, GiftBadgeTop);
+        GiftScreen.BuildBadge(gameUi, GiftBadgeTop)._button.Clicked += hud.ClickButtonGiftD1;
         SkinShopScreen.Build(canvas, SkinCatalogue.Load(), GameServices.Current?.Purchases);
     }
 
@@ -310,6 +324,7 @@ public static class RestaurantBuilder
             {
                 "Plant" => Decor.Plant(prop.Variant),
                 "FloorLamp" => Decor.FloorLamp(),
+                "Rug" => Decor.Rug(prop.Variant),
                 "WallLamp" => Decor.WallLamp(),
                 "Tree" => StreetModels.Tree(prop.Variant),
                 "StreetLamp" => StreetModels.Lamp(),

@@ -90,7 +90,13 @@ public static class DevToolsScene
                 ChildAlignment = TextAnchor.Top,
             }
         );
+        var props = CarriedProps(root);
         Row(column, ("Move the guest", walk.Move), ("Spawn a dish", () => spawner.Spawn()));
+        Row(
+            column,
+            ("Stack the props", () => Stack(props, true)),
+            ("Spread the props", () => Stack(props, false))
+        );
         var ads = canvas.Entity.Add(new TestAds());
         foreach (var (left, leftCommand, right, rightCommand) in ads.Rows)
             Row(
@@ -131,9 +137,49 @@ public static class DevToolsScene
             ads._enableMRecAd = true;
     }
 
-    private static Entity Dish(string key)
+    // A burger, a paper roll and a cup side by side near the spawn point: the simple carried props.
+    private static CarriableItemScript[] CarriedProps(Entity root)
     {
-        var dish = new Entity($"Dish {key}");
+        var kinds = new (CarriableItemType Type, string Model, float Height)[]
+        {
+            (CarriableItemType.Bugger, "burger", 0.22f),
+            (CarriableItemType.ToiletPaper, "paper", 0.26f),
+            (CarriableItemType.Mics, "coffee", 0.2f),
+        };
+        var props = new CarriableItemScript[kinds.Length];
+        var holder = new Entity("Carried props", root);
+        holder.Transform.Position = new Vector3(FurnishedCorner.Width / 2f, 0.9f, 1f);
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var (type, model, height) = kinds[i];
+            var prop = new Entity($"Prop {model}", holder).Add(
+                new CarriableItemScript { _type = type, _height = height }
+            );
+            prop.OnModelLoaded(Dish(model, prop.Entity));
+            props[i] = prop;
+        }
+
+        Stack(props, false);
+        return props;
+    }
+
+    // Stacked, each prop sits on the ones before it by their heights; spread, they stand in a row.
+    private static void Stack(CarriableItemScript[] props, bool stacked)
+    {
+        var height = 0f;
+        for (var i = 0; i < props.Length; i++)
+        {
+            props[i]
+                .MoveTo(
+                    stacked ? new Vector3(0f, height, 0f) : new Vector3((i - 1) * 0.5f, 0f, 0f)
+                );
+            height += props[i].Height;
+        }
+    }
+
+    private static Entity Dish(string key, Entity? parent = null)
+    {
+        var dish = new Entity($"Dish {key}", parent);
         dish.Add(new MeshRenderer { Mesh = Foods.Get(key) });
         return dish;
     }

@@ -10,6 +10,7 @@ public sealed class CommandLineTests
     [InlineData("--size 540", 2, "is not a size like 540x960")]
     [InlineData("--size 99999x960", 2, "out of range")]
     [InlineData("--data-dir", 2, "--data-dir")]
+    [InlineData("--clock tomorrow", 2, "is not a local date and time")]
     [InlineData("", 2, "xvfb-run")]
     public void AWrongStartGivesOneClearLineAndNoStackTrace(
         string arguments,

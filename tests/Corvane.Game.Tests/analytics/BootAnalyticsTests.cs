@@ -21,8 +21,15 @@ public sealed class BootAnalyticsTests
     {
         using var folder = new TempFolder();
         var first = Life.Run(FirstDay, folder.Path);
+        // The first start ends on the welcome flow's greeting.
         Assert.Equal(
-            ["FTUE_new_user_install", "game_loading", "FTUE1_loading_start", "FTUE1_loading_end"],
+            [
+                "FTUE_new_user_install",
+                "game_loading",
+                "FTUE1_loading_start",
+                "FTUE1_loading_end",
+                "FTUE1_first_tab_continue_show",
+            ],
             first.Where(IsStartEvent)
         );
         Assert.Equal([1, 1], Life.Run(LoginCounts, folder.Path));

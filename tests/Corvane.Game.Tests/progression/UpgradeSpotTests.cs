@@ -102,6 +102,25 @@ public sealed class UpgradeSpotTests : IDisposable
         Assert.Equal("TABLE", view.Name);
     }
 
+    [Theory]
+    [InlineData("receiptionmanager_0", "RECEPTION", "MAP_0_UPGRADE_OBJECT_RECEIPTIONMANAGER_0")]
+    [InlineData("receiption_0", "RECEPTION", "MAP_0_UPGRADE_OBJECT_RECEIPTION_0")]
+    [InlineData("winebar_0", "WINE BAR", "MAP_0_UPGRADE_OBJECT_WINEBAR_0")]
+    [InlineData("roomvip_2", "TABLE", "MAP_0_UPGRADE_OBJECT_ROOMVIP_2")]
+    [InlineData("restroom_1", "WC", "MAP_0_UPGRADE_OBJECT_RESTROOM_1")]
+    public void SpotLabelReadsProperlyWhileItsKeyKeepsTheSavedSpelling(
+        string savingId,
+        string label,
+        string key
+    )
+    {
+        var spot = new UpgradeObject { _holder = new Entity("Holder").Transform };
+        spot.FormatKeySaveUpgradeObject(savingId);
+
+        Assert.Equal(label, UpgradeObject.LabelOf(UpgradeObject.SuffixOf(savingId)));
+        Assert.Equal(key, spot.KeySaveUpgradeObject);
+    }
+
     public static TheoryData<float, float> StepAmounts =>
         new()
         {

@@ -6,6 +6,7 @@ using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Serving;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Staff;
 
@@ -20,31 +21,16 @@ public sealed class HRDeskTests : IDisposable
     public HRDeskTests()
     {
         GamePrefs.MapId = 0;
-        GlobalValues.AllStaff.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.waitressCount = 0;
+        Map0Floor.ClearStatics();
         GlobalValues.isTutorial = false;
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
-        StaffPrefabs.Fill(GlobalValues.characterSet);
+        Map0Floor.UseShippedCast(staff: true);
     }
 
     public void Dispose()
     {
         _life.Dispose();
         GlobalValues.mapSuffixIds = [1];
-        GlobalValues.AllStaff.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.waitressCount = 0;
-        GlobalValues.availableTable = null;
-        GlobalValues.hasTableSeat = false;
+        Map0Floor.ClearStatics();
     }
 
     private World Start()

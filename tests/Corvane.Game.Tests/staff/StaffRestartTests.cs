@@ -10,6 +10,7 @@ using Corvane.Serving;
 using Corvane.Testing.Folders;
 using Corvane.Testing.Game;
 using Corvane.Testing.Lives;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Staff;
 
@@ -30,39 +31,6 @@ public sealed class StaffRestartTests
         Assert.Equal("4;3;2;1;12;served;0;desk", after);
     }
 
-    private static HeadlessGame Open(string dataDir)
-    {
-        var game = new HeadlessGame(dataDir);
-        GamePrefs.MapId = 0;
-        var configuration = new Entity("configuration");
-        configuration.KeepAcrossScenes();
-        ShippedConfiguration.ApplyTo(configuration.Add(new RemoteConfig()));
-        var local = new Entity("designer data");
-        local.KeepAcrossScenes();
-        var config = local.Add(new LocalConfig());
-        config.RestaurantList.Restaurants = [new RestaurantConfig()];
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
-        {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
-        GlobalValues.LoadRecipeData();
-        GlobalValues.mapSuffixIds = [0];
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
-        StaffPrefabs.Fill(GlobalValues.characterSet);
-        GameContent.Install(game.World);
-        game.World.LoadScene("Map0");
-        game.Step(3);
-        return game;
-    }
-
     private static string Count(World world)
     {
         var staff = world.FindAll<StaffObject>();
@@ -78,7 +46,7 @@ public sealed class StaffRestartTests
 
     private static string StaffAndDie(string dataDir)
     {
-        var game = Open(dataDir);
+        var game = Map0Floor.OpenLife(dataDir);
         StaffedRestaurantTests.Staff(game.World);
         var waiter = game
             .World.FindAll<StaffManager>(includeInactive: true)
@@ -99,7 +67,7 @@ public sealed class StaffRestartTests
 
     private static string ComeBackAndServe(string dataDir)
     {
-        using var game = Open(dataDir);
+        using var game = Map0Floor.OpenLife(dataDir);
         var tips = 0;
         GameEvents.onCustomerTipped += _ => tips++;
         game.Step(60 * 75);

@@ -7,6 +7,7 @@ using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
+using Corvane.Tests.Content.Restaurants;
 using Xunit.Abstractions;
 
 namespace Corvane.Tests.Staff;
@@ -28,45 +29,18 @@ public sealed class StaffedRestaurantTests : IDisposable
     {
         _output = output;
         GamePrefs.MapId = 0;
-        GlobalValues.customers.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.AllStaff.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
+        Map0Floor.ClearStatics();
         GlobalValues.isTutorial = false;
-        GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
-        GlobalValues.waitressCount = 0;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
-        StaffPrefabs.Fill(GlobalValues.characterSet);
+        Map0Floor.UseShippedCast(staff: true);
     }
 
     public void Dispose()
     {
         _life.Dispose();
         GlobalValues.mapSuffixIds = [1];
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.AllStaff.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
-        GlobalValues.isCustomerSpawn = false;
-        GlobalValues.waitressCount = 0;
+        Map0Floor.ClearStatics();
     }
 
     [HourLongFact]
@@ -170,13 +144,7 @@ public sealed class StaffedRestaurantTests : IDisposable
         ShippedConfiguration.ApplyTo(configuration.Add(new RemoteConfig()));
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
-        {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
-        GlobalValues.LoadRecipeData();
+        Map0Floor.AddPlainDish(config);
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(world);
         world.LoadScene("Map0");

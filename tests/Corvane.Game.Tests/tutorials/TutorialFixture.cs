@@ -6,6 +6,7 @@ using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Testing.Game;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Tutorials;
 
@@ -72,19 +73,13 @@ public sealed class TutorialFixture : IDisposable
         if (shippedDesignerData)
         {
             ShippedConfiguration.ApplyTo(config);
+            GlobalValues.LoadRecipeData();
         }
         else
         {
             config.RestaurantList.Restaurants = [new RestaurantConfig()];
-            config.RecipeList.RecipeByIds[0] = new RecipeConfig
-            {
-                Id = 0,
-                Name = "dish 0",
-                ItemHeight = 0.2f,
-            };
+            Map0Floor.AddPlainDish(config);
         }
-
-        GlobalValues.LoadRecipeData();
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(World);
         World.LoadScene(scene);
@@ -120,30 +115,15 @@ public sealed class TutorialFixture : IDisposable
         GamePrefs.MapId = 0;
         ResetStatics();
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     private static void ResetStatics()
     {
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
+        Map0Floor.ClearStatics();
         GlobalValues.tutorialArrows.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
         GlobalValues.isTutorial = false;
-        GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
-        GlobalValues.popupCount = 0;
         // The tutorial's camera tours mark the map's first tour as done; later tests expect a fresh game.
         GlobalValues.cameraFocusedFirstMapIds.Clear();
         GlobalValues.allowAutoCameraFocus = true;

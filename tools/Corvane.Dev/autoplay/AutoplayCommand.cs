@@ -26,7 +26,9 @@ internal static class AutoplayCommand
         string? dataDir,
         bool frugal,
         string? trace,
-        string? fault = null
+        string? fault = null,
+        Goal? goal = null,
+        string? csv = null
     )
     {
         var data = DataDirectory.Resolve(dataDir, "autoplay");
@@ -36,6 +38,7 @@ internal static class AutoplayCommand
         );
         var bot = new PointerBot(seed, frugal);
         using var traceFile = trace is null ? null : new StreamWriter(trace);
+        using var pace = new PaceLog(csv);
         var clock = Stopwatch.StartNew();
         JsonObject result;
         var wallClock = new PlayClock();
@@ -74,6 +77,18 @@ internal static class AutoplayCommand
                     fault = null;
                 }
 
+                if (frame % HeadlessHost.FramesPerSecond == 0)
+                {
+                    pace.Sample(life.World, life.World.Clock.RealTime, bot.Stuck.Served);
+                    if (goal is { } g && pace.Finished >= g.Finished && pace.Rebuilds >= g.Rebuilds)
+                    {
+                        Report.Progress(
+                            $"  Goal reached after {life.World.Clock.RealTime / 60.0:0.#} game minutes."
+                        );
+                        break;
+                    }
+                }
+
                 for (; stuckShown < bot.Stuck.Found.Count; stuckShown++)
                     Report.Progress($"  Stuck: {bot.Stuck.Found[stuckShown]}");
                 if (frame + 1 < nextReport)
@@ -106,6 +121,7 @@ internal static class AutoplayCommand
                 ]),
                 ["errors"] = errors,
                 // Of the saved records, not the file's bytes: the file's layout varies with its log, its records do not.
+                ["pace"] = pace.Report(),
                 ["checksum"] = Engine.Storage.Prefs.Store.Checksum(),
                 ["seed"] = seed,
                 ["frugal"] = frugal,
@@ -113,8 +129,23 @@ internal static class AutoplayCommand
                 ["cash"] = Math.Round(GlobalValues.GetCash(map)),
                 ["taps"] = bot.Taps,
                 ["walks"] = bot.Walks,
-                ["staffPayments"] = bot.StaffHired,
+                ["staffPayments"] = bot.StaffPayments,
+                ["staffHired"] = bot.StaffHired,
+                ["staffHiredAtDesk"] = bot.StaffHiredAtDesk,
+                ["staffHiredOnSpots"] = bot.StaffHiredOnSpots,
+                ["vipRoomsPaid"] = bot.VipRoomsPaid,
+                ["vipDishesServed"] = bot.VipDishesServed,
+                ["specialOrdersServed"] = bot.SpecialOrdersServed,
+                ["benefactorsAccepted"] = bot.Benefactors.Accepted,
+                ["benefactorsRefused"] = bot.Benefactors.Refused,
+                ["benefactorsIgnored"] = bot.Benefactors.Ignored,
                 ["boostersClaimed"] = bot.BoostersClaimed,
+                ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
+                ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,
+                ["menusChanged"] = bot.Intent<SetMenu>()?.Changes ?? 0,
+                ["questsClaimed"] = bot.Intent<ClaimQuests>()?.Claimed ?? 0,
+                ["giftClaimed"] = bot.Intent<ClaimGift>()?.Claimed ?? false,
+                ["skinsBought"] = bot.Intent<BuySkin>()?.Bought ?? 0,
                 ["dataDir"] = data,
             };
         }
@@ -124,6 +155,9 @@ internal static class AutoplayCommand
             result["errors"]!.GetValue<int>() != 0 || result["stuck"]!.GetValue<int>() != 0;
         return failed ? 1 : 0;
     }
+
+    /// <summary>Where a run may stop before its minutes are up: this many restaurants finished and rebuilt.</summary>
+    public readonly record struct Goal(int Finished, int Rebuilds);
 
     private static int MapsFinished()
     {

@@ -34,7 +34,7 @@ internal sealed class FloorView
     /// <summary>The player may walk (no hold of the game on him).</summary>
     public bool PlayerMovable { get; private set; }
 
-    /// <summary>Pay-in spots on show, each with the cash it still asks.</summary>
+    /// <summary>Pay-in spots seen and still open, each with the cash it still asks.</summary>
     public List<(UpgradeObject Spot, Vector3 At, float Asks)> Spots { get; } = [];
 
     /// <summary>Cash piles with bills on them.</summary>
@@ -145,7 +145,8 @@ internal sealed class FloorView
 
         foreach (var spot in world.FindAll<UpgradeObject>())
         {
-            if (Seen(screen, spot, ZoneOf(spot.Entity)) is { } at)
+            // A spot once seen is remembered with its price, as a player remembers what he could buy where.
+            if (Remembered(screen, spot, ZoneOf(spot.Entity)) is { } at)
                 Spots.Add((spot, at, spot.CashRemain));
         }
 

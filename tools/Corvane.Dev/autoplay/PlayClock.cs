@@ -6,7 +6,9 @@ namespace Corvane.Dev.Autoplay;
 /// </summary>
 public sealed class PlayClock : TimeProvider
 {
-    private static readonly DateTimeOffset Start = new(2026, 1, 5, 9, 0, 0, TimeSpan.Zero);
+    // Half an hour before midnight, so that a longer run plays into the next day, as the day-1 gift and the daily
+    // offers need.
+    private static readonly DateTimeOffset Start = new(2026, 1, 5, 23, 30, 0, TimeSpan.Zero);
 
     private DateTimeOffset _now = Start;
 

@@ -19,7 +19,12 @@ internal sealed class PointerBot
     private readonly AnswerScreens _answers = new();
     private readonly HireStaff _hire = new();
     private readonly ClaimBoosters _boosters = new();
+    private readonly ServeVips _vips = new();
+    private readonly AnswerSpecialOrder _special = new();
+    private readonly MeetBenefactor _benefactor = new();
+    private readonly BuyStaffAndRooms _staffSpots = new();
     private readonly List<IIntent> _intents;
+    private readonly List<IIntent> _travels;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
 
@@ -31,12 +36,23 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
-            new CleanSeats(),
+            // A used-up stand holds a whole line of guests.
             new RefillStands(),
-            _boosters,
-            new ServeVips(),
-            new VisitHrDesk(),
+            // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
+            // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
+            _staffSpots,
             new Build(),
+            new LookAtUpgrades(),
+            _benefactor,
+            _vips,
+            new VisitHrDesk(),
+            new CleanSeats(),
+            _boosters,
+            new ClaimQuests(),
+            new ClaimGift(),
+            new DevelopRecipe(),
+            new SetMenu(),
+            new BuySkin(),
             new StockShelf(),
             new ServeDesk(),
             new CollectCash(),
@@ -44,6 +60,17 @@ internal sealed class PointerBot
             new ThrowAway(),
             new WaitAtDesk(),
             new LookAround(),
+        ];
+        // The screens of travelling between restaurants, answered before the general answers.
+        var travel = new Travel();
+        _travels =
+        [
+            new TakeLevelMaxReward(),
+            new ComposeMenu(travel),
+            new RebuildRestaurant(travel),
+            new UnlockRestaurant(travel),
+            new PlayRestaurant(travel),
+            new OpenWorldMap(travel),
         ];
     }
 
@@ -71,8 +98,30 @@ internal sealed class PointerBot
     /// <summary>Taps made so far.</summary>
     public int Taps => _finger.Taps;
 
-    /// <summary>Staff hired or upgraded in the staff popup so far.</summary>
+    /// <summary>Payments tapped in the staff popup so far.</summary>
+    public int StaffPayments => _hire.Taps;
+
+    /// <summary>Staff levels gained so far, by any way.</summary>
     public int StaffHired => _hire.Hired;
+
+    /// <summary>Staff levels gained after a payment at the HR desk.</summary>
+    public int StaffHiredAtDesk => _hire.HiredAtDesk;
+
+    /// <summary>Staff levels paid on their floor spots.</summary>
+    public int StaffHiredOnSpots => _staffSpots.StaffOnSpots;
+
+    /// <summary>VIP rooms opened or upgraded by the bot.</summary>
+    public int VipRoomsPaid => _staffSpots.VipRooms;
+
+    /// <summary>Dishes served at a VIP's or the benefactor's seat.</summary>
+    public int VipDishesServed => _vips.DishesServed;
+
+    /// <summary>Special orders served to the end.</summary>
+    public int SpecialOrdersServed => _special.Served;
+
+    /// <summary>The benefactor's answers: accepted, refused, ignored.</summary>
+    public (int Accepted, int Refused, int Ignored) Benefactors =>
+        (_benefactor.Accepted, _benefactor.Refused, _benefactor.Ignored);
 
     /// <summary>Boosters claimed on the floor so far.</summary>
     public int BoostersClaimed => _boosters.Claimed;
@@ -143,7 +192,14 @@ internal sealed class PointerBot
         _finger.Push = Vector2.Zero;
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
-        if (_hire.Act(this) || _intents[0].Act(this))
+        if (
+            _hire.Act(this)
+            || _special.Answer(this)
+            || _benefactor.Answer(this)
+            || _travels.Any(t => t.Act(this))
+            || ActEager()
+            || _intents[0].Act(this)
+        )
             return;
         if (_errand is not null)
         {
@@ -165,6 +221,21 @@ internal sealed class PointerBot
             if (_intents[i].Act(this))
                 return;
         }
+    }
+
+    /// <summary>The intent of that kind, for the run's summary.</summary>
+    public T? Intent<T>()
+        where T : class, IIntent => _intents.OfType<T>().FirstOrDefault();
+
+    private bool ActEager()
+    {
+        foreach (var intent in _intents)
+        {
+            if (intent is IEagerIntent eager && eager.ActFirst(this))
+                return true;
+        }
+
+        return false;
     }
 
     private void Steer(World world)

@@ -32,4 +32,33 @@ internal static class ShopTour
         GameEvents.RecurringTimeShow.Raise(row.TriggerData);
         Open(ViewType.Default);
     }
+
+    /// <summary>Raises every offer by its own trigger, closes the popup they open and shows their cards together.</summary>
+    public static void AllCards()
+    {
+        RaiseAll();
+        Open(ViewType.Default);
+    }
+
+    /// <summary>Raises every offer and closes its popup, so that the offer buttons show on their own.</summary>
+    public static void Buttons() => RaiseAll();
+
+    private static void RaiseAll()
+    {
+        if (RestaurantIap.Instance is not { } shop)
+            return;
+        foreach (var row in shop.IapShopConfig.Products)
+        {
+            if (row.Offer == OfferType.Permanent)
+                continue;
+            GameEvents.RecurringTimeShow.Raise(row.TriggerData);
+            if (RecurringPopupOpen() is { } popup)
+                popup.OnClosePopup();
+        }
+    }
+
+    private static RecurringPopup? RecurringPopupOpen() =>
+        Corvane.Engine.Scenes.World.Current?.Find<RecurringPopup>() is { IsOpen: true } popup
+            ? popup
+            : null;
 }

@@ -25,6 +25,7 @@ internal static class TourScenes
         }
 
         world.RegisterScene("World map", _ => WorldMap(null));
+        world.RegisterScene("Home menu", _ => WorldMap(map => map.Home.Button.Click()));
         world.RegisterScene(
             "World map restaurant",
             _ => WorldMap(map => map.Info.Window.Show(1, Restaurant(1)))

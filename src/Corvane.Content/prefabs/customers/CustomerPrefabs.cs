@@ -33,12 +33,7 @@ public static class CustomerPrefabs
     /// <summary>Pause after each item the customer takes or puts down, in seconds.</summary>
     public const float CarryCooldown = 0.2f;
 
-    private const float HandsHeight = 1.0f;
-    private const float HandsForward = 0.35f;
     private const float BubbleHeight = 2.6f;
-    private const float ColliderRadius = 0.3f;
-    private const float ColliderHeight = 1.8f;
-    private const int HandsCapacity = 8;
     private const float RowLift = 0.06f;
     private const float IconDrop = 0.2f;
     private const float RowScale = 1.9f;
@@ -73,34 +68,7 @@ public static class CustomerPrefabs
     {
         var looks = LooksOf(modelId);
         var root = new Entity(Keys[modelId], parent) { Layer = GameLayers.Npc };
-        root.Add(new NavAgent { Speed = AgentSpeed, Radius = ColliderRadius });
-        root.Add(new AgentMover());
-        root.Add(
-            new CapsuleCollider
-            {
-                Radius = ColliderRadius,
-                Height = ColliderHeight,
-                Center = new Vector3(0f, ColliderHeight / 2f, 0f),
-                IsTrigger = true,
-            }
-        );
-
-        var model = new Entity("Model", root);
-        var body = CharacterBody.Build(model, looks[0]);
-        var animator = model.Add(new Animator(CustomerAnimator.Build()));
-        var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
-
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsCapacity,
-                Capacity = HandsCapacity,
-                CanPushAll = true,
-            }
-        );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
+        var (model, animator, skin, container) = GuestBody.Build(root, looks);
 
         var orders = OrderBubble(root);
         var noSeat = Bubble(root, "NoSeat");
@@ -216,16 +184,20 @@ public static class CustomerPrefabs
         var row = new Entity("Order", bubble);
         row.Transform.LocalPosition = new Vector3(0f, -IconDrop, -RowLift);
         row.Transform.LocalScale = new Vector3(RowScale);
-        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
-        return row.Add(
-            new OrderView
-            {
-                ShowIcon = name =>
-                {
-                    var key = name.ToLowerInvariant();
-                    icon.Mesh = Foods.Get(Foods.Has(key) ? key : DefaultDish);
-                },
-            }
-        );
+        return row.Add(new OrderView { ShowIcon = DishIcon(row) });
+    }
+
+    /// <summary>
+    /// Gives an order row's holder the dish's own model, and answers how to show a dish on it by name (a dish with no
+    /// model of its own shows the default dish).
+    /// </summary>
+    internal static Action<string> DishIcon(Entity holder)
+    {
+        var icon = holder.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
+        return name =>
+        {
+            var key = name.ToLowerInvariant();
+            icon.Mesh = Foods.Get(Foods.Has(key) ? key : DefaultDish);
+        };
     }
 }

@@ -11,9 +11,6 @@ namespace Corvane.Content.Prefabs.Floor;
 /// </summary>
 public static class BlockText
 {
-    /// <summary>Height of a letter, before the sign's scale.</summary>
-    public const float LetterHeight = 1f;
-
     private const float Stroke = 0.22f;
     private const float Rim = 0.09f;
     private const float Depth = 0.12f;
@@ -34,6 +31,15 @@ public static class BlockText
         ['8'] = [(0, 0, 2, 0), (2, 0, 2, 4), (2, 4, 0, 4), (0, 4, 0, 0), (0, 2, 2, 2)],
         ['9'] = [(2, 2, 0, 2), (0, 2, 0, 4), (0, 4, 2, 4), (2, 4, 2, 0), (2, 0, 0, 0)],
         ['+'] = [(0, 2, 2, 2), (1, 1, 1, 3)],
+        ['/'] = [(0, 0, 2, 4)],
+        ['S'] =
+        [
+            (2, 4, 0.5f, 4),
+            (0, 3.5f, 0, 2.5f),
+            (0.5f, 2, 1.5f, 2),
+            (2, 1.5f, 2, 0.5f),
+            (1.5f, 0, 0, 0),
+        ],
         ['-'] = [(0, 2, 2, 2)],
         ['.'] = [(0.5f, 0, 0.5f, 0.05f)],
         ['!'] = [(0.5f, 1.3f, 0.5f, 4), (0.5f, 0, 0.5f, 0.05f)],

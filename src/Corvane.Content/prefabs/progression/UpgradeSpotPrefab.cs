@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Models;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
@@ -23,6 +24,7 @@ public static class UpgradeSpotPrefab
     private const float Thickness = 0.06f;
     private const float Inset = 0.16f;
     private const float LabelWidth = 300f;
+    private const int SortOrder = -2;
 
     // The ad face's ground: a deep shade of the ad blue, so the running bar reads in the blue itself.
     private static readonly Rgba AdsDeep = Rgba.Hex("#1F5F9E");
@@ -102,13 +104,19 @@ public static class UpgradeSpotPrefab
         out Image cash
     )
     {
-        // Below the game canvas, so that its popups cover the floor labels.
-        var canvas = UiElements.Canvas("Spot label", -1);
+        // Below the game canvas, so that its popups cover the floor labels, and below the offer buttons at the edge.
+        var canvas = UiElements.Canvas("Spot label", SortOrder);
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var label = UiElements.Rect("Label", canvas, LabelWidth, 260f);
         label.Pivot = new Vector2(0.5f, 0f);
-        icon = UiKit.Icon(label, Icons.Star, 96f);
-        icon.Rect.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(96f, 96f));
+        icon = UiKit.Icon(label, Icons.Star, SpotAtlas.IconSize);
+        icon.Rect.Place(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            Vector2.Zero,
+            new(SpotAtlas.IconSize, SpotAtlas.IconSize)
+        );
         adsIcon = UiKit.Icon(label, Icons.Ads, 96f);
         adsIcon.Rect.Place(
             new(0.5f, 1f),
@@ -152,6 +160,7 @@ public static class UpgradeSpotPrefab
                 Label = label,
                 Anchor = root.Transform,
                 Offset = new Vector3(0f, 0.1f, -0.4f),
+                TopClearance = HudScreen.TopBand,
             }
         );
         return label;

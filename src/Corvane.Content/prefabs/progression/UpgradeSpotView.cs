@@ -9,15 +9,6 @@ namespace Corvane.Content.Prefabs.Progression;
 /// <summary>Draws a pay-in spot: the faces, the fill bar's length, the ad ring's run, the kind icon and the texts.</summary>
 public sealed class UpgradeSpotView : Component, IUpgradeSpotView
 {
-    private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
-    {
-        ["waiter"] = Icons.Staff,
-        ["worker"] = Icons.Staff,
-        ["receiption"] = Icons.Staff,
-        ["bartender"] = Icons.Staff,
-        ["hr"] = Icons.Staff,
-    };
-
     public required Entity _objCash { get; init; }
 
     public required Entity _objAds { get; init; }
@@ -90,11 +81,9 @@ public sealed class UpgradeSpotView : Component, IUpgradeSpotView
     /// <inheritdoc/>
     public bool TrySetKindIcon(string spriteName)
     {
-        var cut = spriteName.IndexOf('_', StringComparison.Ordinal);
-        var kind = cut < 0 ? spriteName : spriteName[(cut + 1)..];
-        var upgrade = spriteName.StartsWith("Upgrade_", StringComparison.Ordinal);
-        var name = upgrade ? Icons.Plus : s_kindIcons.GetValueOrDefault(kind, Icons.Star);
-        if (Icons.Get(name, _upgradeIcon.Rect.SizeDelta.X) is not { } sprite)
+        // Spots made without the boot (test scenes, the tour) make the atlas themselves.
+        var atlas = GlobalValues.atlasUpgradeObject ??= SpotAtlas.Create();
+        if (atlas.GetSprite(spriteName) is not { } sprite)
             return false;
         _upgradeIcon.Sprite = sprite;
         return true;

@@ -5,7 +5,10 @@ using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Prefabs.Progression;
 
-/// <summary>Keeps a screen element over a point of the world as the camera moves; hidden while the point is behind it.</summary>
+/// <summary>
+/// Keeps a screen element over a point of the world as the camera moves. With a top clearance, the element hides while
+/// it would reach into the band across the top, so the HUD never covers half a label and labels never pile up there.
+/// </summary>
 public sealed class WorldLabel : Component
 {
     /// <summary>The element placed over the point.</summary>
@@ -17,11 +20,22 @@ public sealed class WorldLabel : Component
     /// <summary>Offset from the anchor in world units.</summary>
     public Vector3 Offset { get; init; }
 
+    /// <summary>Canvas units across the top that the element keeps clear of; 0 lets it go anywhere.</summary>
+    public float TopClearance { get; init; }
+
     protected override void OnLateUpdate()
     {
         if (Camera.Main is not { } camera)
             return;
         var screen = camera.WorldToScreen(Anchor.Position + Offset);
         Label.WorldPosition = new Vector2(screen.X, screen.Y);
+        var clear =
+            TopClearance <= 0f || Top(screen.Y) <= World.Screen.Height - TopClearance * Pixels;
+        if (Label.Entity.ActiveSelf != clear)
+            Label.Entity.SetActive(clear);
     }
+
+    private float Pixels => CanvasScaling.PixelsPerUnit(World.Screen);
+
+    private float Top(float pivotY) => pivotY + Label.SizeDelta.Y * (1f - Label.Pivot.Y) * Pixels;
 }

@@ -132,75 +132,23 @@ public static class RestroomPrefabs
             $"Stand {index}",
             new Vector3((index + 0.5f) * Restroom.StallWidth, 0f, 0.6f)
         );
-        var icon = ServiceParts.Marker(
+        var icon = StandRefillParts.UsedUpSign(entity, "No paper", "paper", 2.3f);
+        var zone = StandRefillParts.RefillZone(
             entity,
-            "No paper",
-            new Vector3(0f, 2.3f, 0f),
-            active: false
+            new Vector3(0f, 0f, ZoneZ - 0.6f),
+            ZoneSize,
+            MCCarrierScript.PaperReceptacleTag,
+            ItemType.Paper,
+            SubItemType.Paper,
+            new Vector3(0.42f, 0.75f, 0.6f)
         );
-        ServiceParts.Model(icon, "Roll", Foods.Get("paper"), new Vector3(0f, -0.2f, 0f));
-        ServiceParts.Model(icon, "Badge", Badge(), new Vector3(0f, 0.3f, 0f));
-        icon.Add(new FaceToCamera());
-        var zone = ServiceParts.Marker(entity, "Refill area", new Vector3(0f, 0f, ZoneZ - 0.6f));
-        zone.Tag = MCCarrierScript.PaperReceptacleTag;
-        var placeHolder = ServiceParts.Model(zone, "Marker", Ring(), new Vector3(0f, 0.02f, 0f));
-        placeHolder.SetActive(false);
-        var box = ServiceParts.TriggerBox(zone, ZoneSize);
-        box.Enabled = false;
-        var drop = ServiceParts.Marker(entity, "Drop point", new Vector3(0.42f, 0.75f, 0.6f));
-        var area = zone.Add(
-            new StandRefillArea
-            {
-                ItemType = ItemType.Paper,
-                SubItemType = SubItemType.Paper,
-                BoxCollider = box,
-                DropPoint = drop.Transform,
-                MaxCount = 1,
-            }
-        );
-        var stack = zone.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = 2,
-                Capacity = 2,
-                CanPushAll = true,
-            }
-        );
-        var refill = zone.Add(
-            new CarryObjective
-            {
-                Container = zone.Add(new ContainerGroup { Containers = [stack] }),
-                ServePoint = zone.Transform,
-            }
-        );
-        refill.TableItem = area;
         return entity.Add(
             new RestroomStandObject
             {
                 NoPaperIcon = icon,
-                PlaceHolder = placeHolder,
-                RefillArea = area,
+                PlaceHolder = zone.PlaceHolder,
+                RefillArea = zone.Area,
             }
         );
     }
-
-    private static Mesh Badge() =>
-        ModelCache.Get(
-            "Restroom badge",
-            () =>
-                Shapes
-                    .Cylinder(0.16f, 0.05f, Palette.Red, 16, 0.02f)
-                    .Rotate(90f, 0f, 0f)
-                    .Add(
-                        Shapes
-                            .RoundedBox(new Vector3(0.05f, 0.18f, 0.07f), 0.015f, Palette.White, 1)
-                            .Translate(0f, 0.02f, -0.02f)
-                    )
-        );
-
-    private static Mesh Ring() =>
-        ModelCache.Get(
-            "Paper refill marker",
-            () => Shapes.Torus(0.38f, 0.05f, Palette.Gold, 20, 6).Translate(0f, 0.03f, 0f)
-        );
 }

@@ -164,54 +164,16 @@ public static class WineBarPrefabs
             0f
         );
 
-        var icon = ServiceParts.Marker(
+        var icon = StandRefillParts.UsedUpSign(entity, "No wine", "wine", IconHeight);
+        var zone = StandRefillParts.RefillZone(
             entity,
-            "No wine",
-            new Vector3(0f, IconHeight, 0f),
-            active: false
-        );
-        ServiceParts.Model(icon, "Bottle", Foods.Get("wine"), new Vector3(0f, -0.2f, 0f));
-        ServiceParts.Model(icon, "Badge", Badge(), new Vector3(0f, 0.3f, 0f));
-        icon.Add(new FaceToCamera());
-
-        var zone = ServiceParts.Marker(entity, "Refill area", new Vector3(0f, 0f, ZoneZ - StoolZ));
-        zone.Tag = MCCarrierScript.WineReceptacleTag;
-        var placeHolder = ServiceParts.Model(zone, "Marker", Marker(), new Vector3(0f, 0.02f, 0f));
-        placeHolder.SetActive(false);
-        var box = ServiceParts.TriggerBox(zone, ZoneSize);
-        // Closed until the bar is built and the stand is found used up.
-        box.Enabled = false;
-        var drop = ServiceParts.Marker(
-            entity,
-            "Drop point",
+            new Vector3(0f, 0f, ZoneZ - StoolZ),
+            ZoneSize,
+            MCCarrierScript.WineReceptacleTag,
+            ItemType.Drink,
+            SubItemType.Wine,
             new Vector3(0.6f, WineBar.BarHeight, 0.7f)
         );
-        var area = zone.Add(
-            new StandRefillArea
-            {
-                ItemType = ItemType.Drink,
-                SubItemType = SubItemType.Wine,
-                BoxCollider = box,
-                DropPoint = drop.Transform,
-                MaxCount = 1,
-            }
-        );
-        var refillStack = zone.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = 2,
-                Capacity = 2,
-                CanPushAll = true,
-            }
-        );
-        var refill = zone.Add(
-            new CarryObjective
-            {
-                Container = zone.Add(new ContainerGroup { Containers = [refillStack] }),
-                ServePoint = zone.Transform,
-            }
-        );
-        refill.TableItem = area;
 
         var gobletPlace = ServiceParts.Marker(
             entity,
@@ -254,8 +216,8 @@ public static class WineBarPrefabs
             {
                 Stand = seat.Transform,
                 NoPaperIcon = icon,
-                PlaceHolder = placeHolder,
-                RefillArea = area,
+                PlaceHolder = zone.PlaceHolder,
+                RefillArea = zone.Area,
                 CarryObjective = gobletOrder,
                 ProgressRemain = bar.Transform,
             }
@@ -264,26 +226,6 @@ public static class WineBarPrefabs
 
     private static Vector3 StoolPoint(int index) =>
         new((index + 0.5f) * CounterLength / StandCount, 0f, StoolZ);
-
-    private static Mesh Badge() =>
-        ModelCache.Get(
-            "Wine bar badge",
-            () =>
-                Shapes
-                    .Cylinder(0.16f, 0.05f, Palette.Red, 16, 0.02f)
-                    .Rotate(90f, 0f, 0f)
-                    .Add(
-                        Shapes
-                            .RoundedBox(new Vector3(0.05f, 0.18f, 0.07f), 0.015f, Palette.White, 1)
-                            .Translate(0f, 0.02f, -0.02f)
-                    )
-        );
-
-    private static Mesh Marker() =>
-        ModelCache.Get(
-            "Wine refill marker",
-            () => Shapes.Torus(0.38f, 0.05f, Palette.Gold, 20, 6).Translate(0f, 0.03f, 0f)
-        );
 
     private static Mesh BarTrack() =>
         ModelCache.Get(

@@ -3,6 +3,7 @@ using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Food;
 using Corvane.Content.Prefabs.Customers;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -27,11 +28,9 @@ public static class VipPrefabs
     /// <summary>Looks a VIP may wear.</summary>
     public const int LookCount = 3;
 
-    private const float ColliderRadius = 0.3f;
-    private const float ColliderHeight = 1.8f;
     private const float BubbleHeight = 2.6f;
-    private const int HandsCapacity = 8;
     private const float SpotHeight = 3.0f;
+    private const float SpecialTextScale = 0.26f;
 
     /// <summary>Registers the template.</summary>
     public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
@@ -44,34 +43,7 @@ public static class VipPrefabs
     public static Entity Build(Entity? parent)
     {
         var root = new Entity(Key, parent) { Layer = GameLayers.Npc };
-        root.Add(new NavAgent { Speed = CustomerPrefabs.AgentSpeed, Radius = ColliderRadius });
-        root.Add(new AgentMover());
-        root.Add(
-            new CapsuleCollider
-            {
-                Radius = ColliderRadius,
-                Height = ColliderHeight,
-                Center = new Vector3(0f, ColliderHeight / 2f, 0f),
-                IsTrigger = true,
-            }
-        );
-
-        var model = new Entity("Model", root);
-        var body = CharacterBody.Build(model, Looks[0]);
-        var animator = model.Add(new Animator(CustomerAnimator.Build()));
-        var skin = root.Add(new CustomerSkin { Body = body, Looks = Looks });
-
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.35f);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsCapacity,
-                Capacity = HandsCapacity,
-                CanPushAll = true,
-            }
-        );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
+        var (model, animator, skin, container) = GuestBody.Build(root, Looks);
 
         var indicator = new Entity("Indicator", root);
         indicator.Transform.LocalPosition = new Vector3(0f, BubbleHeight + 0.1f, 0f);
@@ -88,7 +60,7 @@ public static class VipPrefabs
             }
         );
 
-        var orders = OrderBubble(root, "OrderBubble", BubbleHeight, out _);
+        var orders = CustomerPrefabs.OrderBubble(root);
         var special = SpecialSpot(root);
 
         var movement = root.Add(new MovementScript { Animator = animator });
@@ -143,78 +115,61 @@ public static class VipPrefabs
                 Enabled = false,
             }
         );
-        var bubble = OrderBubble(spot, "Special bubble", 0f, out var panel, special: true);
         return spot.Add(
-            new OrderSpecialController
-            {
-                OrderScript = (OrdersSpecialScript)bubble,
-                BoxCollider = box,
-            }
+            new OrderSpecialController { OrderScript = SpecialBubble(spot), BoxCollider = box }
         );
     }
 
-    private static OrdersScript OrderBubble(
-        Entity root,
-        string name,
-        float height,
-        out Entity background,
-        bool special = false
-    )
+    // The gold bubble of the special order: the dishes with their counts, the reward on its top edge and the
+    // countdown under it, both read from across the room.
+    private static OrdersSpecialScript SpecialBubble(Entity spot)
     {
-        var bubble = new Entity(name, root, active: special);
-        bubble.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        background = new Entity("Background", bubble);
-        var size = special ? new Vector3(1.3f, 1.0f, 0.08f) : new Vector3(0.9f, 0.75f, 0.08f);
-        var colour = special ? Palette.Gold : Palette.White;
+        var bubble = new Entity("Special bubble", spot);
+        var background = new Entity("Background", bubble);
         background.Add(
             new MeshRenderer
             {
                 Mesh = ModelCache.Get(
-                    $"vip bubble {special}",
-                    () => Shapes.RoundedBox(size, 0.16f, colour, 2)
+                    "vip special bubble",
+                    () => Shapes.RoundedBox(new Vector3(1.3f, 1.0f, 0.08f), 0.16f, Palette.Gold, 2)
                 ),
             }
         );
-        var row = Row(bubble, special);
-        var back = background;
-        if (!special)
-            return bubble.Add(
-                new OrdersScript
-                {
-                    Background = back.Transform,
-                    OrderViews = [row],
-                    NewRow = parent => Row(parent, false),
-                    FlipBackground = flip =>
-                        back.Transform.LocalScale = back.Transform.LocalScale with
-                        {
-                            X = flip ? -1f : 1f,
-                        },
-                }
-            );
         return bubble.Add(
             new OrdersSpecialScript
             {
-                Background = back.Transform,
-                OrderViews = [row],
-                NewRow = parent => Row(parent, true),
+                Background = background.Transform,
+                OrderViews = [SpecialRow(bubble)],
+                NewRow = SpecialRow,
+                ShowReward = Label(bubble, new Vector3(0f, 0.62f, -0.1f), Palette.Cash),
+                ShowTimeRemain = Label(bubble, new Vector3(0f, -0.95f, -0.1f), Palette.Red),
             }
         );
     }
 
-    private static OrderView Row(Entity bubble, bool special)
+    private static Action<string> Label(Entity parent, Vector3 at, Rgba color)
+    {
+        var text = new Entity("Text", parent);
+        text.Transform.LocalPosition = at;
+        text.Transform.LocalScale = new Vector3(SpecialTextScale);
+        var renderer = text.Add(new MeshRenderer { CastsShadow = false });
+        return value => renderer.Mesh = BlockText.Make(value, color);
+    }
+
+    // A special order counts up to its size ("2/5") beside the dish.
+    private static OrderView SpecialRow(Entity bubble)
     {
         var row = new Entity("Order", bubble);
         row.Transform.LocalPosition = new Vector3(0f, -0.2f, -0.06f);
-        row.Transform.LocalScale = new Vector3(1.9f);
-        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get("burger") });
-        Action<string> show = name =>
-        {
-            var key = name.ToLowerInvariant();
-            icon.Mesh = Foods.Get(Foods.Has(key) ? key : "burger");
-        };
-        return special
-            ? row.Add(new OrderSpecialView { ShowIcon = show })
-            : row.Add(new OrderView { ShowIcon = show });
+        var dish = new Entity("Dish", row);
+        dish.Transform.LocalPosition = new Vector3(-0.3f, 0f, 0f);
+        dish.Transform.LocalScale = new Vector3(1.9f);
+        // Tipped toward the viewer, so that a flat dish (a steak on its plate) does not show edge-on.
+        dish.Transform.LocalEulerAngles = new Vector3(-30f, 0f, 0f);
+        var count = Label(row, new Vector3(0.3f, 0.08f, -0.04f), Palette.Ink);
+        return row.Add(
+            new OrderSpecialView { ShowIcon = CustomerPrefabs.DishIcon(dish), ShowCount = count }
+        );
     }
 
     private static Mesh Crown() =>

@@ -3,6 +3,7 @@ using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Menu;
 using Corvane.Content.Screens.Recipes;
+using Corvane.Content.Screens.Settings;
 using Corvane.Content.Screens.Skins;
 using Corvane.Content.Screens.Worldmap;
 using Corvane.Engine.Graphics;
@@ -24,6 +25,8 @@ public static class HomeScreen
     private const float FoodIcon = 200f;
     private const float IdleSeconds = 1.6f;
     private const float PortraitSize = 300f;
+    private const float MenuButtonSize = 120f;
+    private const float MenuButtonsTop = -180f;
 
     /// <summary>The skins a new player may choose from, and own from the start.</summary>
     public static readonly SkinId[] StarterSkins = [SkinId.Skin_1, SkinId.Skin_2];
@@ -55,6 +58,7 @@ public static class HomeScreen
         var restaurantMenu = MenuScreen.Build(safe).Popup.Root;
         var (menu, carousel, play) = Menu(safe);
         var welcome = Welcome(safe);
+        Offers.OfferScreen.BuildHomeOffer(safe);
 
         var home = canvas.Entity.Add(
             new UIHome
@@ -68,6 +72,8 @@ public static class HomeScreen
         );
         play.Button.Clicked += home.ClickButtonPlay;
         carousel._buttonRevisit.Clicked += home.ClickButtonPlay;
+        MenuButtons(menu, home, SettingsScreen.Build(canvas).Window);
+        WireCurrencies(currencies, home);
         return new Parts(
             home,
             welcome.Flow,
@@ -426,7 +432,7 @@ public static class HomeScreen
         var menu = UiElements.Stretched("Home menu", safe, active: false);
 
         var viewport = UiElements.Rect("Carousel", menu);
-        viewport.Place(new(0f, 0.5f), new(1f, 0.5f), new(0.5f, 0.5f), new(0f, 120f), new(0f, 900f));
+        viewport.Place(new(0f, 0.5f), new(1f, 0.5f), new(0.5f, 0.5f), new(0f, 160f), new(0f, 900f));
         viewport.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
         var list = UiElements.Rect("Cards", viewport);
         list.Place(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(1080f, 0f));
@@ -443,7 +449,7 @@ public static class HomeScreen
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
-            new(0f, -420f),
+            new(0f, -360f),
             new(420f, 90f)
         );
         var cashMax = UiElements.Image(
@@ -464,7 +470,7 @@ public static class HomeScreen
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
-            new(0f, -580f),
+            new(0f, -500f),
             new(520f, 170f)
         );
         var revisit = UiKit.Button(
@@ -480,7 +486,7 @@ public static class HomeScreen
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
-            new(0f, -580f),
+            new(0f, -500f),
             new(520f, 170f)
         );
         revisit.Face.Entity.SetActive(false);
@@ -503,7 +509,57 @@ public static class HomeScreen
         );
         left.Clicked += carousel.ClickButtonLeft;
         right.Clicked += carousel.ClickButtonRight;
+        left.Clicked += UIHome.LogPrevious;
+        right.Clicked += UIHome.LogNext;
         return (menu, carousel, play);
+    }
+
+    // The row under the currency bars: the shop, the outfits and the recipes on the left, the settings on the right.
+    private static void MenuButtons(UiRect menu, UIHome home, SettingsPopup settings)
+    {
+        var shop = MenuButton(menu, "Shop button", Icons.Shop, 0);
+        var outfits = MenuButton(menu, "Skin button", Icons.Shirt, 1);
+        var recipes = MenuButton(menu, "Recipe button", Icons.Book, 2);
+        var gear = MenuButton(menu, "Settings button", Icons.Gear, -1);
+        shop.Clicked += home.ClickButtonSupply;
+        outfits.Clicked += home.ClickButtonTalent;
+        recipes.Clicked += home.ClickButtonRecipe;
+        gear.Clicked += home.ClickButtonSettings;
+        gear.Clicked += settings.Open;
+    }
+
+    // A square button of the row: columns 0, 1, 2 from the left edge, -1 at the right edge.
+    private static Button MenuButton(UiRect menu, string name, string icon, int column)
+    {
+        var button = UiKit.Button(
+            menu,
+            null,
+            ButtonColor.Plain,
+            MenuButtonSize,
+            MenuButtonSize,
+            icon,
+            name
+        );
+        var right = column < 0;
+        var anchor = new Vector2(right ? 1f : 0f, 1f);
+        var x = right ? -UiKit.Margin : UiKit.Margin + column * (MenuButtonSize + UiKit.Grid * 2f);
+        button.Rect.Place(
+            anchor,
+            anchor,
+            anchor,
+            new(x, MenuButtonsTop),
+            new(MenuButtonSize, MenuButtonSize)
+        );
+        return button.Button;
+    }
+
+    // The "+" of the gem and spice bars are logged as the home's own buttons as well.
+    private static void WireCurrencies(CurrencyBarsScreen.Parts currencies, UIHome home)
+    {
+        if (currencies.GemsAdd is { } gems)
+            gems.Clicked += home.ClickButtonDiamond;
+        if (currencies.SpiceAdd is { } spice)
+            spice.Clicked += home.ClickButtonSpice;
     }
 
     private static UIRestaurantInfo RestaurantCard(UiRect list)

@@ -20,7 +20,10 @@ public static class CurrencyBarsScreen
         CashView Cash,
         DiamondView Gems,
         SpiceView Spice,
-        UICurrency Group
+        UICurrency Group,
+        Button? CashAdd,
+        Button? GemsAdd,
+        Button? SpiceAdd
     );
 
     /// <summary>Builds the row along the top edge of a canvas.</summary>
@@ -35,28 +38,28 @@ public static class CurrencyBarsScreen
             new(0f, RowHeight)
         );
 
-        var cash = Bar(
+        var (cash, cashAdd) = Bar(
             row,
             "Cash",
             Icons.Cash,
             290f,
-            64f,
+            60f,
             (t, c) => new CashView { _textValue = t, _canvas = c }
         );
-        var gems = Bar(
+        var (gems, gemsAdd) = Bar(
             row,
             "Gems",
             Icons.Gem,
             250f,
-            462f,
+            456f,
             (t, c) => new DiamondView { _textValue = t, _canvas = c }
         );
-        var spice = Bar(
+        var (spice, spiceAdd) = Bar(
             row,
             "Spice",
             Icons.Spice,
             230f,
-            820f,
+            804f,
             (t, c) => new SpiceView { _textValue = t, _canvas = c }
         );
         AddMaxMarker(cash);
@@ -68,10 +71,10 @@ public static class CurrencyBarsScreen
                 _spiceView = spice.Entity,
             }
         );
-        return new Parts(row, cash, gems, spice, group);
+        return new Parts(row, cash, gems, spice, group, cashAdd, gemsAdd, spiceAdd);
     }
 
-    private static T Bar<T>(
+    private static (T View, Button? Add) Bar<T>(
         UiRect row,
         string name,
         string icon,
@@ -82,7 +85,8 @@ public static class CurrencyBarsScreen
         where T : CurrencyView
     {
         var holder = UiElements.Rect(name, row, width, CounterHeight);
-        // Left edges on the reference width leave room for each icon and "+" that stick out of a pill.
+        // Left edges on the reference width leave room for each icon and "+" that stick out of a pill, and an even
+        // margin at both edges of the screen.
         holder.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
@@ -96,7 +100,7 @@ public static class CurrencyBarsScreen
         var view = holder.Entity.Add(make(counter.Amount, canvas));
         if (counter.Add is not null)
             counter.Add.Button.Clicked += view.ClickButtonAdd;
-        return view;
+        return (view, counter.Add?.Button);
     }
 
     private static void AddMaxMarker(CashView cash)

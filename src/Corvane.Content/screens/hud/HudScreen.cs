@@ -13,9 +13,12 @@ namespace Corvane.Content.Screens.Hud;
 /// </summary>
 public static class HudScreen
 {
+    /// <summary>Height of the band across the top, in canvas units, that the currency and level bars fill.</summary>
+    public const float TopBand = 372f;
+
     private const float ButtonSize = 150f;
     private const float ButtonStep = ButtonSize + UiKit.Grid * 4f;
-    private const float ColumnTop = -372f;
+    private const float ColumnTop = -TopBand;
     private const float GlowSize = ButtonSize + UiKit.Grid * 2f;
 
     /// <summary>What the scene and tests reach: the controller, the level bar and the buttons by name.</summary>

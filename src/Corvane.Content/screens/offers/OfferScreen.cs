@@ -9,27 +9,27 @@ using Corvane.Iap;
 namespace Corvane.Content.Screens.Offers;
 
 /// <summary>
-/// The offer popup (the pack's drawn art, its rewards, sale badge, countdown and buy button) and the column of offer
-/// buttons at the screen's right edge, on a kept canvas above the HUD and below the gem popup.
+/// The offer popup (the pack's drawn art, its rewards, sale badge, countdown and buy button) on a kept canvas above
+/// the shop and below the gem popup; the restaurant HUD's column of offer buttons at the screen's right edge; the
+/// home scene's one offer button.
 /// </summary>
 public static class OfferScreen
 {
     /// <summary>Draw order: above the shop, below the gem popup.</summary>
     public const int SortOrder = 620;
 
-    /// <summary>Draw order of the offer buttons: above the HUD, below every popup.</summary>
-    public const int ButtonsSortOrder = 450;
-
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
+    private const float LineHeight = 120f;
     private const float ButtonSize = 150f;
+    private const float HomeGroupBottom = 260f;
+
+    // Below the HUD's third row of buttons on the left; room for three offers.
+    private const float HudColumnTop = -960f;
+    private const float HudColumnHeight = 640f;
 
     /// <summary>What the tour and tests reach.</summary>
-    public sealed record Parts(
-        RecurringPopup Popup,
-        RecurringTimeManager Manager,
-        UIPackButton Buttons
-    );
+    public sealed record Parts(RecurringPopup Popup, RecurringTimeManager Manager);
 
     /// <summary>Builds the popup, the offer buttons and the manager that raises the offers.</summary>
     public static Parts Build(RestaurantIap shop)
@@ -105,7 +105,7 @@ public static class OfferScreen
         var timeText = UiKit.WorldText(time.Rect, "", 40f, 240f, 70f);
         timeText.Rect.Fill();
 
-        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineIcon + UiKit.Grid));
+        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineHeight + UiKit.Grid));
         lines.Entity.Add(
             new LayoutGroup
             {
@@ -114,7 +114,8 @@ public static class OfferScreen
                 ChildAlignment = TextAnchor.Top,
             }
         );
-        var rewardLines = new List<RewardPackItem>();
+        var rewardLines = new List<RewardOfferPack>();
+        var currencies = ShopCatalogue.Currencies();
 
         var footer = window.Footer ?? window.Body;
         var buyReal = UiKit.Button(footer, "", ButtonColor.Confirm, 480f, 140f, null, "Buy");
@@ -154,9 +155,9 @@ public static class OfferScreen
                     for (var i = 0; i < row.Rewards.Count; i++)
                     {
                         if (i == rewardLines.Count)
-                            rewardLines.Add(Line(lines));
+                            rewardLines.Add(Line(lines, currencies));
                         rewardLines[i].Entity.SetActive(true);
-                        rewardLines[i].Show(row.Rewards[i]);
+                        rewardLines[i].OnInit(row.Rewards[i]);
                     }
                 },
             }
@@ -164,14 +165,14 @@ public static class OfferScreen
         var manager = canvas.Entity.Add(
             new RecurringTimeManager { _iapData = shop, _recurringPopup = popup }
         );
-        var buttons = BuildButtons();
-        return new Parts(popup, manager, buttons);
+        return new Parts(popup, manager);
     }
 
-    private static RewardPackItem Line(UiRect parent)
+    // A reward line: the icon, and its text beside it, tall enough for the three lines of the no-ads reward.
+    private static RewardOfferPack Line(UiRect parent, CurrencyList currencies)
     {
-        var line = UiElements.Rect("Reward", parent, 600f, LineIcon);
-        line.Entity.Add(new LayoutElement { PreferredHeight = LineIcon, PreferredWidth = 600f });
+        var line = UiElements.Rect("Reward", parent, 700f, LineHeight);
+        line.Entity.Add(new LayoutElement { PreferredHeight = LineHeight, PreferredWidth = 700f });
         var icon = UiElements.Image("Icon", line, null, Rgba.White, LineIcon, LineIcon);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -182,20 +183,21 @@ public static class OfferScreen
             Vector2.Zero,
             new(LineIcon, LineIcon)
         );
-        var text = UiKit.PanelText(line, "", UiKit.TitleTextSize, 500f, LineIcon);
+        var text = UiKit.PanelText(line, "", UiKit.TitleTextSize, 600f, LineHeight);
         text.Rect.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(0f, 0.5f),
             new(LineIcon + UiKit.Margin, 0f),
-            new(500f, LineIcon)
+            new(600f, LineHeight)
         );
         text.Alignment = TextAnchor.Left;
         return line.Entity.Add(
-            new RewardPackItem
+            new RewardOfferPack
             {
-                _icon = icon,
-                _text = text,
+                _iconReward = icon,
+                _description = text,
+                _currencyList = currencies,
                 IconShown = static (image, name) =>
                 {
                     if (name is not null)
@@ -205,17 +207,19 @@ public static class OfferScreen
         );
     }
 
-    private static UIPackButton BuildButtons()
+    /// <summary>
+    /// The restaurant HUD's column of offer buttons on the left, under the shop, skin and menu buttons, where the
+    /// floor's right-hand badges (the quick chest, offline income) do not reach.
+    /// </summary>
+    public static UIPackButton BuildHudButtons(UiRect gameUi)
     {
-        var canvas = UiElements.Canvas("Offer buttons", ButtonsSortOrder);
-        canvas.Entity.KeepAcrossScenes();
-        var column = UiElements.Rect("Offer column", canvas, ButtonSize, 700f);
+        var column = UiElements.Rect("Offer buttons", gameUi, ButtonSize + 40f, HudColumnHeight);
         column.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 1f),
-            new(-UiKit.Margin, 60f),
-            new(ButtonSize + 40f, 700f)
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin - 20f, HudColumnTop),
+            new(ButtonSize + 40f, HudColumnHeight)
         );
         column.Entity.Add(
             new LayoutGroup
@@ -226,6 +230,26 @@ public static class OfferScreen
             }
         );
         return column.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(column) });
+    }
+
+    /// <summary>The home scene's offer group: one button in the bottom right corner, clear of the home's panels.</summary>
+    public static HomeOffer BuildHomeOffer(UiRect safe)
+    {
+        var group = UiElements.Rect("Offer group", safe, ButtonSize + 40f, ButtonSize + 50f);
+        group.Place(
+            new(1f, 0f),
+            new(1f, 0f),
+            new(1f, 0f),
+            new(-UiKit.Margin, HomeGroupBottom),
+            new(ButtonSize + 40f, ButtonSize + 50f)
+        );
+        return group.Entity.Add(
+            new HomeOffer
+            {
+                _offerPackGroup = group.Entity,
+                _offerPackAsset = parent => OfferButton(parent.Get<UiRect>() ?? group),
+            }
+        );
     }
 
     private static OfferpackButton OfferButton(UiRect column)

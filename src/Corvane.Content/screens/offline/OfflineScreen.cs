@@ -31,8 +31,12 @@ public static class OfflineScreen
         KitButton HudButton
     );
 
-    /// <summary>Builds the popup under the canvas, the HUD button in the game UI and the keeper that saves the income sum.</summary>
-    public static Parts Build(UiRect canvas, UiRect gameUi)
+    /// <summary>
+    /// Builds the popup under the canvas, the HUD button in the game UI and the keeper that saves the income sum. The
+    /// button runs <paramref name="press"/> when given (the HUD's handler, which logs and starts the check), else the
+    /// check itself.
+    /// </summary>
+    public static Parts Build(UiRect canvas, UiRect gameUi, Action? press = null)
     {
         var staging = UiElements.Rect("Staging", canvas, active: false);
         var art = RowKit.Row(staging, "Art", 240f);
@@ -103,19 +107,15 @@ public static class OfflineScreen
             Icon,
             "Offline income button"
         );
-        hudButton.Rect.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
+        hudButton.Rect.PinTo(
+            UiPlace.TopRight,
             new(-UiKit.Margin, ButtonTop),
             new(ButtonSize, ButtonSize)
         );
-        //Z
-
         var manager = new Entity("Offline income").Add(
             new IdleRewardManager { _idleRewardPopup = window, _savesIncomeSum = true }
         );
-        hudButton.Button.Clicked += manager.Init;
+        hudButton.Button.Clicked += press ?? manager.Init;
         return new Parts(manager, window, claim, ad, hudButton);
     }
 }

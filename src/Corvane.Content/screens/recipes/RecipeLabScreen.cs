@@ -66,15 +66,9 @@ public static class RecipeLabScreen
             new(170f, 0f),
             new(300f, 300f)
         );
-        var pan = UiElements.Image(
-            "Pan",
-            panHolder,
-            KitShapes.Track(Rgba.Hex("#4A4452")),
-            Rgba.White,
-            420f,
-            420f
-        );
-        pan.Type = ImageType.Sliced;
+        // A frying pan with its handle to the right, the spice sizzling in its bowl and a puff of steam over it.
+        var pan = UiKit.Icon(panHolder, Icons.Pan, 420f);
+        pan.Entity.Name = "Pan";
         pan.Rect.Place(
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
@@ -82,13 +76,22 @@ public static class RecipeLabScreen
             Vector2.Zero,
             new(420f, 420f)
         );
-        var steam = UiKit.Icon(pan.Rect, Icons.Spice, 260f);
+        var sizzle = UiKit.Icon(pan.Rect, Icons.Spice, 150f);
+        sizzle.Rect.Place(
+            new(0.5f, 0.5f),
+            new(0.5f, 0.5f),
+            new(0.5f, 0.5f),
+            new(-55f, -10f),
+            new(150f, 150f)
+        );
+        var steam = UiKit.Icon(pan.Rect, Worldmap.WorldArt.Cloud, 130f);
+        steam.Color = Rgba.White.WithAlpha(0.85f);
         steam.Rect.Place(
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(260f, 260f)
+            new(-60f, 120f),
+            new(130f, 130f)
         );
         pan.Rect.Transform.LocalScale = Vector3.Zero;
 

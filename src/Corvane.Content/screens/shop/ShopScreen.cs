@@ -20,6 +20,9 @@ public static class ShopScreen
     /// <summary>Draw order of the gem popup: above the shop.</summary>
     public const int GemSortOrder = 650;
 
+    /// <summary>Draw order of the cover of a purchase in flight: above every shop and offer popup.</summary>
+    public const int PurchaseSortOrder = 700;
+
     private const float WindowWidth = 1020f;
     private const float WindowHeight = 1800f;
     private const float ListWidth = 940f;
@@ -172,10 +175,26 @@ public static class ShopScreen
             }
         );
         ClaimPopupScreen.BuildHost(currencies);
+        BuildPurchaseCover();
         // After the shop, so that a raised offer has its card before its popup opens.
         Offers.OfferScreen.Build(manager);
         new Entity("Ad bonus timer").Add(new AdsRWBonusTimer()).Entity.KeepAcrossScenes();
         return new Parts(manager, shop, gemPopup, window, content, scrollView, chestFree, chestAd);
+    }
+
+    // While the store answers, a dimmed cover takes every tap and says what it waits for.
+    private static PurchaseBlocker BuildPurchaseCover()
+    {
+        var canvas = UiElements.Canvas("Purchase", PurchaseSortOrder);
+        canvas.Entity.KeepAcrossScenes();
+        var cover = UiElements.Stretched("Cover", canvas);
+        cover.Entity.Add(new Image { Color = Palette.Ink.WithAlpha(0.55f) });
+        var note = UiKit.Panel(cover, 760f, 220f, "Note");
+        note.RaycastTarget = false;
+        UiKit
+            .PanelText(note.Rect, "Waiting for the store...", UiKit.TitleTextSize, 680f, 160f)
+            .Rect.Fill();
+        return canvas.Entity.Add(new PurchaseBlocker { _cover = cover.Entity });
     }
 
     /// <summary>A vertical column that stretches its children across.</summary>

@@ -171,6 +171,12 @@ public sealed partial class AnalyticGameplay
             }
         );
 
+    /// <summary>The player starts taking a dish of this kind; no event is sent for it.</summary>
+    public static void UserPickUp(string location, string type) { }
+
+    /// <summary>The player took a dish of this kind; no event is sent for it.</summary>
+    public static void UserPickUpSuccess(string location, string type) { }
+
     /// <summary>A HUD or home button.</summary>
     public static void BtnUIClick(string location, string name) =>
         AnalyticHelper.LogEvent("btn_ui_click", LocationName(location, name));

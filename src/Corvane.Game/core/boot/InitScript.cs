@@ -78,6 +78,21 @@ public sealed class InitScript : Component
             );
         }
 
+        if (_assetUpgradeObjectAtlas.Length > 0)
+        {
+            _needResources++;
+            AssetLoader.Load<SpriteAtlas>(
+                _assetUpgradeObjectAtlas,
+                atlas =>
+                    Loaded(
+                        atlas,
+                        _assetUpgradeObjectAtlas,
+                        a => GlobalValues.atlasUpgradeObject = a
+                    ),
+                this
+            );
+        }
+
         GameEvents.onSceneLoadingStart.Raise();
     }
 

@@ -85,6 +85,7 @@ public sealed class GameController : Component
             return;
         GlobalValues.lastPlayMapId = GamePrefs.MapId;
         GlobalValues.Location = "scene_play";
+        AdsController.ShowBanner(BannerAdsPosition.Play);
         SoundManager.Instance?.PlayMusic(BackgroundMusic ?? SoundManager.Instance.bgm_background_1);
         GlobalValues.isMCWorking = false;
         if (GlobalValues.HideIngameUI)

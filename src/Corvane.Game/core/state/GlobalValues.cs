@@ -54,6 +54,9 @@ public static class GlobalValues
     /// <summary>The level-up icon data loaded at start-up.</summary>
     public static LevelUpDataScript? LevelUpDataIcon;
 
+    /// <summary>The floor spots' sprites loaded at start-up: "Unlock_", "UpgradeManage_" and "Upgrade_" + kind.</summary>
+    public static SpriteAtlas? atlasUpgradeObject;
+
     /// <summary>Model-choice statistics of the current map.</summary>
     public static UpgradeSelectorData upgradeSelectorData = new();
 
@@ -565,7 +568,7 @@ public static class GlobalValues
         GamePrefs.Format(KeySaveLoadDefine.UPGRADE_SELECTOR_DATA, GamePrefs.MapId);
 
     private static PrestigeBonusData PrestigeBonus =>
-        LevelManager.Instance?.PrestigeBonus ?? NoPrestige;
+        LevelManager.Instance?.prestigateBonus ?? NoPrestige;
 
     private static readonly PrestigeBonusData NoPrestige = new();
 

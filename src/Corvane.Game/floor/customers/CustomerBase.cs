@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
@@ -186,4 +187,49 @@ public abstract class CustomerBase : Component
 
     /// <summary>Index of the first step of a kind, or -1.</summary>
     protected int IndexOf(ActionType type) => _actions.FindIndex(a => a.type == type);
+
+    /// <summary>The walking stats of this kind of guest: a regular customer's unless it says otherwise.</summary>
+    protected virtual CharacterStatLevel MoveStat => GlobalValues.customerStat;
+
+    /// <summary>Brings the walking speed and animation rate to the stats and the clockwork bonus.</summary>
+    public void ResetSpeed()
+    {
+        var bonus = 1f + GlobalValues.npcBonusWorkSpeed;
+        MovementScript.Speed = MoveStat.MoveSpeed * bonus;
+        if (Animator is not null)
+            Animator.PlaybackSpeed = bonus;
+    }
+
+    /// <summary>
+    /// Takes up again the table and seat a saved record names, with the seat's drop slot (none past the table's
+    /// slots); false when the table is gone or has no such seat.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(_targetTable), nameof(_targetSeat))]
+    protected bool FindSavedSeat(
+        string? tableId,
+        BuildingType type,
+        int seatIndex,
+        out TableContainerScript? slot
+    )
+    {
+        FindTable(tableId, type);
+        slot = null;
+        if (_targetTable is null || seatIndex < 0 || seatIndex >= _targetTable.Seats.Count)
+            return false;
+        _targetSeat = _targetTable.Seats[seatIndex];
+        slot = seatIndex < _targetTable.DropSlots.Count ? _targetTable.DropSlots[seatIndex] : null;
+        return true;
+    }
+
+    /// <summary>Where a seat stands among its table's seats; -1 when it is none of them.</summary>
+    protected static int IndexOfSeat(TableObject table, Transform seat)
+    {
+        for (var i = 0; i < table.Seats.Count; i++)
+        {
+            if (table.Seats[i] == seat)
+                return i;
+        }
+
+        return -1;
+    }
 }

@@ -176,15 +176,6 @@ public class CustomerObject : CustomerBase
         }
     }
 
-    /// <summary>Brings the walking speed and animation rate to the stats and the clockwork bonus.</summary>
-    public void ResetSpeed()
-    {
-        var bonus = 1f + GlobalValues.npcBonusWorkSpeed;
-        MovementScript.Speed = GlobalValues.customerStat.MoveSpeed * bonus;
-        if (Animator is not null)
-            Animator.PlaybackSpeed = bonus;
-    }
-
     /// <summary>True when a seat of this world yaw mirrors the order bubble.</summary>
     public static bool MirrorsBubble(float yawDegrees)
     {
@@ -351,19 +342,14 @@ public class CustomerObject : CustomerBase
 
     private void RestoreAtTable(CustomerObjectSavingData saveData)
     {
-        FindTable(saveData.TableID, saveData.TableType);
-        var table = _targetTable;
-        if (table is null || saveData.SeatIndex < 0 || saveData.SeatIndex >= table.Seats.Count)
+        if (!FindSavedSeat(saveData.TableID, saveData.TableType, saveData.SeatIndex, out var slot))
         {
             Abandon();
             return;
         }
 
-        _targetSeat = table.Seats[saveData.SeatIndex];
-        var slot =
-            saveData.SeatIndex < table.DropSlots.Count ? table.DropSlots[saveData.SeatIndex] : null;
-        EatScript.SetTable(table, slot, true);
-        table.TakeSeat(_targetSeat);
+        EatScript.SetTable(_targetTable, slot, true);
+        _targetTable.TakeSeat(_targetSeat);
         if (saveData.Orders is not null)
             EatScript.SetOrder(saveData.Orders);
         _actionIndex = IndexOf(ActionType.Eat);
@@ -380,16 +366,5 @@ public class CustomerObject : CustomerBase
                 _customerSavingData
             );
         Pool();
-    }
-
-    private static int IndexOfSeat(TableObject table, Transform seat)
-    {
-        for (var i = 0; i < table.Seats.Count; i++)
-        {
-            if (table.Seats[i] == seat)
-                return i;
-        }
-
-        return -1;
     }
 }

@@ -19,6 +19,8 @@ public sealed class MCCarrierScript : Component, ICarrier
         PaperReceptacleTag = "PaperReceptacle",
         TrashBoxTag = "TrashBox";
 
+    private const string PickLocation = "gameplay";
+
     /// <summary>Raised after each dish picked up, with the items carried and the dish's product.</summary>
     public Action<int, SubItemType>? onPickup;
 
@@ -199,6 +201,8 @@ public sealed class MCCarrierScript : Component, ICarrier
             ActionScript.onCompleted = () => FinishFoodPick(kitchen);
             ActionScript.StartAction(true);
             GlobalValues.isMCWorking = true;
+            AnalyticGameplay.UserPickUp(PickLocation, kitchen.SubItemType.ToString());
+            AnalyticFTUE.PickUpFood();
         }
         else
         {
@@ -222,6 +226,7 @@ public sealed class MCCarrierScript : Component, ICarrier
         item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         FoodContainer.Push(item, true);
         Feedback();
+        AnalyticGameplay.UserPickUpSuccess(PickLocation, kitchen.SubItemType.ToString());
         SetHand(WineContainer.ItemCount == 0 ? 1 : 2);
         if (CanPickFood)
         {

@@ -481,13 +481,8 @@ public sealed class BenefactorObject : CustomerBase
 
     private void OnClockwork(BoosterData data, float duration) => ResetSpeed();
 
-    private void ResetSpeed()
-    {
-        var bonus = GlobalValues.npcBonusWorkSpeed;
-        MovementScript.Speed = GlobalValues.customerVipStat.MoveSpeed * (1f + bonus);
-        if (Animator is not null)
-            Animator.PlaybackSpeed = 1f + bonus;
-    }
+    /// <inheritdoc/>
+    protected override CharacterStatLevel MoveStat => GlobalValues.customerVipStat;
 
     private Vector3 Way(Transform? point) => point?.Position ?? Transform.Position;
 }

@@ -6,8 +6,8 @@ using Corvane.Engine.Tweens;
 namespace Corvane;
 
 /// <summary>
-/// The reveal's closing act: the tray of the drawn recipe's group tips towards the player and grows, its lid lifts
-/// away, and the dish stands on it.
+/// The reveal's closing act: the tray of the drawn recipe's group tips towards the player and grows, its lid rattles
+/// and lifts away, and the dish pops up on it.
 /// </summary>
 public sealed class GachaTraysResult : Component
 {
@@ -17,6 +17,15 @@ public sealed class GachaTraysResult : Component
     private const float LidMoveSeconds = 1f;
     private const float TrayScale = 90f;
     private const float DishScale = 2.3f;
+
+    // The lid rattles on the tray just before it lifts, and the dish, kept hidden under it until then, pops up as it
+    // goes: without these the dish would stand in front of a closed lid from the first frame.
+    private const float RattleDelaySeconds = 0.55f;
+    private const float RattleSeconds = 0.075f;
+    private const int Rattles = 6;
+    private const float RattleDegrees = 6f;
+    private const float DishPopDelaySeconds = 1.15f;
+    private const float DishPopSeconds = 0.45f;
     private static readonly Vector3 TrayAngles = new(-35f, 0f, 0f);
     private static readonly Vector3 LidAngles = new(-35f, 180f, 0f);
     private static readonly Vector3 LidPosition = new(0f, 4f, 5f);
@@ -33,6 +42,8 @@ public sealed class GachaTraysResult : Component
 
     /// <summary>The asset that shows a recipe's model on the tray; the model itself unless the screen draws it its own way.</summary>
     public Func<AssetRef, AssetRef> TrayModel { get; init; } = model => model;
+
+    private float _shownAt;
 
     /// <summary>The dish made on the tray, once it has loaded.</summary>
     public Entity? Dish { get; private set; }
@@ -51,6 +62,7 @@ public sealed class GachaTraysResult : Component
         }
 
         ShownIndex = index;
+        _shownAt = GameTime.Time;
         var tray = _resultTrays[index];
         tray.Entity.SetActive(true);
         Tween.LocalRotate(tray, TrayAngles, TrayTurnSeconds).SetTarget(this);
@@ -67,11 +79,17 @@ public sealed class GachaTraysResult : Component
         {
             var lid = tray.GetChild(0);
             Tween
+                .LocalRotate(lid, new Vector3(0f, 0f, RattleDegrees), RattleSeconds)
+                .Loops(Rattles, LoopStyle.Yoyo)
+                .Delay(RattleDelaySeconds)
+                .SetTarget(this);
+            Tween
                 .LocalRotate(lid, LidAngles, LidTurnSeconds)
                 .Delay(LidDelaySeconds)
                 .SetTarget(this);
             Tween
                 .LocalMove(lid, LidPosition, LidMoveSeconds)
+                .Ease(Ease.OutCubic)
                 .Delay(LidDelaySeconds)
                 .SetTarget(this)
                 .OnComplete(() => onCompleted?.Invoke());
@@ -91,9 +109,15 @@ public sealed class GachaTraysResult : Component
                 if (dish is null)
                     return;
                 Dish = dish;
-                dish.Transform.LocalScale = new Vector3(DishScale);
+                dish.Transform.LocalScale = Vector3.Zero;
                 dish.Transform.LocalPosition = DishPosition;
                 Utils.SetLayer(dish.Transform, GameLayers.UI);
+                var wait = MathF.Max(DishPopDelaySeconds - (GameTime.Time - _shownAt), 0f);
+                Tween
+                    .Scale(dish.Transform, DishScale, DishPopSeconds)
+                    .Ease(Ease.OutBack)
+                    .Delay(wait)
+                    .SetTarget(this);
             },
             this
         );

@@ -35,6 +35,9 @@ public sealed class RecurringPopup : Component
     private bool _isOff = true;
     private bool _counted;
 
+    // The restaurant whose open-popup count holds this popup's one; a restaurant that loads resets the count to 0.
+    private GameController? _countedIn;
+
     /// <summary>The product on show, or none.</summary>
     public ProductData? Product { get; private set; }
 
@@ -64,6 +67,7 @@ public sealed class RecurringPopup : Component
         if (!_counted)
         {
             _counted = true;
+            _countedIn = GameController.Instance;
             GlobalValues.popupCount += 1;
         }
 
@@ -97,6 +101,7 @@ public sealed class RecurringPopup : Component
 
     protected override void OnLateUpdate()
     {
+        CountAgainAfterReset();
         if (_isOff || !IsOpen)
             return;
         _currentTime -= GameTime.UnscaledDelta;
@@ -105,6 +110,16 @@ public sealed class RecurringPopup : Component
             return;
         _isOff = true;
         OnClosePopup();
+    }
+
+    // Still shown after a restaurant loaded and reset the count: this popup counts itself again, so that closing it
+    // takes back only its own one.
+    private void CountAgainAfterReset()
+    {
+        if (!_counted || GameController.Instance is not { } now || now == _countedIn)
+            return;
+        _countedIn = now;
+        GlobalValues.popupCount += 1;
     }
 
     private void ShowTime()
@@ -119,6 +134,7 @@ public sealed class RecurringPopup : Component
         if (_counted)
         {
             _counted = false;
+            _countedIn = null;
             GlobalValues.popupCount = Math.Max(0, GlobalValues.popupCount - 1);
         }
 

@@ -51,6 +51,9 @@ public sealed class PackItem : Component
     /// <summary>The catalogue row of the card.</summary>
     public ProductData? PackData { get; private set; }
 
+    /// <summary>True while the card is on sale: shown, and its countdown not run out.</summary>
+    public bool OnSale => Entity.ActiveSelf && !_isOff;
+
     private string Location => _iapPopup?.Location ?? "btnshop";
 
     /// <summary>Fills the card from its row.</summary>

@@ -17,6 +17,8 @@ public sealed class UIHome : Component
     /// <summary>The controller of the loaded home scene.</summary>
     public static UIHome? Instance { get; private set; }
 
+    private const string MenuLocation = "world_map";
+
     public Canvas? _canvas;
     public required Transform _safeTransform;
     public required Entity _objCreateRestaurant;
@@ -49,6 +51,8 @@ public sealed class UIHome : Component
         if (GamePrefs.FinishMapCount > 0)
         {
             SoundManager.Instance?.PlayMusic(SoundManager.Instance.bgm_background_1);
+            AnalyticGameplay.WorldMapShow();
+            AnalyticHelper.LogEvent("recipe_home");
             _objMenu.SetActive(true);
             if (Prefs.HasKey(KeySaveLoadDefine.AdsBannerFirstShow))
                 AdsController.ShowBanner(BannerAdsPosition.WorldMap);
@@ -85,6 +89,9 @@ public sealed class UIHome : Component
     /// <summary>Plays the current restaurant, or opens the restaurant menu that creates it.</summary>
     public void ClickButtonPlay()
     {
+        AnalyticGameplay.WorldMapStage();
+        AnalyticGameplay.BtnUIClick(MenuLocation, "play");
+        AnalyticFTUE.LogEvent(GamePrefs.Format("FTUE6_map_{0}_menu", GamePrefs.MapId));
         if (GamePrefs.MapReady)
         {
             GameEvents.onSceneLoadingStart.Raise();
@@ -92,17 +99,65 @@ public sealed class UIHome : Component
             return;
         }
 
+        AnalyticGameplay.BtnUIPopup(MenuLocation, "play");
         _objCreateRestaurant.SetActive(true);
     }
 
-    /// <summary>Opens the recipe book.</summary>
-    public void ClickButtonRecipe() => GameEvents.showPopup.Raise("RecipePopup", null);
+    /// <summary>Opens the recipe lab.</summary>
+    public void ClickButtonRecipe()
+    {
+        ClickAndPopup("recipe");
+        AnalyticHelper.LogEvent("recipe_click");
+        AnalyticFTUE.ClickRecipeMenu();
+        GameEvents.showPopup.Raise("RecipePopup", null);
+    }
 
     /// <summary>Opens the skin shop.</summary>
-    public void ClickButtonTalent() => GameEvents.SkinOpen.Raise();
+    public void ClickButtonTalent()
+    {
+        ClickAndPopup("shop_skin");
+        GameEvents.SkinOpen.Raise();
+    }
 
     /// <summary>Opens the shop.</summary>
-    public void ClickButtonSupply() => GameEvents.ShopOpen.Raise("btnshop", ViewType.Default);
+    public void ClickButtonSupply()
+    {
+        ClickAndPopup("shop_iap");
+        GameEvents.ShopOpen.Raise("btnshop", ViewType.Default);
+    }
+
+    /// <summary>Logs the gem bar's press; the bar itself opens its panel.</summary>
+    public void ClickButtonDiamond() => ClickAndPopup("gem");
+
+    /// <summary>Logs the spice bar's press; the bar itself opens its panel.</summary>
+    public void ClickButtonSpice() => ClickAndPopup("spice");
+
+    /// <summary>Logs the settings button's press; the button itself opens the window.</summary>
+    public void ClickButtonSettings() => ClickAndPopup("settings");
+
+    /// <summary>Logs the day-1 gift's press; the badge itself opens the gift.</summary>
+    public void ClickButtonGiftD1() => ClickAndPopup("d1_gift");
+
+    /// <summary>Logs the carousel's previous arrow.</summary>
+    public void ClickButtonPrevious() => LogPrevious();
+
+    /// <summary>Logs the carousel's next arrow.</summary>
+    public void ClickButtonNext() => LogNext();
+
+    /// <summary>Logs the staff button's press.</summary>
+    public void ClickButtonStaff() => AnalyticGameplay.BtnUIClick(MenuLocation, "staff");
+
+    /// <summary>Logs a press of the carousel's previous arrow, as the home's own button.</summary>
+    public static void LogPrevious() => AnalyticGameplay.BtnUIClick(MenuLocation, "previous");
+
+    /// <summary>Logs a press of the carousel's next arrow, as the home's own button.</summary>
+    public static void LogNext() => AnalyticGameplay.BtnUIClick(MenuLocation, "next");
+
+    private static void ClickAndPopup(string name)
+    {
+        AnalyticGameplay.BtnUIClick(MenuLocation, name);
+        AnalyticGameplay.BtnUIPopup(MenuLocation, name);
+    }
 
     /// <summary>Presses the next-map button as the player would.</summary>
     public void MoveToNextMap() => _buttonNextMap?.Click();

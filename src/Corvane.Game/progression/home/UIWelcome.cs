@@ -24,6 +24,7 @@ public sealed class UIWelcome : Component
     private const int StepCharacter = 3;
     private const int StepGift = 4;
     private const int StarterRecipeCount = 2;
+    private const string WelcomeLocation = "welcome";
 
     /// <summary>The skin catalogue; skins marked <see cref="CharacterSkinData.SelectCharacter"/> are offered.</summary>
     public required SkinData _skinCatalogue;
@@ -83,6 +84,10 @@ public sealed class UIWelcome : Component
             _textTimeRemain.Content = Countdown(_timeRemain);
     }
 
+    // A welcome choice's analytics name, such as "select_food_1".
+    private static string ChoiceName(string format, int index) =>
+        string.Format(CultureInfo.InvariantCulture, format, "select", index);
+
     /// <summary>The countdown text: "0H 0M" at or past zero, else hours and minutes rounded up, two digits each.</summary>
     public static string Countdown(float seconds)
     {
@@ -95,6 +100,7 @@ public sealed class UIWelcome : Component
 
     private IEnumerator GreetLater()
     {
+        AnalyticFTUE.LogEvent("FTUE1_first_tab_continue_show");
         yield return Wait.Seconds(HostGreetingDelay);
         _animatorStaff?.SetAnimation(0, "Welcome", false);
     }
@@ -102,6 +108,8 @@ public sealed class UIWelcome : Component
     /// <summary>Leaves the greeting for the food choice.</summary>
     public void ClickButtonCompleteStep0()
     {
+        AnalyticFTUE.LogEvent("FTUE1_first_tab_continue");
+        AnalyticFTUE.LogEvent("FTUE1_first_sellect_food_show");
         ShowStep(StepGreeting, false);
         ShowStep(StepFood, true);
         _hostCharacter.SetActive(false);
@@ -113,6 +121,8 @@ public sealed class UIWelcome : Component
         if (_isSelectFood)
             return;
         _isSelectFood = true;
+        AnalyticGameplay.BtnUIClick(WelcomeLocation, ChoiceName("{0}_food_{1}", index));
+        AnalyticFTUE.SelectFoodWelcome(index);
         _selectedIndexFood = index;
         for (var i = 0; i < _foodItems.Length; i++)
             _foodItems[i].SetSelected(i == index);
@@ -129,6 +139,7 @@ public sealed class UIWelcome : Component
     /// <summary>Opens the character choice.</summary>
     public void ClickButtonCompleteStep2()
     {
+        AnalyticFTUE.LogEvent("FTUE1_sellect_mc_show");
         ShowStep(StepBetween, false);
         ShowStep(StepCharacter, true);
         _hostCharacter.SetActive(false);
@@ -142,6 +153,8 @@ public sealed class UIWelcome : Component
         if (_isSelectCharacter)
             return;
         _isSelectCharacter = true;
+        AnalyticGameplay.BtnUIClick(WelcomeLocation, ChoiceName("{0}_char_{1}", index));
+        AnalyticFTUE.SelectCharacterWelcome(index);
         _selectedIndexCharacter = index;
         if (_transSelected is not null && index >= 0 && index < _buttonSelectCharacters.Length)
         {
@@ -158,6 +171,7 @@ public sealed class UIWelcome : Component
     /// <summary>Celebrates the chosen character, then shows the starter gift.</summary>
     public void ClickButtonCompledStep3()
     {
+        AnalyticFTUE.LogEvent("FTUE1_gift_show");
         if (_selectedIndexCharacter >= 0 && _selectedIndexCharacter < _characters.Length)
             _characters[_selectedIndexCharacter].SetAnimation(0, "Upgrade", false);
         _buttonSubmitCharacter.SetActive(false);
@@ -183,6 +197,8 @@ public sealed class UIWelcome : Component
     public void ClickButtonPlay()
     {
         _buttonPlay.SetActive(false);
+        AnalyticFTUE.LogEvent("FTUE1_gift_click");
+        AnalyticGameplay.BtnUIClick(WelcomeLocation, "play");
         UnlockAllSkinSelect(_selectedIndexCharacter);
         var welcome = LocalConfig.Instance?.RecipeList.WelcomeIds ?? [];
         if (_selectedIndexFood >= 0 && _selectedIndexFood < welcome.Length)

@@ -47,7 +47,7 @@ public class LevelManager : Component
     public float CurrentLevelStartingCots => _currentLevelStartingCost;
 
     /// <summary>The prestige bonus of the current map's rebuild count.</summary>
-    public PrestigeBonusData PrestigeBonus => _prestigateBonus;
+    public PrestigeBonusData prestigateBonus => _prestigateBonus;
 
     /// <summary>The cash of an interstitial's reward: the booster amount times the configured ratio.</summary>
     public int CashInterReward =>

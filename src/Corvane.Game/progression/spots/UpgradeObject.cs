@@ -127,7 +127,7 @@ public class UpgradeObject : UpgradeObjectBase, ITutorialArrowTarget, ITutorialB
         _suffix = SuffixOf(Id);
         View?.TrySetKindIcon("Unlock_" + Suffix);
         _iconUpgrade = "UpgradeManage_" + Suffix;
-        View?.SetName(Suffix.ToUpperInvariant());
+        View?.SetName(LabelOf(Suffix));
         View?.SetFill(0f);
         if (_keySaveUpgradeObject.Length > 0 && Prefs.HasKey(_keySaveUpgradeObject))
         {
@@ -217,6 +217,18 @@ public class UpgradeObject : UpgradeObjectBase, ITutorialArrowTarget, ITutorialB
             .Replace("restroom", "wc", StringComparison.Ordinal)
             .Replace("region", "area", StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// The name a spot shows for a kind: the kind in upper case, in proper spelling. Saving ids and atlas names keep
+    /// the desk's old spelling, which saved games rely on; the player reads the word.
+    /// </summary>
+    public static string LabelOf(string suffix) =>
+        suffix switch
+        {
+            "receiption" => "RECEPTION",
+            "winebar" => "WINE BAR",
+            _ => suffix.ToUpperInvariant(),
+        };
 
     /// <summary>The gem price of finishing now: a tenth of a gem per part of the cost left, at least 1.</summary>
     public static int GemPrice(float cashRemain, float cashRequired) =>

@@ -16,10 +16,6 @@ public sealed class RestroomTutArrowManager : Component
     /// <summary>Stored once the paper round is done.</summary>
     public const string KeyWarehouse = "KEY_TUT_WAREHOUSE";
 
-    private const int NothingShown = 0;
-    private const int HintsQueued = 1;
-    private const int Carrying = 2;
-
     private readonly SupplyHints _hints = new(
         BubbleTutorialText.PickUpPaper,
         BubbleTutorialText.FillThePaper
@@ -27,14 +23,13 @@ public sealed class RestroomTutArrowManager : Component
     private bool _pointingToUnlock;
     private bool _waiting;
     private bool _listening;
-    private int _state = NothingShown;
     private float _neededCash = float.MaxValue;
 
     /// <summary>The restroom's requirement state.</summary>
     public required UpgradeStateScript _upgradeScript { get; init; }
 
     /// <summary>Which phase shows: 0 nothing yet, 1 both paper hints queued, 2 carrying paper.</summary>
-    public int State => _state;
+    public int State => _hints.State;
 
     /// <summary>The spot hint shows.</summary>
     public bool PointingToUnlock => _pointingToUnlock;
@@ -88,11 +83,10 @@ public sealed class RestroomTutArrowManager : Component
             GameEvents.removeLineArrowFocus.Raise(built.Transform);
         }
 
-        if (!_waiting || !SupplyHints.Ready || CarriesAnything())
+        if (!_waiting || !SupplyHints.Ready || SupplyHints.HandsFull)
             return;
         _waiting = false;
-        _state = HintsQueued;
-        _hints.Queue();
+        _hints.Show();
     }
 
     private UpgradeObject? Spot => _upgradeScript.UpgradeObject;
@@ -145,10 +139,9 @@ public sealed class RestroomTutArrowManager : Component
     {
         if (Prefs.HasKey(KeyWarehouse))
             return;
-        if (GlobalValues.restrooms.Count > 0 && !CarriesAnything())
+        if (GlobalValues.restrooms.Count > 0 && !SupplyHints.HandsFull)
         {
-            _state = HintsQueued;
-            _hints.Queue();
+            _hints.Show();
         }
         else
         {
@@ -160,17 +153,7 @@ public sealed class RestroomTutArrowManager : Component
     {
         if (GlobalValues.warehouses.Count == 0 || Prefs.HasKey(KeyWarehouse))
             return;
-        if (count > 0 && _state != Carrying)
-        {
-            _state = Carrying;
-            _hints.DropPickUp();
-        }
-        else if (count == 0 && _state != HintsQueued)
-        {
-            _state = HintsQueued;
-            _hints.DropAll();
-            _hints.Queue();
-        }
+        _hints.Follow(count);
     }
 
     private void Finish()
@@ -179,8 +162,4 @@ public sealed class RestroomTutArrowManager : Component
         Prefs.SetInt(KeyWarehouse, 1);
         World.Destroy(this);
     }
-
-    private static bool CarriesAnything() =>
-        GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
-        && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
 }

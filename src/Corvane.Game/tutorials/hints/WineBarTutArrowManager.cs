@@ -12,19 +12,15 @@ public sealed class WineBarTutArrowManager : Component
     /// <summary>Stored once the wine round is done.</summary>
     public const string Key = "KEY_TUT_WAREHOUSE_WINE";
 
-    private const int HintsQueued = 1;
-    private const int Carrying = 2;
-
     private readonly SupplyHints _hints = new(
         BubbleTutorialText.PickUpWine,
         BubbleTutorialText.FillTheWine
     );
     private bool _waiting;
     private bool _listening;
-    private int _state;
 
     /// <summary>Which phase shows: 0 nothing yet, 1 both wine hints queued, 2 carrying wine.</summary>
-    public int State => _state;
+    public int State => _hints.State;
 
     protected override void OnCreate()
     {
@@ -53,7 +49,7 @@ public sealed class WineBarTutArrowManager : Component
 
     protected override void OnUpdate()
     {
-        if (!_waiting || !SupplyHints.Ready || HandsFull())
+        if (!_waiting || !SupplyHints.Ready || SupplyHints.HandsFull)
             return;
         _waiting = false;
         Show();
@@ -63,7 +59,7 @@ public sealed class WineBarTutArrowManager : Component
     {
         if (Prefs.HasKey(Key))
             return;
-        if (GlobalValues.restrooms.Count > 0 && !HandsFull())
+        if (GlobalValues.restrooms.Count > 0 && !SupplyHints.HandsFull)
             Show();
         else
             _waiting = true;
@@ -77,25 +73,14 @@ public sealed class WineBarTutArrowManager : Component
             SupplyHints.PickPoint(GlobalValues.warehouses[0]).Position,
             static () => { }
         );
-        _state = HintsQueued;
-        _hints.Queue();
+        _hints.Show();
     }
 
     private void OnCarryUpdated(int count)
     {
         if (GlobalValues.warehouses.Count == 0 || Prefs.HasKey(Key))
             return;
-        if (count > 0 && _state != Carrying)
-        {
-            _state = Carrying;
-            _hints.DropPickUp();
-        }
-        else if (count == 0 && _state != HintsQueued)
-        {
-            _state = HintsQueued;
-            _hints.DropAll();
-            _hints.Queue();
-        }
+        _hints.Follow(count);
     }
 
     private void Finish()
@@ -104,8 +89,4 @@ public sealed class WineBarTutArrowManager : Component
         Prefs.SetInt(Key, 1);
         World.Destroy(this);
     }
-
-    private static bool HandsFull() =>
-        GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
-        && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
 }

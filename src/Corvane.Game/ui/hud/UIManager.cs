@@ -17,6 +17,7 @@ namespace Corvane;
 /// </summary>
 public sealed class UIManager : Component
 {
+    private const string HudLocation = "gameplay";
     private const float LevelUpSignalDelay = 2f;
     private const float MapFinishedDelay = 1f;
     private const float UnlockJumpPower = 2f;
@@ -391,12 +392,14 @@ public sealed class UIManager : Component
 
     private void OnClickMenuButton()
     {
+        ClickAndPopup("recipe_menu");
         SoundManager.Instance?.PlayUIClick();
         ShowPopup("CreateRestaurantPopup");
     }
 
     private void OnClickShopButton()
     {
+        ClickAndPopup("shop_iap");
         GameEvents.ShopOpen.Raise("btnshop", ViewType.Default);
         PlaySelect();
     }
@@ -404,31 +407,85 @@ public sealed class UIManager : Component
     private void OnClickSkinButton()
     {
         _tutHandOutfit.SetActive(false);
+        ClickAndPopup("shop_skin");
+        AnalyticSkin.SkinShop("skin_shop_btn_click");
         GameEvents.SkinOpen.Raise();
         PlaySelect();
     }
 
-    private void OnClickManageButton() => UIButtonEvent.ManageUpgradeOpen.Raise(0f);
+    private void OnClickManageButton()
+    {
+        ClickAndPopup("manage_upgrade");
+        AnalyticManageUpgrade.IconClick();
+        AnalyticFTUE.ClickManageUpgrade();
+        UIButtonEvent.ManageUpgradeOpen.Raise(0f);
+    }
 
     /// <summary>Leaves the restaurant for the home scene; every trip but the first asks for a transition ad.</summary>
     public void OpenWorldMap()
     {
         _worldMapBtn.SaveData = true;
+        AnalyticGameplay.WorldMapClick();
+        AnalyticHelper.ButtonClick("btn_worldmap_click");
+        AnalyticGameplay.BtnUIClick(HudLocation, "worldmap");
         PlaySelect();
         Utils.LoadScene("Home");
         GlobalValues.PetActive = false;
         GlobalValues.isInterPause = true;
+        AdsInterTransitionShow();
+    }
+
+    /// <summary>The transition ad on the way to the world map; the very first trip only marks that it happened.</summary>
+    public static void AdsInterTransitionShow()
+    {
         if (Prefs.HasKey(KeySaveLoadDefine.AdsInterFirstShow))
             AdsController.ShowInterstitialTransition("home");
         else
             Prefs.SetInt(KeySaveLoadDefine.AdsInterFirstShow, 1);
     }
 
+    /// <summary>Logs the cash bar's press; the bar itself opens its panel.</summary>
+    public void ClickButtonCash() => ClickAndPopup("cash");
+
+    /// <summary>Logs the gem bar's press; the bar itself opens its panel.</summary>
+    public void ClickButtonGem() => ClickAndPopup("gem");
+
+    /// <summary>Logs the spice bar's press; the bar itself opens its panel.</summary>
+    public void ClickButtonSpice() => ClickAndPopup("spice");
+
+    /// <summary>Logs the settings button's press; the button itself opens the window.</summary>
+    public void ClickButtonSettings() => ClickAndPopup("settings");
+
+    /// <summary>Logs the day-1 gift's press; the badge itself opens the gift.</summary>
+    public void ClickButtonGiftD1() => ClickAndPopup("d1_gift");
+
+    /// <summary>The offline-income button: starts the restaurant's offline-income check when there is one.</summary>
+    public void OpenIdleIncome()
+    {
+        AnalyticHelper.ButtonClick("btn_idle_click");
+        if (IdleRewardManager.Instance is not { } idle)
+            return;
+        idle.Init();
+        AnalyticHelper.ButtonAction("btn_idle_popup");
+    }
+
+    private static void ClickAndPopup(string name)
+    {
+        AnalyticGameplay.BtnUIClick(HudLocation, name);
+        AnalyticGameplay.BtnUIPopup(HudLocation, name);
+    }
+
     /// <summary>Points the camera at the first talking VIP guest, else at the first eating one.</summary>
     public void ClickButtonVip()
     {
+        AnalyticHelper.ButtonClick("btn_vipui_click");
+        var talking = GlobalValues.vipCustomers.Find(v =>
+            v.IsAlive() && v.CurrentAction == ActionType.Talk
+        );
+        if (talking is not null)
+            AnalyticHelper.ButtonClick("btn_vipui_popup");
         var vip =
-            GlobalValues.vipCustomers.Find(v => v.IsAlive() && v.CurrentAction == ActionType.Talk)
+            talking
             ?? GlobalValues.vipCustomers.Find(v =>
                 v.IsAlive() && v.CurrentAction == ActionType.Eat
             );

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
@@ -14,7 +11,7 @@ namespace Corvane.Tests.Content.Restaurants;
 [Collection(CoreStateCollection.Name)]
 public sealed class MenuDishTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = Map0Floor.Frame;
     private const int SecondsAtEachStop = 4;
     private const float StartCash = 1000f;
     private const int Sushi = 9;
@@ -24,72 +21,19 @@ public sealed class MenuDishTests : IDisposable
     public MenuDishTests()
     {
         GamePrefs.MapId = 0;
-        GlobalValues.customers.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
+        Map0Floor.ClearStatics();
         GlobalValues.isTutorial = false;
         TutorialPrefs.IsTutorial = false;
-        GlobalValues.isCustomerSpawn = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     public void Dispose()
     {
         _life.Dispose();
-        GlobalValues.popupCount = 0;
         GlobalValues.mapSuffixIds = [1];
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.availableTable = null;
-        GlobalValues.availableSeat = null;
-        GlobalValues.hasTableSeat = false;
-        GlobalValues.isCustomerSpawn = false;
-    }
-
-    // A spot takes cash from a player who walks onto it and then stands still.
-    private void StepOnto(MainCharacterController player, Vector3 spot, float seconds)
-    {
-        var world = _life.World;
-        for (var i = 0; i < 10; i++)
-        {
-            // Already walking when it reaches the spot.
-            player.Transform.Position = i < 5 ? spot + new Vector3(3f, 0f, 0f) : spot;
-            world.Input.BeginFrame();
-            world.Input.MoveAxis = new Vector2(0f, 1f);
-            world.Step(Frame);
-        }
-
-        for (var i = 0; i < (int)(seconds * 60f); i++)
-        {
-            world.Input.BeginFrame();
-            world.Input.MoveAxis = Vector2.Zero;
-            world.Step(Frame);
-        }
-    }
-
-    private void Walk(MainCharacterController player, Vector3 to, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60f); i++)
-        {
-            player.Transform.Position = to;
-            _life.World.Step(Frame);
-        }
+        Map0Floor.ClearStatics();
     }
 
     [Fact]
@@ -100,14 +44,7 @@ public sealed class MenuDishTests : IDisposable
         GlobalValues.mcStat.Stats.FillMoney = 2f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         // The shipped recipes, with sushi owned and on the menu of the first kitchen.
-        var shipped = new LocalConfig();
-        ShippedConfiguration.ApplyTo(shipped);
-        var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList = shipped.RecipeList;
-        config.RarityList = shipped.RarityList;
-        config.MasteryList = shipped.MasteryList;
-        GlobalValues.recipeByIds.Clear();
-        GlobalValues.LoadRecipeData();
+        Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
         RecipeProgress.Data(Sushi).LevelUp();
         Prefs.SetInt(GamePrefs.KitchenItemKey(0, 0), Sushi);
         GlobalValues.mapSuffixIds = [0];
@@ -119,12 +56,17 @@ public sealed class MenuDishTests : IDisposable
 
         // The first table, the kitchen and the desk are bought on their spots, one after the other.
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
-        Walk(GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
+        Map0Floor.Stand(world, GameController.Instance!.MainCharacter, Vector3.Zero, 1f);
         foreach (var name in new[] { "table_0 spot", "kitchen_0 spot", "receiption_0 spot" })
         {
             var spot = spots.Single(s => s.Entity.Name == name);
-            StepOnto(GameController.Instance.MainCharacter, spot.Transform.Position, 6f);
-            Walk(GameController.Instance.MainCharacter, Vector3.Zero, 2f);
+            Map0Floor.StepOnto(
+                world,
+                GameController.Instance.MainCharacter,
+                spot.Transform.Position,
+                6f
+            );
+            Map0Floor.Stand(world, GameController.Instance.MainCharacter, Vector3.Zero, 2f);
         }
 
         Assert.Single(GlobalValues.tables);
@@ -138,16 +80,8 @@ public sealed class MenuDishTests : IDisposable
         for (var i = 0; i < 60 * 90 && eating is null; i++)
         {
             world.Step(Frame);
-            var player = GameController.Instance?.MainCharacter;
-            var desk = ReceptionManager.Instance;
-            if (player is null || desk is null || GlobalValues.kitchens.Count == 0)
+            if (!Map0Floor.TakeTheRound(i, SecondsAtEachStop))
                 continue;
-            player.Transform.Position = ((i / 60 / SecondsAtEachStop) % 3) switch
-            {
-                0 => GlobalValues.kitchens[0].Spawner.Transform.Position,
-                1 => desk.FoodShelf.TableContainer!.Transform.Position,
-                _ => desk.ReceiptionTrigger!.Transform.Position,
-            };
             foreach (var renderer in world.FindAll<MeshRenderer>())
             {
                 if (renderer.Entity.Name.StartsWith("Dish ", StringComparison.Ordinal))

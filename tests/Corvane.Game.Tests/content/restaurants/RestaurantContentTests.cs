@@ -28,25 +28,13 @@ public sealed class RestaurantContentTests : IDisposable
         GamePrefs.MapId = 0;
         GlobalValues.isTutorial = false;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     public void Dispose()
     {
         _life.Dispose();
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.hasTableSeat = false;
-        GlobalValues.isCustomerSpawn = false;
+        Map0Floor.ClearStatics();
         // The first restaurant's camera tour counts as seen for the whole process; the next test's camera must not.
         GlobalValues.cameraFocusedFirstMapIds.Clear();
     }

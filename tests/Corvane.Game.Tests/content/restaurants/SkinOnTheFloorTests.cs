@@ -1,8 +1,5 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Screens.Skins;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
@@ -14,36 +11,25 @@ namespace Corvane.Tests.Content.Restaurants;
 [Collection(CoreStateCollection.Name)]
 public sealed class SkinOnTheFloorTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = Map0Floor.Frame;
 
     private readonly CoreLife _life = new();
 
     public SkinOnTheFloorTests()
     {
         GamePrefs.MapId = 0;
-        GlobalValues.recipeIdByFoodTypes.Clear();
+        Map0Floor.ClearStatics();
         GlobalValues.isTutorial = false;
         GlobalValues.playerMovable = true;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     public void Dispose()
     {
         _life.Dispose();
-        GlobalValues.popupCount = 0;
         GlobalValues.mapSuffixIds = [1];
-        GlobalValues.kitchens.Clear();
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
-        GlobalValues.isCustomerSpawn = false;
+        Map0Floor.ClearStatics();
     }
 
     private float Walk(MainCharacterController player, float seconds)
@@ -75,13 +61,7 @@ public sealed class SkinOnTheFloorTests : IDisposable
     {
         var world = _life.World;
         _life.AddRemoteConfig();
-        var shipped = new LocalConfig();
-        ShippedConfiguration.ApplyTo(shipped);
-        var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList = shipped.RecipeList;
-        config.RarityList = shipped.RarityList;
-        config.MasteryList = shipped.MasteryList;
-        GlobalValues.LoadRecipeData();
+        Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(world);
         world.LoadScene("Map0");
@@ -137,13 +117,7 @@ public sealed class SkinOnTheFloorTests : IDisposable
     {
         var world = _life.World;
         _life.AddRemoteConfig();
-        var shipped = new LocalConfig();
-        ShippedConfiguration.ApplyTo(shipped);
-        var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList = shipped.RecipeList;
-        config.RarityList = shipped.RarityList;
-        config.MasteryList = shipped.MasteryList;
-        GlobalValues.LoadRecipeData();
+        Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(world);
         world.LoadScene("Map0");

@@ -39,42 +39,9 @@ public sealed class WineBarStaffTests
         Assert.Equal("bartenders 1 at level 1; goblets; errors 0", after);
     }
 
-    private static HeadlessGame Open(string dataDir)
-    {
-        var game = new HeadlessGame(dataDir);
-        GamePrefs.MapId = 0;
-        var configuration = new Entity("configuration");
-        configuration.KeepAcrossScenes();
-        ShippedConfiguration.ApplyTo(configuration.Add(new RemoteConfig()));
-        var local = new Entity("designer data");
-        local.KeepAcrossScenes();
-        var config = local.Add(new LocalConfig());
-        config.RestaurantList.Restaurants = [new RestaurantConfig()];
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
-        {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
-        GlobalValues.LoadRecipeData();
-        GlobalValues.mapSuffixIds = [0];
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
-        StaffPrefabs.Fill(GlobalValues.characterSet);
-        GameContent.Install(game.World);
-        game.World.LoadScene("Map0");
-        game.Step(3);
-        return game;
-    }
-
     private static string BuildTheBarAndDie(string dataDir)
     {
-        var game = Open(dataDir);
+        var game = Map0Floor.OpenLife(dataDir);
         var world = game.World;
         GameEvents.createUpgradeSelectorCharacter += (post, _, _) =>
             post.OnUpgradeSelectCompleted();
@@ -133,7 +100,7 @@ public sealed class WineBarStaffTests
 
     private static string ComeBack(string dataDir)
     {
-        using var game = Open(dataDir);
+        using var game = Map0Floor.OpenLife(dataDir);
         game.Step(3 * Seconds);
         var errors = game.LogSink.Lines.Count(l => l.Level == LogLevel.Error);
         return $"{Bartending(game)}; errors {errors}";

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Scenes;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Meta.Boosters;
 
@@ -13,47 +11,24 @@ namespace Corvane.Tests.Meta.Boosters;
 [Collection(CoreStateCollection.Name)]
 public sealed class Map0BoosterTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = Map0Floor.Frame;
 
     private readonly CoreLife _life = new();
 
     public Map0BoosterTests()
     {
         GamePrefs.MapId = 0;
-        GlobalValues.customers.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.BoosterAreas.Clear();
+        Map0Floor.ClearStatics();
         GlobalValues.isTutorial = false;
         GlobalValues.playerMovable = true;
-        GlobalValues.popupCount = 0;
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     public void Dispose()
     {
         _life.Dispose();
         GlobalValues.mapSuffixIds = [1];
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.BoosterAreas.Clear();
-        GlobalValues.isCustomerSpawn = false;
-    }
-
-    private void Stand(MainCharacterController player, Vector3 at, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60f); i++)
-        {
-            player.Transform.Position = at;
-            _life.World.Step(Frame);
-        }
+        Map0Floor.ClearStatics();
     }
 
     [Fact]
@@ -70,13 +45,7 @@ public sealed class Map0BoosterTests : IDisposable
         drops.StackIntervalStart = 1000f;
         drops.ClockworkIntervalStart = 1000f;
         var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList.RecipeByIds[0] = new RecipeConfig
-        {
-            Id = 0,
-            Name = "dish 0",
-            ItemHeight = 0.2f,
-        };
-        GlobalValues.LoadRecipeData();
+        Map0Floor.AddPlainDish(config);
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(world);
         world.LoadScene("Map0");
@@ -87,7 +56,7 @@ public sealed class Map0BoosterTests : IDisposable
         );
         var player = GameController.Instance!.MainCharacter;
         var start = new Vector3(8.5f, 0f, 10.5f);
-        Stand(player, start, 2f);
+        Map0Floor.Stand(world, player, start, 2f);
 
         var area = Assert.IsType<BoosterCashArea>(Assert.Single(GlobalValues.BoosterAreas));
         Assert.True(
@@ -104,8 +73,8 @@ public sealed class Map0BoosterTests : IDisposable
         );
 
         // Placed next to him, the area waits until he steps out and back in, and stands still there.
-        Stand(player, new Vector3(1f, 0f, 9f), 0.5f);
-        Stand(player, area.Transform.Position, 1.5f);
+        Map0Floor.Stand(world, player, new Vector3(1f, 0f, 9f), 0.5f);
+        Map0Floor.Stand(world, player, area.Transform.Position, 1.5f);
         var popups = world.FindAll<BoosterPopup>();
         Assert.True(
             popups.Count == 1,
@@ -120,7 +89,7 @@ public sealed class Map0BoosterTests : IDisposable
         var paid = area.CashToReceive;
         popup.OnFreeBtnClick();
         popup.OnFreeBtnClick();
-        Stand(player, area.Transform.Position, 1f);
+        Map0Floor.Stand(world, player, area.Transform.Position, 1f);
 
         Assert.Equal(cash + paid, GlobalValues.Cash);
         Assert.Equal(1, BoosterManager.GetClaimTime(SupplyDropType.Currency));

@@ -78,6 +78,29 @@ public sealed class RecipeRevealTests
     }
 
     [Fact]
+    public void TheDishStaysHiddenUnderTheLidUntilTheLidLifts()
+    {
+        using var rig = new ScreenRig();
+        var (_, mover, result) = Reveal(rig, 9);
+        while (result.ShownIndex < 0)
+            rig.Meta.Step();
+        var tray = result._resultTrays[result.ShownIndex];
+        var lid = tray.GetChild(0);
+        var closed = lid.LocalPosition;
+
+        rig.Meta.Seconds(0.8f);
+        Assert.Equal(closed, lid.LocalPosition);
+        var dish = result.Dish;
+        Assert.NotNull(dish);
+        Assert.Equal(0f, dish.Transform.LocalScale.X);
+
+        rig.Meta.Seconds(1.2f);
+        Assert.NotEqual(closed, lid.LocalPosition);
+        Assert.Equal(2.3f, dish.Transform.LocalScale.X, 3);
+        Assert.False(mover.IsPlaying);
+    }
+
+    [Fact]
     public void TwoQuickPressesSkipTheSpinAndTheCardCountsTheDevelopmentOnce()
     {
         using var rig = new ScreenRig();

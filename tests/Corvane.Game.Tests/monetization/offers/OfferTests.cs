@@ -1,4 +1,6 @@
+using Corvane.Content.Screens.Offers;
 using Corvane.Engine.Storage;
+using Corvane.Engine.Ui;
 using Corvane.Iap;
 
 namespace Corvane.Tests;
@@ -89,6 +91,7 @@ public sealed class OfferTests
             kickoff.Currency = CurrencyType.Gem;
             kickoff.Price = 50;
         });
+        var buttons = OfferScreen.BuildHudButtons(UiElements.Canvas("HUD"));
         var removed = 0;
         GameEvents.RemoveAdsComplete += () => removed++;
         GlobalValues.Diamond = 60;
@@ -96,9 +99,7 @@ public sealed class OfferTests
         GameEvents.RecurringTimeShow?.Invoke(trigger);
         life.Settle();
         var offers = life.Parts.Shop.Entity.World.Find<RecurringPopup>();
-        var buttons = life.Parts.Shop.Entity.World.Find<UIPackButton>();
         Assert.NotNull(offers);
-        Assert.NotNull(buttons);
         Assert.True(offers.IsOpen);
         Assert.True(buttons.Buttons.ContainsKey(ProductId.NoAdKickoffPack));
 

@@ -4,6 +4,7 @@ using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Tests.Content.Restaurants;
 
 namespace Corvane.Tests.Progression.Idle;
 
@@ -18,23 +19,13 @@ public sealed class IncomeSumTests : IDisposable
         GamePrefs.MapId = 0;
         GlobalValues.isTutorial = false;
         GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        GlobalValues.characterSet = new CharacterSetData
-        {
-            Customers = [.. CustomerPrefabs.Keys],
-            Chef = [.. ChefPrefabs.Keys],
-            MainCharacters = PlayerPrefabs.ModelKey,
-        };
+        Map0Floor.UseShippedCast();
     }
 
     public void Dispose()
     {
         _life.Dispose();
-        GlobalValues.customers.Clear();
-        GlobalValues.tables.Clear();
-        GlobalValues.kitchens.Clear();
-        GlobalValues.AllTables.Clear();
-        GlobalValues.availableFoods.Clear();
-        GlobalValues.recipeIdByFoodTypes.Clear();
+        Map0Floor.ClearStatics();
     }
 
     private void Settle()

@@ -165,14 +165,8 @@ public class CustomerVipObject : CustomerBase
         }
     }
 
-    /// <summary>Brings the walking speed and animation rate to the stats and the clockwork bonus.</summary>
-    public void ResetSpeed()
-    {
-        var bonus = 1f + GlobalValues.npcBonusWorkSpeed;
-        MovementScript.Speed = GlobalValues.customerVipStat.MoveSpeed * bonus;
-        if (Animator is not null)
-            Animator.PlaybackSpeed = bonus;
-    }
+    /// <inheritdoc/>
+    protected override CharacterStatLevel MoveStat => GlobalValues.customerVipStat;
 
     protected override void OnCreate()
     {
@@ -331,19 +325,14 @@ public class CustomerVipObject : CustomerBase
 
     private bool RestoreTable(VIPCustomerObjectSavingData saveData)
     {
-        FindTable(saveData.TableID, saveData.TableType);
-        var table = _targetTable;
-        if (table is null || saveData.SeatIndex < 0 || saveData.SeatIndex >= table.Seats.Count)
+        if (!FindSavedSeat(saveData.TableID, saveData.TableType, saveData.SeatIndex, out var slot))
         {
             Abandon();
             return false;
         }
 
-        _targetSeat = table.Seats[saveData.SeatIndex];
-        table.TakeSeat(_targetSeat);
-        var slot =
-            saveData.SeatIndex < table.DropSlots.Count ? table.DropSlots[saveData.SeatIndex] : null;
-        EatScript.SetTable(table, slot, true);
+        _targetTable.TakeSeat(_targetSeat);
+        EatScript.SetTable(_targetTable, slot, true);
         if (saveData.Orders is { Count: > 0 } orders)
             EatScript.SetOrder(
                 orders,
@@ -369,15 +358,4 @@ public class CustomerVipObject : CustomerBase
             KeySaveLoadDefine.VIP_CUSTOMER_COUNT,
             GamePrefs.MapId
         );
-
-    private static int IndexOfSeat(TableObject table, Transform seat)
-    {
-        for (var i = 0; i < table.Seats.Count; i++)
-        {
-            if (table.Seats[i] == seat)
-                return i;
-        }
-
-        return -1;
-    }
 }
