@@ -37,7 +37,6 @@ public static class Palette
     public static readonly Rgba FloorTileLight = Rgba.Hex("#F4EEE4");
     public static readonly Rgba FloorTileDark = Rgba.Hex("#D9CDBE");
     public static readonly Rgba FloorPlank = Rgba.Hex("#E8C597");
-    public static readonly Rgba FloorPlankDark = Rgba.Hex("#D6AE7C");
     public static readonly Rgba Pavement = Rgba.Hex("#D8D4CF");
     public static readonly Rgba PavementDark = Rgba.Hex("#BDB7B0");
     public static readonly Rgba Road = Rgba.Hex("#5D6470");

@@ -6,9 +6,6 @@ public static class DataFolder
     /// <summary>Name of the log file inside the folder.</summary>
     public const string LogFileName = "corvane.log";
 
-    /// <summary>Name of the saved game inside the folder.</summary>
-    public const string SaveFileName = "corvane.save";
-
     /// <summary>The folder to use when none is named: $XDG_DATA_HOME/corvane, else ~/.local/share/corvane.</summary>
     public static string Default()
     {

@@ -14,7 +14,6 @@ public sealed class Animator : Component
     private readonly Dictionary<Motion, int[]> _clipJoints = [];
     private readonly Stack<Pose> _scratch = new();
     private readonly Dictionary<int, string> _parameterNames = [];
-    private readonly Dictionary<int, string> _stateNames = [];
     private Dictionary<string, int> _jointIndex = new(StringComparer.Ordinal);
     private Transform[] _joints = [];
     private Quaternion[] _restRotations = [];
@@ -50,9 +49,6 @@ public sealed class Animator : Component
 
     /// <summary>The state playing (the destination during a cross-fade), or null before the first frame.</summary>
     public string? CurrentState => _current?.Name;
-
-    /// <summary>Plays of the current state so far: 0 at its start, 1 at its end, above 1 after.</summary>
-    public float NormalizedTime => _time;
 
     public bool IsInTransition => _inTransition;
 
@@ -97,8 +93,6 @@ public sealed class Animator : Component
     public void Play(int stateId, float normalizedTime = 0f) =>
         Play(NameOf(stateId), normalizedTime);
 
-    public bool HasState(string name) => Controller.States.ContainsKey(name);
-
     public void SetFloat(string name, float value) => Set(name, value);
 
     public void SetInt(string name, int value) => Set(name, value);
@@ -134,26 +128,6 @@ public sealed class Animator : Component
         _inTransition = false;
         _previous = null;
         _pendingApply = true;
-    }
-
-    /// <summary>Blends into a state over some seconds, from whatever pose shows now.</summary>
-    public void CrossFade(string state, float seconds, float normalizedTime = 0f)
-    {
-        if (!Controller.States.TryGetValue(state, out var found))
-        {
-            Log.Warning($"{Controller.Name} has no state '{state}'.");
-            return;
-        }
-
-        EnsureBound();
-        BeginTransition(found, seconds, normalizedTime);
-    }
-
-    /// <summary>Finds the joints again and takes their current local pose as the rest pose.</summary>
-    public void Rebind()
-    {
-        _bound = false;
-        EnsureBound();
     }
 
     /// <summary>Advances by some seconds, takes any transition due and writes the pose to the joints.</summary>
@@ -210,8 +184,6 @@ public sealed class Animator : Component
 
     /// <summary>The parameter name of an id; an unknown id gives a name that matches nothing.</summary>
     private string NameOf(int id) => Lookup(_parameterNames, Controller.Parameters.Keys, id);
-
-    private string StateNameOf(int id) => Lookup(_stateNames, Controller.States.Keys, id);
 
     private static string Lookup(Dictionary<int, string> cache, IEnumerable<string> names, int id)
     {

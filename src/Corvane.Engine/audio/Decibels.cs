@@ -16,8 +16,4 @@ public static class Decibels
             return 0f;
         return MathF.Pow(10f, MathF.Min(decibels, Max) / 20f);
     }
-
-    /// <summary>Level in decibels of a linear gain; silence for 0 or less.</summary>
-    public static float FromGain(float gain) =>
-        gain <= 0f || float.IsNaN(gain) ? Silence : MathF.Max(Silence, 20f * MathF.Log10(gain));
 }

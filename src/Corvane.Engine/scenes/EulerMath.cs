@@ -77,10 +77,6 @@ public static class EulerMath
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    /// <summary>Yaw in degrees (0..360) of a horizontal direction; 0 faces +z, 90 faces +x.</summary>
-    public static float YawOf(Vector3 direction) =>
-        Wrap(MathF.Atan2(direction.X, direction.Z) * RadToDeg);
-
     private static float Wrap(float degrees)
     {
         var wrapped = degrees % 360f;

@@ -205,9 +205,6 @@ public class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Vector3.Transform(world, Inverse(WorldMatrix));
-
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformDirection(Vector3 world) =>
@@ -237,8 +234,6 @@ public class Transform
 
         return false;
     }
-
-    internal void DetachChildrenForTeardown() => _children.Clear();
 
     internal void RemoveFromParent() => Parent?._children.Remove(this);
 

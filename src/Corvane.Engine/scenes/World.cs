@@ -98,9 +98,6 @@ public sealed class World : IDisposable
     /// <summary>Every entity that has not been torn down, in creation order.</summary>
     public IReadOnlyList<Entity> Entities => _entities;
 
-    /// <summary>The address of a scene waiting to load at the start of the next frame.</summary>
-    public string? PendingScene => _pendingScene;
-
     /// <summary>Makes a scene loadable by address.</summary>
     public void RegisterScene(string address, Action<World> build) =>
         _sceneBuilders[address] = build;
@@ -179,18 +176,6 @@ public sealed class World : IDisposable
             var found = entity.GetInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
-        }
-
-        return null;
-    }
-
-    /// <summary>The first active entity with a tag.</summary>
-    public Entity? FindWithTag(string tag)
-    {
-        foreach (var entity in _entities)
-        {
-            if (entity.Tag == tag && entity.ActiveInHierarchy && !entity.IsDestroyPending)
-                return entity;
         }
 
         return null;

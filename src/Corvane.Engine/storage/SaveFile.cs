@@ -71,9 +71,6 @@ public sealed class SaveFile : PreferenceStore, IDisposable
     /// <summary>The last good copy's file.</summary>
     public string GoodCopyPath => _folder.GoodCopy;
 
-    /// <summary>True while commits reach the file.</summary>
-    public bool IsWriting => _connection is not null;
-
     /// <summary>
     /// Opens (or starts) the saved game in a data folder. Throws <see cref="SaveFolderInUseException"/>, whose message is
     /// meant for the player, when another running copy of the game uses the folder; every other trouble is reported in

@@ -59,17 +59,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         }
     }
 
-    /// <summary>Horizontal position: 0 shows the left end, 1 the right.</summary>
-    public float HorizontalPosition
-    {
-        get => Range.X <= 0f ? 0f : -Offset.X / Range.X;
-        set
-        {
-            _velocity.X = 0f;
-            Offset = new Vector2(-Math.Clamp(value, 0f, 1f) * Range.X, Offset.Y);
-        }
-    }
-
     /// <summary>The content's anchored position: x from 0 to -range, y from 0 (top) to +range (bottom).</summary>
     private Vector2 Offset
     {

@@ -59,9 +59,6 @@ public sealed class Slider : Selectable, IPointerPressHandler, IDragHandler
         set => Value = _min + Math.Clamp(value, 0f, 1f) * (_max - _min);
     }
 
-    /// <summary>Sets the value without raising the event.</summary>
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     void IPointerPressHandler.OnPointerDown(PointerEvent e) => Follow(e.Position);
 
     void IPointerPressHandler.OnPointerUp(PointerEvent e) { }

@@ -46,14 +46,6 @@ public static class CharacterClips
     public static IReadOnlyList<AnimationClip> All { get; } =
     [Idle, Walk, Run, CarryIdle, CarryWalk, Sit, Eat, Wipe, Stir, Ride];
 
-    /// <summary>Idle, walk and run mixed by a float "Speed" (0 stands, 0.5 walks, 1 runs).</summary>
-    public static BlendTree Locomotion(string parameter = "Speed") =>
-        new(parameter, (0f, Idle), (0.5f, Walk), (1f, Run));
-
-    /// <summary>Standing, walking and running with a stack, mixed by the same parameter.</summary>
-    public static BlendTree CarryLocomotion(string parameter = "Speed") =>
-        new(parameter, (0f, CarryIdle), (0.5f, CarryWalk), (1f, CarryWalk));
-
     private enum Gait
     {
         Walk,

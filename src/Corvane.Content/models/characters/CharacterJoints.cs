@@ -27,9 +27,6 @@ public static class CharacterJoints
     public const string KneeR = "KneeR";
     public const string FootR = "FootR";
 
-    /// <summary>Height of the head from chin to crown; the whole body is about two and a half of these.</summary>
-    public const float HeadHeight = 0.56f;
-
     /// <summary>Height of the top of the head above the feet, without a hat.</summary>
     public const float Height = 1.42f;
 
@@ -38,9 +35,6 @@ public static class CharacterJoints
 
     /// <summary>Height of the hips' pivot above whatever the body sits on (the bottom of the pelvis).</summary>
     public const float HipsAboveSeat = 0.11f;
-
-    /// <summary>Where a carried stack rests, from the body root: in front of the chest, at the height of raised hands.</summary>
-    public static readonly Vector3 CarryOffset = new(0f, 0.72f, 0.34f);
 
     /// <summary>Every joint with its parent (null for the body root) and rest offset, parents before children.</summary>
     public static readonly IReadOnlyList<(string Name, string? Parent, Vector3 Offset)> All =

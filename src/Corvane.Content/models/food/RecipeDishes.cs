@@ -43,7 +43,6 @@ public static class RecipeDishes
     private static readonly Rgba Salmon = Rgba.Hex("#FF8C5A");
     private static readonly Rgba Shell = Rgba.Hex("#E5462F");
     private static readonly Rgba ShellDark = Rgba.Hex("#B8321F");
-    private static readonly Rgba Bowl = Rgba.Hex("#F3F0E8");
     private static readonly Rgba BowlBlue = Rgba.Hex("#4F86C6");
     private static readonly Rgba BowlRed = Rgba.Hex("#C8463D");
     private static readonly Rgba Egg = Rgba.Hex("#FFD23F");

@@ -13,7 +13,6 @@ public static class Kitchen
     /// <summary>Height of a counter's worktop, where dishes are put down.</summary>
     public const float CounterHeight = 0.8f;
 
-    private static readonly Rgba Tile = Rgba.Hex("#EAF4F4");
     private static readonly Rgba Hob = Rgba.Hex("#2C2A33");
     private static readonly Rgba Flame = Rgba.Hex("#FF7A3D");
 

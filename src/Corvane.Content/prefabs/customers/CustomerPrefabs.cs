@@ -179,24 +179,25 @@ public static class CustomerPrefabs
         );
     }
 
-    private static OrderView OrderRow(Entity bubble) =>
-        DishRow(bubble, out var show).Add(new OrderView { ShowIcon = show });
-
-    /// <summary>
-    /// A row of an order bubble showing the dish's own model, and how to show a dish on it by name (a dish with no
-    /// model of its own shows the default dish).
-    /// </summary>
-    internal static Entity DishRow(Entity bubble, out Action<string> show)
+    private static OrderView OrderRow(Entity bubble)
     {
         var row = new Entity("Order", bubble);
         row.Transform.LocalPosition = new Vector3(0f, -IconDrop, -RowLift);
         row.Transform.LocalScale = new Vector3(RowScale);
-        var icon = row.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
-        show = name =>
+        return row.Add(new OrderView { ShowIcon = DishIcon(row) });
+    }
+
+    /// <summary>
+    /// Gives an order row's holder the dish's own model, and answers how to show a dish on it by name (a dish with no
+    /// model of its own shows the default dish).
+    /// </summary>
+    internal static Action<string> DishIcon(Entity holder)
+    {
+        var icon = holder.Add(new MeshRenderer { Mesh = Foods.Get(DefaultDish) });
+        return name =>
         {
             var key = name.ToLowerInvariant();
             icon.Mesh = Foods.Get(Foods.Has(key) ? key : DefaultDish);
         };
-        return row;
     }
 }

@@ -11,9 +11,6 @@ namespace Corvane.Content.Prefabs.Floor;
 /// </summary>
 public static class BlockText
 {
-    /// <summary>Height of a letter, before the sign's scale.</summary>
-    public const float LetterHeight = 1f;
-
     private const float Stroke = 0.22f;
     private const float Rim = 0.09f;
     private const float Depth = 0.12f;

@@ -12,9 +12,6 @@ namespace Corvane.Content.Prefabs.Floor;
 /// </summary>
 public static class FloorItemPrefabs
 {
-    /// <summary>Asset keys of the item templates, in product order of the kitchens.</summary>
-    public static readonly string[] TemplateKeys = ["Food_0", "Food_1", "Food_2", "Wine", "Paper"];
-
     /// <summary>Asset key of the bill model (a prefab builder registered as data).</summary>
     public const string BillKey = "Money_Bill";
 

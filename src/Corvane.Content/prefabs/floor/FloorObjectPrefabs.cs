@@ -101,22 +101,6 @@ public static class FloorObjectPrefabs
         );
     }
 
-    /// <summary>A kitchen counter's source of the dishes of a kitchen slot ("kitchen_0" makes Food_0).</summary>
-    public static FoodSpawner FoodSource(Entity? parent, Vector3 localPosition, int kitchenSlot)
-    {
-        var product = FoodShelfScript.ProductOf(kitchenSlot);
-        var entity = Source(parent, localPosition, MCCarrierScript.FoodSpawnerTag);
-        var source = entity.Add(
-            new FoodSpawner
-            {
-                Id = $"kitchen_{kitchenSlot}",
-                PrefabItem = FloorItemPrefabs.Template(product),
-            }
-        );
-        PickPoint(entity);
-        return source;
-    }
-
     /// <summary>The wine or the paper supply.</summary>
     public static ItemNormalSpawner ItemSource(
         Entity? parent,

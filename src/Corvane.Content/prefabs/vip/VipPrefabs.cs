@@ -28,10 +28,7 @@ public static class VipPrefabs
     /// <summary>Looks a VIP may wear.</summary>
     public const int LookCount = 3;
 
-    private const float ColliderRadius = 0.3f;
-    private const float ColliderHeight = 1.8f;
     private const float BubbleHeight = 2.6f;
-    private const int HandsCapacity = 8;
     private const float SpotHeight = 3.0f;
     private const float SpecialTextScale = 0.26f;
 
@@ -46,34 +43,7 @@ public static class VipPrefabs
     public static Entity Build(Entity? parent)
     {
         var root = new Entity(Key, parent) { Layer = GameLayers.Npc };
-        root.Add(new NavAgent { Speed = CustomerPrefabs.AgentSpeed, Radius = ColliderRadius });
-        root.Add(new AgentMover());
-        root.Add(
-            new CapsuleCollider
-            {
-                Radius = ColliderRadius,
-                Height = ColliderHeight,
-                Center = new Vector3(0f, ColliderHeight / 2f, 0f),
-                IsTrigger = true,
-            }
-        );
-
-        var model = new Entity("Model", root);
-        var body = CharacterBody.Build(model, Looks[0]);
-        var animator = model.Add(new Animator(CustomerAnimator.Build()));
-        var skin = root.Add(new CustomerSkin { Body = body, Looks = Looks });
-
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, 1.0f, 0.35f);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsCapacity,
-                Capacity = HandsCapacity,
-                CanPushAll = true,
-            }
-        );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
+        var (model, animator, skin, container) = GuestBody.Build(root, Looks);
 
         var indicator = new Entity("Indicator", root);
         indicator.Transform.LocalPosition = new Vector3(0f, BubbleHeight + 0.1f, 0f);
@@ -90,7 +60,7 @@ public static class VipPrefabs
             }
         );
 
-        var orders = OrderBubble(root, "OrderBubble", BubbleHeight, out _);
+        var orders = CustomerPrefabs.OrderBubble(root);
         var special = SpecialSpot(root);
 
         var movement = root.Add(new MovementScript { Animator = animator });
@@ -145,61 +115,32 @@ public static class VipPrefabs
                 Enabled = false,
             }
         );
-        var bubble = OrderBubble(spot, "Special bubble", 0f, out var panel, special: true);
         return spot.Add(
-            new OrderSpecialController
-            {
-                OrderScript = (OrdersSpecialScript)bubble,
-                BoxCollider = box,
-            }
+            new OrderSpecialController { OrderScript = SpecialBubble(spot), BoxCollider = box }
         );
     }
 
-    private static OrdersScript OrderBubble(
-        Entity root,
-        string name,
-        float height,
-        out Entity background,
-        bool special = false
-    )
+    // The gold bubble of the special order: the dishes with their counts, the reward on its top edge and the
+    // countdown under it, both read from across the room.
+    private static OrdersSpecialScript SpecialBubble(Entity spot)
     {
-        var bubble = new Entity(name, root, active: special);
-        bubble.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        background = new Entity("Background", bubble);
-        var size = special ? new Vector3(1.3f, 1.0f, 0.08f) : new Vector3(0.9f, 0.75f, 0.08f);
-        var colour = special ? Palette.Gold : Palette.White;
+        var bubble = new Entity("Special bubble", spot);
+        var background = new Entity("Background", bubble);
         background.Add(
             new MeshRenderer
             {
                 Mesh = ModelCache.Get(
-                    $"vip bubble {special}",
-                    () => Shapes.RoundedBox(size, 0.16f, colour, 2)
+                    "vip special bubble",
+                    () => Shapes.RoundedBox(new Vector3(1.3f, 1.0f, 0.08f), 0.16f, Palette.Gold, 2)
                 ),
             }
         );
-        var row = Row(bubble, special);
-        var back = background;
-        if (!special)
-            return bubble.Add(
-                new OrdersScript
-                {
-                    Background = back.Transform,
-                    OrderViews = [row],
-                    NewRow = parent => Row(parent, false),
-                    FlipBackground = flip =>
-                        back.Transform.LocalScale = back.Transform.LocalScale with
-                        {
-                            X = flip ? -1f : 1f,
-                        },
-                }
-            );
-        // The reward sits on the bubble's top edge and the countdown under it, both read from across the room.
         return bubble.Add(
             new OrdersSpecialScript
             {
-                Background = back.Transform,
-                OrderViews = [row],
-                NewRow = parent => Row(parent, true),
+                Background = background.Transform,
+                OrderViews = [SpecialRow(bubble)],
+                NewRow = SpecialRow,
                 ShowReward = Label(bubble, new Vector3(0f, 0.62f, -0.1f), Palette.Cash),
                 ShowTimeRemain = Label(bubble, new Vector3(0f, -0.95f, -0.1f), Palette.Red),
             }
@@ -215,32 +156,20 @@ public static class VipPrefabs
         return value => renderer.Mesh = BlockText.Make(value, color);
     }
 
-    private static OrderView Row(Entity bubble, bool special)
+    // A special order counts up to its size ("2/5") beside the dish.
+    private static OrderView SpecialRow(Entity bubble)
     {
         var row = new Entity("Order", bubble);
         row.Transform.LocalPosition = new Vector3(0f, -0.2f, -0.06f);
-        if (!special)
-        {
-            row.Transform.LocalScale = new Vector3(1.9f);
-            return row.Add(new OrderView { ShowIcon = ShowDish(row) });
-        }
-
-        // A special order counts up to its size ("2/5") beside the dish.
         var dish = new Entity("Dish", row);
         dish.Transform.LocalPosition = new Vector3(-0.3f, 0f, 0f);
         dish.Transform.LocalScale = new Vector3(1.9f);
+        // Tipped toward the viewer, so that a flat dish (a steak on its plate) does not show edge-on.
+        dish.Transform.LocalEulerAngles = new Vector3(-30f, 0f, 0f);
         var count = Label(row, new Vector3(0.3f, 0.08f, -0.04f), Palette.Ink);
-        return row.Add(new OrderSpecialView { ShowIcon = ShowDish(dish), ShowCount = count });
-    }
-
-    private static Action<string> ShowDish(Entity holder)
-    {
-        var icon = holder.Add(new MeshRenderer { Mesh = Foods.Get("burger") });
-        return name =>
-        {
-            var key = name.ToLowerInvariant();
-            icon.Mesh = Foods.Get(Foods.Has(key) ? key : "burger");
-        };
+        return row.Add(
+            new OrderSpecialView { ShowIcon = CustomerPrefabs.DishIcon(dish), ShowCount = count }
+        );
     }
 
     private static Mesh Crown() =>

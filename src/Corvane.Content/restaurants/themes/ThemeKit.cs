@@ -91,9 +91,6 @@ public static class ThemeKit
     /// <summary>The wall colours of a theme, for the parts of the room that are not blocks.</summary>
     public static WallColors ColoursOf(WallType type) => s_wallColours[type];
 
-    /// <summary>The awning colours over a theme's door.</summary>
-    public static (Rgba A, Rgba B) AwningOf(WallType type) => s_awnings[type];
-
     /// <summary>The floor area of a piece kind, in metres along x and z.</summary>
     public static Vector2 SizeOf(PieceType piece) =>
         piece switch

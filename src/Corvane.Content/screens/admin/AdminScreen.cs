@@ -45,13 +45,7 @@ public static class AdminScreen
         canvas.Entity.KeepAcrossScenes();
 
         var corner = UiElements.Image("Corner", canvas, null, Rgba.White.WithAlpha(0f));
-        corner.Rect.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
-            Vector2.Zero,
-            new(CornerSize, CornerSize)
-        );
+        corner.Rect.PinTo(UiPlace.TopLeft, Vector2.Zero, new(CornerSize, CornerSize));
         var cornerButton = corner.Entity.Add(new Button { Squash = false });
 
         var (prompt, password, confirm) = Prompt(canvas);

@@ -68,13 +68,7 @@ public static class DevOverlays
             Icons.Close,
             "Close"
         );
-        close.Rect.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
-            new(-UiKit.Grid, -UiKit.Grid),
-            new(96f, 96f)
-        );
+        close.Rect.PinTo(UiPlace.TopRight, new(-UiKit.Grid, -UiKit.Grid), new(96f, 96f));
         close.Button.Clicked += () => World.Current?.Destroy(canvas.Entity);
         return canvas.Entity;
     }
@@ -83,7 +77,7 @@ public static class DevOverlays
     public static Entity CameraSettings(UiRect canvas)
     {
         var root = UiElements.Rect("Camera settings", canvas, 900f, 720f);
-        root.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 200f), new(900f, 720f));
+        root.PinTo(UiPlace.Bottom, new(0f, 200f), new(900f, 720f));
         var panel = UiKit.Panel(root, 900f, 720f);
         panel.Rect.Fill();
         UiKit.Ribbon(panel.Rect, "CAMERA", Palette.TitleRibbon);

@@ -62,25 +62,13 @@ public static class HudBadgesScreen
         skip.Button.Clicked += focus.SkipFocusing;
 
         var badge = UiKit.Panel(root, 300f, 130f, "Ad break badge");
-        badge.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -330f),
-            new(300f, 130f)
-        );
+        badge.Rect.PinTo(UiPlace.Top, new(0f, -330f), new(300f, 130f));
         var time = UiKit.PanelText(badge.Rect, "0", UiKit.BodyTextSize, 120f, 70f);
-        time.Rect.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(24f, 10f), new(120f, 70f));
+        time.Rect.PinTo(UiPlace.Left, new(24f, 10f), new(120f, 70f));
         var cash = UiKit.PanelText(badge.Rect, "+0", UiKit.BodyTextSize, 150f, 70f);
-        cash.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-20f, 10f),
-            new(150f, 70f)
-        );
+        cash.Rect.PinTo(UiPlace.Right, new(-20f, 10f), new(150f, 70f));
         var bar = UiElements.Image("Bar", badge.Rect, null, Models.Palette.Blue, 260f, 16f);
-        bar.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 16f), new(260f, 16f));
+        bar.Rect.PinTo(UiPlace.Bottom, new(0f, 16f), new(260f, 16f));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         badge.Entity.SetActive(false);

@@ -48,13 +48,7 @@ public static class BenefactorPopupScreen
         UiKit.Ribbon(window.Rect, "A GENEROUS GUEST", Palette.Gold);
 
         var picture = UiKit.Icon(window.Rect, Icons.Gift, 240f);
-        picture.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -120f),
-            new(240f, 240f)
-        );
+        picture.Rect.PinTo(UiPlace.Top, new(0f, -120f), new(240f, 240f));
         var note = UiKit.PanelText(
             window.Rect,
             "Welcome them in and they fill two money bags and scatter cash on the way",
@@ -62,30 +56,11 @@ public static class BenefactorPopupScreen
             Width - 120f,
             160f
         );
-        note.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -390f),
-            new(Width - 120f, 160f)
-        );
+        note.Rect.PinTo(UiPlace.Top, new(0f, -390f), new(Width - 120f, 160f));
 
         var buttons = UiElements.Rect("Buttons", window.Rect, Width - 80f, ButtonHeight);
-        buttons.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 70f),
-            new(Width - 80f, ButtonHeight)
-        );
-        buttons.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        buttons.PinTo(UiPlace.Bottom, new(0f, 70f), new(Width - 80f, ButtonHeight));
+        buttons.Entity.Add(KitRows.CentredLine());
         var free = UiKit.Button(
             buttons,
             "WELCOME",

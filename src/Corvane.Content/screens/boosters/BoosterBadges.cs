@@ -18,10 +18,8 @@ public static class BoosterBadges
     public static UiBoosterGroup Build(UiRect gameUi)
     {
         var groupRect = UiElements.Rect("Booster badges", gameUi, BadgeSize, BadgeSize * 4f);
-        groupRect.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
+        groupRect.PinTo(
+            UiPlace.TopLeft,
             new(28f, -580f),
             new(BadgeSize + 140f, 4f * (BadgeSize + Spacing))
         );
@@ -89,21 +87,9 @@ public static class BoosterBadges
             BadgeSize,
             BadgeSize
         );
-        back.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(BadgeSize, BadgeSize)
-        );
+        back.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(BadgeSize, BadgeSize));
         var ring = UiElements.Image("Ring", view, KitShapes.Knob(), colour, BadgeSize, BadgeSize);
-        ring.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(BadgeSize, BadgeSize)
-        );
+        ring.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(BadgeSize, BadgeSize));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial;
         var face = UiElements.Image(
@@ -130,13 +116,7 @@ public static class BoosterBadges
             new(84f, 84f)
         );
         var timer = UiKit.WorldText(view, "00:00", 40f, 140f, 60f);
-        timer.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(BadgeSize + 6f, 0f),
-            new(140f, 60f)
-        );
+        timer.Rect.PinTo(UiPlace.Left, new(BadgeSize + 6f, 0f), new(140f, 60f));
         timer.Alignment = TextAnchor.Left;
         view.Entity.SetActive(false);
         var badge = make(view.Entity);

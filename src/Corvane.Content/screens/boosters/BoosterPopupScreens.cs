@@ -64,25 +64,13 @@ public static class BoosterPopupScreens
         };
         var staging = UiElements.Rect("Staging", canvas, active: false);
 
-        var pictureRow = Row(staging, "Picture", PictureSize + 60f);
+        var pictureRow = KitRows.Row(staging, "Picture", PictureSize + 60f);
         var pictureIcon = UiKit.Icon(pictureRow, icon, PictureSize);
-        pictureIcon.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(PictureSize, PictureSize)
-        );
+        pictureIcon.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(PictureSize, PictureSize));
         var caption = UiKit.PanelText(pictureRow, CaptionOf(type), UiKit.BodyTextSize, 600f, 50f);
-        caption.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(600f, 50f)
-        );
+        caption.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(600f, 50f));
 
-        var amountRow = Row(staging, "Amount", 110f);
+        var amountRow = KitRows.Row(staging, "Amount", 110f);
         var amount = UiKit.PanelText(amountRow, "", UiKit.BodyTextSize + 16f, 800f, 110f);
         amount.Rect.Fill();
         if (type == SupplyDropType.Pet)
@@ -91,7 +79,7 @@ public static class BoosterPopupScreens
         Text? duration = null;
         if (type != SupplyDropType.Currency)
         {
-            var durationRow = Row(staging, "Duration", 80f);
+            var durationRow = KitRows.Row(staging, "Duration", 80f);
             var clock = UiKit.Icon(durationRow, "clockwork", 64f);
             clock.Rect.Place(
                 new(0.5f, 0.5f),
@@ -120,16 +108,8 @@ public static class BoosterPopupScreens
             unit.Alignment = TextAnchor.Left;
         }
 
-        var buttonRow = Row(staging, "Claims", ButtonHeight + UiKit.Grid);
-        var buttons = UiElements.Stretched("Button block", buttonRow);
-        buttons.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        var buttonRow = KitRows.Row(staging, "Claims", ButtonHeight + UiKit.Grid);
+        var buttons = KitRows.ButtonBlock(buttonRow);
         var free = UiKit.Button(
             buttons,
             "FREE",
@@ -248,11 +228,4 @@ public static class BoosterPopupScreens
             SupplyDropType.Pet => "A HELPER FOR THE CASH",
             _ => "",
         };
-
-    private static UiRect Row(UiRect parent, string name, float height)
-    {
-        var row = UiElements.Rect(name, parent, 800f, height);
-        row.Entity.Add(new LayoutElement { PreferredHeight = height });
-        return row;
-    }
 }

@@ -63,14 +63,7 @@ public static class GiftScreen
         );
         text.Rect.Fill();
         var row = RecipeScreenParts.Row(window.Body, "Outfits", SlotSize + 40f);
-        row.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        row.Entity.Add(KitRows.CentredLine());
         var slots = new List<Image>();
         for (var i = 0; i < Slots; i++)
         {
@@ -122,13 +115,7 @@ public static class GiftScreen
     public static UIGiftD1 BuildBadge(UiRect gameUi, float top)
     {
         var holder = UiElements.Rect("Gift holder", gameUi, BadgeSize, BadgeSize + 50f);
-        holder.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
-            new(-UiKit.Margin, top),
-            new(BadgeSize, BadgeSize + 50f)
-        );
+        holder.PinTo(UiPlace.TopRight, new(-UiKit.Margin, top), new(BadgeSize, BadgeSize + 50f));
         var button = UiKit.Button(
             holder,
             null,
@@ -138,22 +125,10 @@ public static class GiftScreen
             Icons.Gift,
             "Gift button"
         );
-        button.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(BadgeSize, BadgeSize)
-        );
+        button.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(BadgeSize, BadgeSize));
         button.Button.Interactable = false;
         var time = UiKit.WorldText(holder, "", 30f, BadgeSize + 40f, 44f);
-        time.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(BadgeSize + 40f, 44f)
-        );
+        time.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(BadgeSize + 40f, 44f));
         var badge = holder.Entity.Add(new UIGiftD1 { _button = button.Button });
         holder.Entity.Add(new GiftBadgeLabel { Badge = badge, Label = time });
         return badge;

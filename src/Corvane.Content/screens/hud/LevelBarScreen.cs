@@ -22,10 +22,8 @@ public static class LevelBarScreen
     public static UILevelView Build(UiRect gameUi)
     {
         var holder = UiElements.Rect("Level bar", gameUi, Width, Height + 60f);
-        holder.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
+        holder.PinTo(
+            UiPlace.TopLeft,
             new(UiKit.Margin + StarSize * 0.3f, Top),
             new(Width, Height + 60f)
         );
@@ -82,13 +80,7 @@ public static class LevelBarScreen
 
         var start = new Entity("Coin start", gameUi.Entity);
         var startRect = start.Add(new UiRect());
-        startRect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            Vector2.One
-        );
+        startRect.PinTo(UiPlace.Centre, Vector2.Zero, Vector2.One);
 
         var coinParent = UiElements.Stretched("Level coins", gameUi);
         var coins = FlyingCoins.Make(holder.Entity, coinParent, Icons.Star);

@@ -79,13 +79,7 @@ public static class IndicatorScreen
         var arrow = UiElements.Rect(name, holder, Size, Size, active: false);
         arrow.Place(anchor, anchor, new Vector2(0.5f, 0.5f), offset, new Vector2(Size, Size));
         var pivot = UiElements.Rect("Pivot", arrow, Size, Size);
-        pivot.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(Size, Size)
-        );
+        pivot.PinTo(UiPlace.Centre, Vector2.Zero, new(Size, Size));
         var pointer = UiElements.Image("Pointer", pivot, null, Rgba.White, Size, Size);
         pointer.Rect.Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         pointer.RaycastTarget = false;
@@ -98,13 +92,7 @@ public static class IndicatorScreen
             }
         );
         var image = UiKit.Icon(arrow, icon, IconSize);
-        image.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(IconSize, IconSize)
-        );
+        image.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(IconSize, IconSize));
         image.RaycastTarget = true;
         var button = image.Entity.Add(new Button());
         var indicator = arrow.Entity.Add(new DirectionIndicator { ArrowPivot = pivot.Transform });

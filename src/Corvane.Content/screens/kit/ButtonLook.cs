@@ -27,11 +27,4 @@ public sealed class ButtonLook : Component
         var color = usable ? Color : Palette.Grey;
         Face.Sprite = pressed ? KitShapes.ButtonFacePressed(color) : KitShapes.ButtonFace(color);
     }
-
-    /// <summary>Redraws the face with a new colour.</summary>
-    public void Recolor(Rgba color)
-    {
-        Color = color;
-        _shownUsable = null;
-    }
 }

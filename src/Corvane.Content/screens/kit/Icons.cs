@@ -102,6 +102,16 @@ public static class Icons
         .. TableStyles(),
     ];
 
+    /// <summary>The icon of a kind of spot, by the short kind name of its saving id ("table", "waiter"...).</summary>
+    public static string OfKind(string kind) =>
+        kind switch
+        {
+            "table" => Table,
+            "kitchen" => Kitchen,
+            "waiter" or "worker" or "receiption" or "bartender" or "hr" => Staff,
+            _ => Star,
+        };
+
     /// <summary>The icon of a table's model choice at level 2 or 3 (option 0 to 2).</summary>
     public static string TableStyle(int level, int option) => $"table_{level}_{option}";
 

@@ -96,14 +96,7 @@ public static class PopupBuilder
                 new(0f, UiKit.Margin + UiKit.ButtonLip),
                 new(-UiKit.Margin * 2f, layout.FooterHeight)
             );
-            footer.Entity.Add(
-                new LayoutGroup
-                {
-                    Direction = LayoutDirection.Horizontal,
-                    Spacing = new(UiKit.Margin, 0f),
-                    ChildAlignment = TextAnchor.Center,
-                }
-            );
+            footer.Entity.Add(KitRows.CentredLine());
         }
 
         // The close button is drawn above the body.

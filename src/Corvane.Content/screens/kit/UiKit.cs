@@ -45,20 +45,7 @@ public static class UiKit
         float size = BodyTextSize,
         float width = 600f,
         float height = 80f
-    )
-    {
-        var text = UiElements.Text(
-            "Text",
-            parent,
-            content,
-            Math.Max(size, MinTextSize),
-            Palette.Ink,
-            width,
-            height
-        );
-        text.MinFontSize = MinTextSize;
-        return text;
-    }
+    ) => KitText(parent, content, size, Palette.Ink, width, height);
 
     /// <summary>Bold white text with a dark outline, for buttons, ribbons and the HUD over the world.</summary>
     public static Text WorldText(
@@ -69,16 +56,7 @@ public static class UiKit
         float height = 80f
     )
     {
-        var text = UiElements.Text(
-            "Text",
-            parent,
-            content,
-            Math.Max(size, MinTextSize),
-            Rgba.White,
-            width,
-            height
-        );
-        text.MinFontSize = MinTextSize;
+        var text = KitText(parent, content, size, Rgba.White, width, height);
         text.OutlineColor = Palette.Ink;
         text.OutlineWidth = MathF.Max(4f, size * 0.1f);
         return text;
@@ -192,13 +170,7 @@ public static class UiKit
         {
             iconImage = Icon(inner, icon, iconSize);
             if (label is not null)
-                iconImage.Rect.Place(
-                    new(0f, 0.5f),
-                    new(0f, 0.5f),
-                    new(0f, 0.5f),
-                    Vector2.Zero,
-                    new(iconSize, iconSize)
-                );
+                iconImage.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(iconSize, iconSize));
         }
 
         if (label is not null)
@@ -312,13 +284,7 @@ public static class UiKit
         );
         knobOff.Type = ImageType.Sliced;
         knobOff.RaycastTarget = false;
-        knobOff.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(Grid * 0.5f, 0f),
-            knobOff.Rect.SizeDelta
-        );
+        knobOff.Rect.PinTo(UiPlace.Left, new(Grid * 0.5f, 0f), knobOff.Rect.SizeDelta);
 
         var onLook = UiElements.Stretched("On", track.Rect);
         var onTrack = onLook.Entity.Add(
@@ -339,17 +305,34 @@ public static class UiKit
         );
         knobOn.Type = ImageType.Sliced;
         knobOn.RaycastTarget = false;
-        knobOn.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-Grid * 0.5f, 0f),
-            knobOn.Rect.SizeDelta
-        );
+        knobOn.Rect.PinTo(UiPlace.Right, new(-Grid * 0.5f, 0f), knobOn.Rect.SizeDelta);
 
         var toggle = track.Entity.Add(new Toggle { Checkmark = onTrack });
         toggle.SetIsOnWithoutNotify(on);
         onLook.Entity.SetActive(on);
         return toggle;
+    }
+
+    // Text of the kit: never set below the smallest size, and shrinking no further than it to fit its box.
+    private static Text KitText(
+        UiRect parent,
+        string content,
+        float size,
+        Rgba colour,
+        float width,
+        float height
+    )
+    {
+        var text = UiElements.Text(
+            "Text",
+            parent,
+            content,
+            Math.Max(size, MinTextSize),
+            colour,
+            width,
+            height
+        );
+        text.MinFontSize = MinTextSize;
+        return text;
     }
 }

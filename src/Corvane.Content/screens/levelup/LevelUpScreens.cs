@@ -56,7 +56,7 @@ public static class LevelUpScreens
 
         var (starRow, levelText, animator) = StarRow(staging, "1");
 
-        var availableRow = Row(staging, "Unlocks", 250f);
+        var availableRow = KitRows.Row(staging, "Unlocks", 250f);
         var available = UiElements.Stretched("Now available", availableRow);
         var availableTitle = UiKit.PanelText(available, "NOW AVAILABLE", UiKit.BodyTextSize);
         availableTitle.Rect.Place(
@@ -77,31 +77,16 @@ public static class LevelUpScreens
             }
         );
 
-        var rewardRow = Row(staging, "Rewards", 160f);
+        var rewardRow = KitRows.Row(staging, "Rewards", 160f);
         var rewards = UiKit.Well(rewardRow, 800f, 150f, "Reward block");
         rewards.Rect.Fill();
-        rewards.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        rewards.Entity.Add(KitRows.CentredLine());
         var (gemRow, gemText) = Reward(rewards.Rect, Icons.Gem, "Gems");
         var (spiceRow, spiceText) = Reward(rewards.Rect, Icons.Spice, "Spice");
         var (cashRow, cashText) = Reward(rewards.Rect, Icons.Cash, "Cash");
 
-        var buttonRow = Row(staging, "Claims", ClaimHeight + UiKit.Grid);
-        var buttons = UiElements.Stretched("Button block", buttonRow);
-        buttons.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        var buttonRow = KitRows.Row(staging, "Claims", ClaimHeight + UiKit.Grid);
+        var buttons = KitRows.ButtonBlock(buttonRow);
         var free = UiKit.Button(
             buttons,
             "FREE x2",
@@ -131,7 +116,7 @@ public static class LevelUpScreens
         );
         var price = gem.Label ?? UiKit.WorldText(gem.Rect, "3");
 
-        var skipRow = Row(staging, "Skip row", 110f);
+        var skipRow = KitRows.Row(staging, "Skip row", 110f);
         var skip = UiKit.Button(skipRow, "SKIP", ButtonColor.Plain, 300f, 100f, null, "Skip");
         if (skip.Label is not null)
             skip.Label.Color = Palette.Ink;
@@ -203,41 +188,27 @@ public static class LevelUpScreens
         var staging = UiElements.Rect("Staging", canvas, active: false);
         var (_, levelText, animator) = StarRow(staging, "11");
         var note = UiKit.PanelText(
-            Row(staging, "Note", 100f),
+            KitRows.Row(staging, "Note", 100f),
             "RESTAURANT COMPLETE!",
             UiKit.BodyTextSize + 4f
         );
         note.Rect.Fill();
 
-        var incomeRow = Row(staging, "Income row", 90f);
+        var incomeRow = KitRows.Row(staging, "Income row", 90f);
         var income = UiKit.PanelText(incomeRow, "+0", UiKit.BodyTextSize);
         income.Rect.Fill();
         income.Entity.Name = "Income";
 
-        var rewardRow = Row(staging, "Rewards", 160f);
+        var rewardRow = KitRows.Row(staging, "Rewards", 160f);
         var rewards = UiKit.Well(rewardRow, 800f, 150f, "Reward block");
         rewards.Rect.Fill();
-        rewards.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        rewards.Entity.Add(KitRows.CentredLine());
         var gemText = RewardText(rewards.Rect, Icons.Gem, "Gems");
         var spiceText = RewardText(rewards.Rect, Icons.Spice, "Spice");
         var cashText = RewardText(rewards.Rect, Icons.Cash, "Cash");
 
-        var buttonRow = Row(staging, "Claims", ClaimHeight + UiKit.Grid);
-        buttonRow.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        var buttonRow = KitRows.Row(staging, "Claims", ClaimHeight + UiKit.Grid);
+        buttonRow.Entity.Add(KitRows.CentredLine());
         var claim = UiKit.Button(
             buttonRow,
             "CLAIM",
@@ -289,15 +260,9 @@ public static class LevelUpScreens
         string level
     )
     {
-        var row = Row(parent, "Star row", StarSize);
+        var row = KitRows.Row(parent, "Star row", StarSize);
         var star = UiKit.Icon(row, Icons.Star, StarSize);
-        star.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(StarSize, StarSize)
-        );
+        star.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(StarSize, StarSize));
         var text = UiKit.WorldText(star.Rect, level, 96f);
         text.Entity.Name = "Level";
         text.Rect.Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, -10f), new(-60f, -90f));
@@ -321,24 +286,11 @@ public static class LevelUpScreens
     private static float Burst(float t) =>
         t < 0.6f ? 1.25f * MathF.Sin(t / 0.6f * MathF.PI * 0.5f) : 1f;
 
-    private static UiRect Row(UiRect parent, string name, float height)
-    {
-        var row = UiElements.Rect(name, parent, 800f, height);
-        row.Entity.Add(new LayoutElement { PreferredHeight = height });
-        return row;
-    }
-
     private static (Entity Row, Text Amount) Reward(UiRect parent, string icon, string name)
     {
         var cell = UiElements.Rect(name, parent, 230f, 120f);
         var image = UiKit.Icon(cell, icon, RewardIcon);
-        image.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(RewardIcon, RewardIcon)
-        );
+        image.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(RewardIcon, RewardIcon));
         var amount = UiKit.PanelText(cell, "0", UiKit.TitleTextSize);
         amount.Alignment = TextAnchor.Left;
         amount.Rect.Place(
@@ -386,13 +338,7 @@ public static class LevelUpScreens
         );
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        image.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(UnlockIconSize, UnlockIconSize)
-        );
+        image.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(UnlockIconSize, UnlockIconSize));
         var name = UiKit.PanelText(cell, "", UiKit.MinTextSize, 180f, 50f);
         name.Rect.Place(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0f, 50f));
         name.Entity.Name = "Name";

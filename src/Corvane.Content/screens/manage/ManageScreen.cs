@@ -85,10 +85,8 @@ public static class ManageScreen
             ListWidth,
             CardHeight * 2f + UiKit.Grid * 2f
         );
-        offers.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
+        offers.PinTo(
+            UiPlace.Top,
             new(0f, -110f),
             new(ListWidth, CardHeight * 2f + UiKit.Grid * 2f)
         );
@@ -103,13 +101,7 @@ public static class ManageScreen
 
         var listHeight = WindowHeight - 110f - ListBottom - UiKit.Margin;
         var scroll = UiElements.Rect("List", window.Rect, ListWidth, listHeight);
-        scroll.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, ListBottom),
-            new(ListWidth, listHeight)
-        );
+        scroll.PinTo(UiPlace.Bottom, new(0f, ListBottom), new(ListWidth, listHeight));
         scroll.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
         scroll.Entity.Add(new UiMask());
         var content = UiElements.Rect("Rows", scroll, ListWidth, 0f);
@@ -133,13 +125,7 @@ public static class ManageScreen
             ListWidth,
             200f
         );
-        nothing.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Margin),
-            new(ListWidth, 200f)
-        );
+        nothing.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Margin), new(ListWidth, 200f));
         nothing.Entity.Name = "Nothing to upgrade";
 
         var screen = holder.Entity.Add(
@@ -195,13 +181,7 @@ public static class ManageScreen
         var icon = UiElements.Image("Icon", row.Rect, null, Rgba.White, 130f, 130f);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, 0f),
-            new(130f, 130f)
-        );
+        icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(130f, 130f));
         var textWidth = ListWidth - 130f - BuyWidth - UiKit.Margin * 4f;
         var title = UiKit.PanelText(row.Rect, "", UiKit.BodyTextSize, textWidth, 70f);
         title.Alignment = TextAnchor.Left;
@@ -226,10 +206,8 @@ public static class ManageScreen
         name.Entity.Name = "Name";
 
         var buttons = UiElements.Rect("Buttons", row.Rect, BuyWidth, RowHeight - UiKit.Grid * 2f);
-        buttons.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
+        buttons.PinTo(
+            UiPlace.Right,
             new(-UiKit.Margin, 0f),
             new(BuyWidth, RowHeight - UiKit.Grid * 2f)
         );
@@ -242,13 +220,7 @@ public static class ManageScreen
             Icons.Cash,
             "Buy"
         );
-        buy.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(BuyWidth, BuyHeight)
-        );
+        buy.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(BuyWidth, BuyHeight));
         var inactive = UiKit.Button(
             buttons,
             "0",
@@ -259,13 +231,7 @@ public static class ManageScreen
             "Buy greyed"
         );
         inactive.Button.Interactable = true;
-        inactive.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(BuyWidth, BuyHeight * 0.72f)
-        );
+        inactive.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(BuyWidth, BuyHeight * 0.72f));
         var ad = UiKit.Button(
             buttons,
             "FREE",
@@ -275,13 +241,7 @@ public static class ManageScreen
             Icons.Ads,
             "Buy by ad"
         );
-        ad.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(BuyWidth, BuyHeight * 0.72f)
-        );
+        ad.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(BuyWidth, BuyHeight * 0.72f));
 
         return row.Entity.Add(
             new ItemManageUpgrade
@@ -299,13 +259,11 @@ public static class ManageScreen
         );
     }
 
-    // "UpgradeManage_waiter": staff posts show the staff icon, buildings the star.
+    // "UpgradeManage_waiter": the icon of the kind after the prefix.
     private static Sprite? SpotIcon(string key)
     {
         var cut = key.IndexOf('_', StringComparison.Ordinal);
-        var kind = cut < 0 ? key : key[(cut + 1)..];
-        var staff = kind is "waiter" or "worker" or "receiption" or "bartender" or "hr";
-        return Icons.Get(staff ? Icons.Staff : Icons.Star, 130f);
+        return Icons.Get(Icons.OfKind(cut < 0 ? key : key[(cut + 1)..]), 130f);
     }
 
     private static ItemUpgradeOffer Card(UiRect offers)
@@ -322,41 +280,25 @@ public static class ManageScreen
         card.Entity.Add(new LayoutElement { PreferredHeight = CardHeight });
         var icon = UiElements.Image("Icon", card.Rect, null, Rgba.White, 150f, 150f);
         icon.PreserveAspect = true;
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, 0f),
-            new(150f, 150f)
-        );
+        icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(150f, 150f));
         var description = UiKit.PanelText(card.Rect, "", UiKit.BodyTextSize, OfferTextWidth, 150f);
         description.Alignment = TextAnchor.Left;
-        description.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
+        description.Rect.PinTo(
+            UiPlace.Left,
             new(150f + UiKit.Margin * 2f, 20f),
             new(OfferTextWidth, 120f)
         );
         var cash = UiKit.PanelText(card.Rect, "+0", UiKit.BodyTextSize, 420f, 60f);
         cash.Alignment = TextAnchor.Left;
         cash.Color = Palette.Green.Shade(0.7f);
-        cash.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
+        cash.Rect.PinTo(
+            UiPlace.BottomLeft,
             new(150f + UiKit.Margin * 2f, UiKit.Grid),
             new(420f, 60f)
         );
         cash.Entity.Name = "Cash";
         var watch = UiKit.Button(card.Rect, "FREE", ButtonColor.Ad, 290f, 130f, Icons.Ads, "Watch");
-        watch.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Margin, 0f),
-            new(290f, 130f)
-        );
+        watch.Rect.PinTo(UiPlace.Right, new(-UiKit.Margin, 0f), new(290f, 130f));
         return card.Entity.Add(
             new ItemUpgradeOffer
             {

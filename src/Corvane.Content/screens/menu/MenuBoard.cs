@@ -13,8 +13,6 @@ namespace Corvane.Content.Screens.Menu;
 /// </summary>
 public static class MenuBoard
 {
-    private const float BoardScale = 1.5f;
-
     private static readonly Vector3 Zone = new(1.6f, 2f, 1.6f);
     private static readonly Rgba Chalkboard = Rgba.Hex("#2F4A3A");
     private static readonly Rgba Chalk = Rgba.Hex("#F4F1E6");

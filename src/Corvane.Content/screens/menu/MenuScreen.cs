@@ -65,14 +65,7 @@ public static class MenuScreen
         );
 
         var slotRow = RecipeScreenParts.Row(popup.Body, "Slots", SlotHeight + UiKit.Grid);
-        slotRow.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        slotRow.Entity.Add(KitRows.CentredLine());
         var slots = new CreateRestaurantSelectedItem[Slots];
         for (var i = 0; i < Slots; i++)
             slots[i] = Slot(slotRow, i, slotButtons);
@@ -200,38 +193,14 @@ public static class MenuScreen
         face.RaycastTarget = false;
         face.Rect.Fill();
         var dish = RecipeLooks.DishImage(face.Rect, DishSize, "Icon");
-        dish.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid),
-            new(DishSize, DishSize)
-        );
+        dish.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid), new(DishSize, DishSize));
         var stars = RecipeLooks.Stars(face.Rect, 40f);
         stars[0]
-            .Rect.ParentRect?.Place(
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0f, -DishSize - UiKit.Grid),
-                new(200f, 40f)
-            );
+            .Rect.ParentRect?.PinTo(UiPlace.Top, new(0f, -DishSize - UiKit.Grid), new(200f, 40f));
         var name = UiKit.WorldText(face.Rect, "", 34f, SlotWidth - UiKit.Grid * 2f, 48f);
-        name.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 70f),
-            new(SlotWidth - UiKit.Grid * 2f, 48f)
-        );
+        name.Rect.PinTo(UiPlace.Bottom, new(0f, 70f), new(SlotWidth - UiKit.Grid * 2f, 48f));
         var income = UiKit.WorldText(face.Rect, "", 32f, SlotWidth - UiKit.Grid * 2f, 44f);
-        income.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 24f),
-            new(SlotWidth - UiKit.Grid * 2f, 44f)
-        );
+        income.Rect.PinTo(UiPlace.Bottom, new(0f, 24f), new(SlotWidth - UiKit.Grid * 2f, 44f));
         var remove = UiKit.Icon(face.Rect, Icons.Close, 64f);
         remove.Rect.Place(Vector2.One, Vector2.One, new(0.7f, 0.7f), Vector2.Zero, new(64f, 64f));
 
@@ -244,13 +213,7 @@ public static class MenuScreen
         plus.Color = Rgba.White.WithAlpha(0.8f);
         UiKit
             .PanelText(empty.Rect, $"KITCHEN {index + 1}", 30f, SlotWidth, 44f)
-            .Rect.Place(
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0f, 20f),
-                new(SlotWidth - UiKit.Grid * 2f, 44f)
-            );
+            .Rect.PinTo(UiPlace.Bottom, new(0f, 20f), new(SlotWidth - UiKit.Grid * 2f, 44f));
 
         // Locked: a kitchen this restaurant does not have.
         var locked = UiElements.Stretched("Locked", button.Rect);
@@ -337,51 +300,19 @@ public static class MenuScreen
         face.Type = ImageType.Sliced;
         var button = face.Entity.Add(new Button());
         var dish = RecipeLooks.DishImage(face.Rect, DishSize);
-        dish.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 2f),
-            new(DishSize, DishSize)
-        );
+        dish.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(DishSize, DishSize));
         var stars = RecipeLooks.Stars(face.Rect, 40f);
         stars[0]
-            .Rect.ParentRect?.Place(
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0.5f, 1f),
+            .Rect.ParentRect?.PinTo(
+                UiPlace.Top,
                 new(0f, -DishSize - UiKit.Grid * 2f),
                 new(200f, 40f)
             );
         var name = UiKit.WorldText(face.Rect, "", 34f, CardWidth - UiKit.Grid * 2f, 48f);
-        name.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 84f),
-            new(CardWidth - UiKit.Grid * 2f, 48f)
-        );
+        name.Rect.PinTo(UiPlace.Bottom, new(0f, 84f), new(CardWidth - UiKit.Grid * 2f, 48f));
         var income = UiKit.WorldText(face.Rect, "", 32f, CardWidth - UiKit.Grid * 2f, 44f);
-        income.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 32f),
-            new(CardWidth - UiKit.Grid * 2f, 44f)
-        );
-        var badge = UiElements.Image(
-            "New",
-            face.Rect,
-            KitShapes.Track(Palette.Red),
-            Rgba.White,
-            110f,
-            52f
-        );
-        badge.Type = ImageType.Sliced;
-        badge.RaycastTarget = false;
-        badge.Rect.Place(new(0f, 1f), new(0f, 1f), new(0.3f, 0.6f), Vector2.Zero, new(110f, 52f));
-        UiKit.WorldText(badge.Rect, "NEW", 30f, 100f, 46f).Rect.Fill();
-        badge.Entity.SetActive(false);
+        income.Rect.PinTo(UiPlace.Bottom, new(0f, 32f), new(CardWidth - UiKit.Grid * 2f, 44f));
+        var badge = RecipeLooks.NewBadge(face.Rect);
         var used = UiElements.Stretched("On menu", face.Rect);
         used.Entity.Add(
             new Image

@@ -16,13 +16,7 @@ public static class NoticeScreen
     {
         var canvas = UiElements.Canvas("Notices", SortOrder);
         var panel = UiKit.Panel(canvas, Width, Height, "Notice");
-        panel.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 180f),
-            new(Width, Height)
-        );
+        panel.Rect.PinTo(UiPlace.Bottom, new(0f, 180f), new(Width, Height));
         panel.RaycastTarget = false;
         var label = UiKit.PanelText(panel.Rect, "", UiKit.BodyTextSize, Width - 80f, Height - 50f);
         label.Rect.AnchoredPosition = Vector2.Zero;

@@ -107,10 +107,8 @@ public static class OfflineScreen
             Icon,
             "Offline income button"
         );
-        hudButton.Rect.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
+        hudButton.Rect.PinTo(
+            UiPlace.TopRight,
             new(-UiKit.Margin, ButtonTop),
             new(ButtonSize, ButtonSize)
         );

@@ -40,7 +40,7 @@ public static class GuideQuestScreen
     public static Parts Build(UiRect gameUi, float top)
     {
         var root = UiElements.Rect("Guide quest", gameUi, Width, Height);
-        root.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, top), new(Width, Height));
+        root.PinTo(UiPlace.Top, new(0f, top), new(Width, Height));
         var main = UiElements.Stretched("Main", root, active: false);
         var panel = UiElements.Image("Panel", main, KitShapes.Pill(), Rgba.White, Width, Height);
         panel.Type = ImageType.Sliced;
@@ -64,13 +64,7 @@ public static class GuideQuestScreen
         var icon = UiKit.Icon(iconBg.Rect, Icons.Burger, IconSize);
         var text = UiKit.WorldText(main, "", 38f, Width - 160f, 60f);
         text.Alignment = TextAnchor.Left;
-        text.Rect.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
-            new(120f, -12f),
-            new(Width - 160f, 60f)
-        );
+        text.Rect.PinTo(UiPlace.TopLeft, new(120f, -12f), new(Width - 160f, 60f));
         var bar = UiElements.Image(
             "Bar",
             main,
@@ -80,13 +74,7 @@ public static class GuideQuestScreen
             44f
         );
         bar.Type = ImageType.Sliced;
-        bar.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
-            new(120f, 18f),
-            new(Width - 170f, 44f)
-        );
+        bar.Rect.PinTo(UiPlace.BottomLeft, new(120f, 18f), new(Width - 170f, 44f));
         var fill = UiElements.Image(
             "Fill",
             bar.Rect,
@@ -97,13 +85,7 @@ public static class GuideQuestScreen
         );
         fill.Type = ImageType.Filled;
         fill.RaycastTarget = false;
-        fill.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(Width - 184f, 30f)
-        );
+        fill.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(Width - 184f, 30f));
         var progress = UiKit.WorldText(bar.Rect, "", 30f, 200f, 40f);
         progress.Rect.Fill();
 
@@ -118,26 +100,14 @@ public static class GuideQuestScreen
         );
         border.Type = ImageType.Sliced;
         border.RaycastTarget = false;
-        border.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(Width + 16f, Height + 16f)
-        );
+        border.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(Width + 16f, Height + 16f));
         border.Rect.Transform.SetAsFirstSibling();
         var claim = UiKit.Button(main, "CLAIM", ButtonColor.Reward, 250f, 110f, null, "Claim");
-        claim.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Grid, 0f),
-            new(250f, 110f)
-        );
+        claim.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid, 0f), new(250f, 110f));
         claim.Face.Entity.SetActive(false);
         var reward = UiKit.WorldText(main, "", 36f, 220f, 50f);
         reward.Color = Palette.Gold;
-        reward.Rect.Place(new(0f, 0f), new(0f, 0f), new(0f, 0f), new(130f, 20f), new(220f, 50f));
+        reward.Rect.PinTo(UiPlace.BottomLeft, new(130f, 20f), new(220f, 50f));
         reward.Entity.SetActive(false);
         var hand = UiKit.Icon(claim.Rect, Icons.Hand, 90f);
         hand.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.2f, 0.9f), Vector2.Zero, new(90f, 90f));

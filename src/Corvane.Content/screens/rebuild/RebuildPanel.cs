@@ -159,27 +159,15 @@ public static class RebuildPanel
     {
         var row = UiElements.Rect(name, lines, 740f, 64f);
         var image = UiKit.Icon(row, icon, 64f);
-        image.Rect.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), Vector2.Zero, new(64f, 64f));
+        image.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(64f, 64f));
         var amount = UiKit.PanelText(row, "+0%", UiKit.BodyTextSize, 180f, 64f);
         amount.Alignment = TextAnchor.Left;
         amount.Color = Palette.Green.Shade(0.7f);
-        amount.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(84f, 0f),
-            new(180f, 64f)
-        );
+        amount.Rect.PinTo(UiPlace.Left, new(84f, 0f), new(180f, 64f));
         amount.Entity.Name = name + " bonus";
         var words = UiKit.PanelText(row, what, UiKit.BodyTextSize, 460f, 64f);
         words.Alignment = TextAnchor.Left;
-        words.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(280f, 0f),
-            new(460f, 64f)
-        );
+        words.Rect.PinTo(UiPlace.Left, new(280f, 0f), new(460f, 64f));
         return amount;
     }
 }

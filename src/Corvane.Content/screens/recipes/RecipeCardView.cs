@@ -44,52 +44,20 @@ public sealed class RecipeCardView : UIRecipeItem
         face.Type = ImageType.Sliced;
         var button = face.Entity.Add(new Button());
         var dish = RecipeLooks.DishImage(face.Rect, DishSize);
-        dish.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 2f),
-            new(DishSize, DishSize)
-        );
+        dish.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(DishSize, DishSize));
         var stars = RecipeLooks.Stars(face.Rect, StarSize);
         stars[0]
-            .Rect.ParentRect?.Place(
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0.5f, 1f),
+            .Rect.ParentRect?.PinTo(
+                UiPlace.Top,
                 new(0f, -DishSize - UiKit.Grid),
                 new(StarSize * 5f, StarSize)
             );
         var name = UiKit.WorldText(face.Rect, "", 36f, Width - UiKit.Grid * 2f, 50f);
-        name.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 84f),
-            new(Width - UiKit.Grid * 2f, 50f)
-        );
+        name.Rect.PinTo(UiPlace.Bottom, new(0f, 84f), new(Width - UiKit.Grid * 2f, 50f));
         var income = UiKit.WorldText(face.Rect, "", 34f, Width - UiKit.Grid * 2f, 46f);
         income.Color = Rgba.Hex("#E8FFE0");
-        income.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 30f),
-            new(Width - UiKit.Grid * 2f, 46f)
-        );
-        var badge = UiElements.Image(
-            "New",
-            face.Rect,
-            KitShapes.Track(Palette.Red),
-            Rgba.White,
-            110f,
-            52f
-        );
-        badge.Type = ImageType.Sliced;
-        badge.RaycastTarget = false;
-        badge.Rect.Place(new(0f, 1f), new(0f, 1f), new(0.3f, 0.6f), Vector2.Zero, new(110f, 52f));
-        UiKit.WorldText(badge.Rect, "NEW", 30f, 100f, 46f).Rect.Fill();
-        badge.Entity.SetActive(false);
+        income.Rect.PinTo(UiPlace.Bottom, new(0f, 30f), new(Width - UiKit.Grid * 2f, 46f));
+        var badge = RecipeLooks.NewBadge(face.Rect);
         var card = face.Entity.Add(
             new RecipeCardView
             {

@@ -86,6 +86,25 @@ public static class RecipeLooks
         }
     }
 
+    /// <summary>The hidden red "NEW" badge over a card's top-left corner, for a recipe not yet seen.</summary>
+    public static Image NewBadge(UiRect card)
+    {
+        var badge = UiElements.Image(
+            "New",
+            card,
+            KitShapes.Track(Palette.Red),
+            Rgba.White,
+            110f,
+            52f
+        );
+        badge.Type = ImageType.Sliced;
+        badge.RaycastTarget = false;
+        badge.Rect.Place(new(0f, 1f), new(0f, 1f), new(0.3f, 0.6f), Vector2.Zero, new(110f, 52f));
+        UiKit.WorldText(badge.Rect, "NEW", 30f, 100f, 46f).Rect.Fill();
+        badge.Entity.SetActive(false);
+        return badge;
+    }
+
     /// <summary>A square image of a dish, kept in shape.</summary>
     public static Image DishImage(UiRect parent, float size, string name = "Dish")
     {

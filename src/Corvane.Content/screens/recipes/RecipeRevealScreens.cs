@@ -90,13 +90,7 @@ public static class RecipeRevealScreens
         var view = UiElements.Stretched("Belt view", well.Rect, UiKit.Grid);
         view.Entity.Add(new UiMask());
         var beltHolder = UiElements.Rect("Belt holder", view, 10f, 10f);
-        beltHolder.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(10f, 10f)
-        );
+        beltHolder.PinTo(UiPlace.Centre, Vector2.Zero, new(10f, 10f));
         var belt = UiElements.Rect("Belt", beltHolder, 10f, 10f);
         var trays = new List<Transform>();
         for (var i = 0; i < TrayCount; i++)
@@ -117,26 +111,14 @@ public static class RecipeRevealScreens
         );
 
         var results = UiElements.Rect("Results", view, 10f, 10f);
-        results.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, -80f),
-            new(10f, 10f)
-        );
+        results.PinTo(UiPlace.Centre, new(0f, -80f), new(10f, 10f));
         var resultTrays = new List<Transform>();
         var effects = new List<Entity?>();
         for (var g = 0; g < 3; g++)
         {
             var burst = UiKit.Icon(results, Icons.Star, 560f);
             burst.Color = GroupColors[g].WithAlpha(0.55f);
-            burst.Rect.Place(
-                new(0.5f, 0.5f),
-                new(0.5f, 0.5f),
-                new(0.5f, 0.5f),
-                new(0f, 140f),
-                new(560f, 560f)
-            );
+            burst.Rect.PinTo(UiPlace.Centre, new(0f, 140f), new(560f, 560f));
             burst.Entity.SetActive(false);
             effects.Add(burst.Entity);
             var tray = Tray(results, $"Result tray {g}", GroupColors[g], 1f / TrayUnit);
@@ -194,49 +176,18 @@ public static class RecipeRevealScreens
             780f
         );
         face.Type = ImageType.Sliced;
-        face.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(640f, 780f)
-        );
+        face.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(640f, 780f));
         var sparkle = UiKit.Icon(face.Rect, Icons.Star, 600f);
         sparkle.Color = Rgba.White.WithAlpha(0.35f);
-        sparkle.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, 0f),
-            new(600f, 600f)
-        );
+        sparkle.Rect.PinTo(UiPlace.Top, new(0f, 0f), new(600f, 600f));
         var dish = RecipeLooks.DishImage(face.Rect, BigDish);
-        dish.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -40f),
-            new(BigDish, BigDish)
-        );
+        dish.Rect.PinTo(UiPlace.Top, new(0f, -40f), new(BigDish, BigDish));
         var stars = RecipeLooks.Stars(face.Rect, 70f);
-        stars[0]
-            .Rect.ParentRect?.Place(
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0f, 220f),
-                new(350f, 70f)
-            );
+        stars[0].Rect.ParentRect?.PinTo(UiPlace.Bottom, new(0f, 220f), new(350f, 70f));
         var name = UiKit.WorldText(face.Rect, "", 64f, 600f, 90f);
-        name.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 110f), new(600f, 90f));
+        name.Rect.PinTo(UiPlace.Bottom, new(0f, 110f), new(600f, 90f));
         var rarity = UiKit.WorldText(face.Rect, "", 36f, 600f, 56f);
-        rarity.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 40f),
-            new(600f, 56f)
-        );
+        rarity.Rect.PinTo(UiPlace.Bottom, new(0f, 40f), new(600f, 56f));
         var footer = popup.Footer ?? popup.Body;
         var go = UiKit.Button(
             footer,
@@ -291,30 +242,11 @@ public static class RecipeRevealScreens
             470f
         );
         face.Type = ImageType.Sliced;
-        face.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(460f, 470f)
-        );
+        face.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(460f, 470f));
         var dish = RecipeLooks.DishImage(face.Rect, 340f);
-        dish.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -20f),
-            new(340f, 340f)
-        );
+        dish.Rect.PinTo(UiPlace.Top, new(0f, -20f), new(340f, 340f));
         var stars = RecipeLooks.Stars(face.Rect, 60f);
-        stars[0]
-            .Rect.ParentRect?.Place(
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0.5f, 0f),
-                new(0f, 40f),
-                new(300f, 60f)
-            );
+        stars[0].Rect.ParentRect?.PinTo(UiPlace.Bottom, new(0f, 40f), new(300f, 60f));
 
         var nameRow = RecipeScreenParts.Row(popup.Body, "Name", 90f);
         var name = UiKit.PanelText(nameRow, "", 60f, 780f, 90f);
@@ -340,55 +272,25 @@ public static class RecipeRevealScreens
             60f
         );
         bar.Type = ImageType.Sliced;
-        bar.Rect.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(700f, 60f));
+        bar.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(700f, 60f));
         var fill = UiElements.Image("Fill", bar.Rect, KitShapes.White(), Palette.Violet, 680f, 44f);
         fill.Type = ImageType.Filled;
-        fill.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(680f, 44f)
-        );
+        fill.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(680f, 44f));
         var income = UiKit.PanelText(normal, "", 48f, 700f, 70f);
         income.Color = Palette.Green.Shade(0.8f);
-        income.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -80f),
-            new(700f, 70f)
-        );
+        income.Rect.PinTo(UiPlace.Top, new(0f, -80f), new(700f, 70f));
         var spice = UiKit.Button(normal, "10", ButtonColor.Spice, 480f, 140f, Icons.Spice, "Spice");
-        spice.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, UiKit.Grid),
-            new(480f, 140f)
-        );
+        spice.Rect.PinTo(UiPlace.Bottom, new(0f, UiKit.Grid), new(480f, 140f));
         var price = spice.Label ?? UiKit.WorldText(spice.Rect, "");
 
         var max = UiElements.Rect("Max", normal.ParentRect ?? popup.Body, 780f, 330f);
         max.Fill();
         var maxText = UiKit.PanelText(max, "MASTERED!", 72f, 700f, 110f);
         maxText.Color = Palette.Gold.Shade(0.85f);
-        maxText.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, 40f),
-            new(700f, 110f)
-        );
+        maxText.Rect.PinTo(UiPlace.Centre, new(0f, 40f), new(700f, 110f));
         var maxIncome = UiKit.PanelText(max, "", 48f, 700f, 70f);
         maxIncome.Color = Palette.Green.Shade(0.8f);
-        maxIncome.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, -60f),
-            new(700f, 70f)
-        );
+        maxIncome.Rect.PinTo(UiPlace.Centre, new(0f, -60f), new(700f, 70f));
         max.Entity.SetActive(false);
 
         var mastery = popup.Root.Entity.Add(
@@ -453,13 +355,7 @@ public static class RecipeRevealScreens
         var ownedHeader = Header(content, "YOUR RECIPES");
         var ownedGrid = GridRect(content, "Owned");
         var mastered = UiKit.PanelText(content, "Every recipe mastered!", 48f, 800f, 80f);
-        mastered.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid),
-            new(800f, 80f)
-        );
+        mastered.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid), new(800f, 80f));
         mastered.Entity.SetActive(false);
         var stayTuned = UiKit.PanelText(content, "Every recipe found. More soon!", 40f, 800f, 70f);
         stayTuned.Entity.SetActive(false);
@@ -513,13 +409,7 @@ public static class RecipeRevealScreens
                     {
                         if (!rect.Entity.ActiveSelf)
                             continue;
-                        rect.Place(
-                            new(0.5f, 1f),
-                            new(0.5f, 1f),
-                            new(0.5f, 1f),
-                            new(0f, y),
-                            new(860f, rect.SizeDelta.Y)
-                        );
+                        rect.PinTo(UiPlace.Top, new(0f, y), new(860f, rect.SizeDelta.Y));
                         y -= rect.SizeDelta.Y + UiKit.Grid * 2f;
                     }
 
@@ -559,13 +449,7 @@ public static class RecipeRevealScreens
             size * 0.32f
         );
         plate.Type = ImageType.Sliced;
-        plate.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, -size * 0.3f),
-            new(size, size * 0.32f)
-        );
+        plate.Rect.PinTo(UiPlace.Centre, new(0f, -size * 0.3f), new(size, size * 0.32f));
         var lid = UiElements.Image(
             "Lid",
             tray,
@@ -575,13 +459,7 @@ public static class RecipeRevealScreens
             size * 0.7f
         );
         lid.Type = ImageType.Sliced;
-        lid.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, size * 0.05f),
-            new(size * 0.86f, size * 0.7f)
-        );
+        lid.Rect.PinTo(UiPlace.Centre, new(0f, size * 0.05f), new(size * 0.86f, size * 0.7f));
         var knob = UiKit.Icon(lid.Rect, Icons.Star, size * 0.3f);
         knob.Rect.Place(
             new(0.5f, 1f),

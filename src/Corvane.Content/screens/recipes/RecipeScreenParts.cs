@@ -62,10 +62,6 @@ public static class RecipeScreenParts
     }
 
     /// <summary>A fixed-height row in a window's body.</summary>
-    public static UiRect Row(UiRect body, string name, float height)
-    {
-        var row = UiElements.Rect(name, body, 100f, height);
-        row.Entity.Add(new LayoutElement { PreferredHeight = height });
-        return row;
-    }
+    public static UiRect Row(UiRect body, string name, float height) =>
+        KitRows.Row(body, name, height, 100f);
 }

@@ -90,13 +90,7 @@ public static class SettingsScreen
     {
         var row = UiKit.Well(body, 800f, RowHeight, label);
         var image = UiKit.Icon(row.Rect, icon, RowIcon);
-        image.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, 0f),
-            new(RowIcon, RowIcon)
-        );
+        image.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(RowIcon, RowIcon));
         var text = UiKit.PanelText(row.Rect, label, UiKit.BodyTextSize + 4f);
         text.Alignment = TextAnchor.Left;
         var left = UiKit.Margin * 2f + RowIcon;
@@ -110,13 +104,7 @@ public static class SettingsScreen
         );
 
         var face = UiElements.Image("Switch", row.Rect, KitShapes.Switch(true), Rgba.White);
-        face.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Margin, 0f),
-            new(SwitchWidth, SwitchHeight)
-        );
+        face.Rect.PinTo(UiPlace.Right, new(-UiKit.Margin, 0f), new(SwitchWidth, SwitchHeight));
         var button = face.Entity.Add(new Button());
         var settingsButton = row.Entity.Add(
             new SettingsButton

@@ -84,13 +84,7 @@ public static class ClaimPopupScreen
         {
             var row = ShopScreen.Row(window.Body, rect.Entity.Name, height);
             rect.Transform.SetParent(row.Transform, keepWorldPose: false);
-            rect.Place(
-                new(0.5f, 0.5f),
-                new(0.5f, 0.5f),
-                new(0.5f, 0.5f),
-                System.Numerics.Vector2.Zero,
-                rect.SizeDelta
-            );
+            rect.PinTo(UiPlace.Centre, System.Numerics.Vector2.Zero, rect.SizeDelta);
         }
 
         World.Current?.Destroy(staging.Entity);

@@ -46,28 +46,14 @@ public static class ShopCards
         );
         strip.Type = ImageType.Sliced;
         strip.RaycastTarget = false;
-        strip.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 2f),
-            new(width - 40f, StripHeight)
-        );
+        strip.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(width - 40f, StripHeight));
         var title = UiKit.WorldText(well.Rect, "", 50f, width - 300f, StripHeight);
-        title.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 2f),
-            new(width - 300f, StripHeight)
-        );
+        title.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(width - 300f, StripHeight));
 
         var picture = UiKit.Icon(well.Rect, art?.Icon ?? Icons.NoAds, ArtSize);
         picture.RaycastTarget = false;
-        picture.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
+        picture.Rect.PinTo(
+            UiPlace.BottomLeft,
             new(UiKit.Margin, UiKit.Margin),
             new(ArtSize, ArtSize)
         );
@@ -75,10 +61,8 @@ public static class ShopCards
 
         var middle = width - ArtSize - ButtonWidth - UiKit.Margin * 4f;
         var lines = UiElements.Rect("Rewards", well.Rect, middle, 260f);
-        lines.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
+        lines.PinTo(
+            UiPlace.BottomLeft,
             new(ArtSize + UiKit.Margin * 2f, UiKit.Margin),
             new(middle, 260f)
         );
@@ -91,10 +75,8 @@ public static class ShopCards
             }
         );
         var description = UiKit.PanelText(well.Rect, "", UiKit.TitleTextSize, middle, 200f);
-        description.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
+        description.Rect.PinTo(
+            UiPlace.BottomLeft,
             new(ArtSize + UiKit.Margin * 2f, UiKit.Margin + 30f),
             new(middle, 200f)
         );
@@ -120,31 +102,21 @@ public static class ShopCards
         );
         FootRight(buyGem.Rect);
         var before = UiKit.PanelText(well.Rect, "", 38f, ButtonWidth, 56f);
-        before.Rect.Place(
-            new(1f, 0f),
-            new(1f, 0f),
-            new(1f, 0f),
+        before.Rect.PinTo(
+            UiPlace.BottomRight,
             new(-UiKit.Margin, UiKit.Margin + ButtonHeight + UiKit.Grid * 2f),
             new(ButtonWidth, 56f)
         );
         before.Color = Palette.Red;
         var strike = UiElements.Image("Strike", before.Rect, null, Palette.Red, 150f, 6f);
         strike.RaycastTarget = false;
-        strike.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(150f, 6f)
-        );
+        strike.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(150f, 6f));
 
         var time = UiElements.Image("Time", well.Rect, KitShapes.Pill(), Palette.Ink, 240f, 64f);
         time.Type = ImageType.Sliced;
         time.RaycastTarget = false;
-        time.Rect.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
+        time.Rect.PinTo(
+            UiPlace.TopRight,
             new(-UiKit.Margin, -StripHeight - UiKit.Grid * 4f),
             new(240f, 64f)
         );
@@ -211,13 +183,7 @@ public static class ShopCards
         var icon = UiElements.Image("Icon", line, null, Rgba.White, LineIcon, LineIcon);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(LineIcon, LineIcon)
-        );
+        icon.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(LineIcon, LineIcon));
         var text = UiKit.PanelText(
             line,
             "",
@@ -225,10 +191,8 @@ public static class ShopCards
             width - LineIcon - UiKit.Grid,
             LineIcon
         );
-        text.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
+        text.Rect.PinTo(
+            UiPlace.Left,
             new(LineIcon + UiKit.Grid, 0f),
             new(width - LineIcon - UiKit.Grid, LineIcon)
         );
@@ -248,10 +212,8 @@ public static class ShopCards
     }
 
     private static void FootRight(UiRect rect) =>
-        rect.Place(
-            new(1f, 0f),
-            new(1f, 0f),
-            new(1f, 0f),
+        rect.PinTo(
+            UiPlace.BottomRight,
             new(-UiKit.Margin, UiKit.Margin + UiKit.ButtonLip),
             new(ButtonWidth, ButtonHeight)
         );

@@ -23,29 +23,19 @@ public static class ShopChestSection
         var well = UiKit.Well(row, 940f, height, "Chest well");
         well.Rect.Fill();
         var chest = UiKit.Icon(well.Rect, Icons.Chest, ChestSize);
-        chest.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, 0f),
-            new(ChestSize, ChestSize)
-        );
+        chest.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(ChestSize, ChestSize));
         chest.RaycastTarget = false;
 
         var title = UiKit.PanelText(well.Rect, "DAILY CHEST", UiKit.BodyTextSize, 340f, 70f);
-        title.Rect.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
+        title.Rect.PinTo(
+            UiPlace.TopLeft,
             new(ChestSize + UiKit.Margin * 2f, -UiKit.Margin),
             new(340f, 70f)
         );
         title.Alignment = TextAnchor.Left;
         var remaining = UiKit.PanelText(well.Rect, "5/5", UiKit.BodyTextSize, 200f, 70f);
-        remaining.Rect.Place(
-            new(0f, 0f),
-            new(0f, 0f),
-            new(0f, 0f),
+        remaining.Rect.PinTo(
+            UiPlace.BottomLeft,
             new(ChestSize + UiKit.Margin * 2f, UiKit.Margin),
             new(200f, 70f)
         );
@@ -96,11 +86,5 @@ public static class ShopChestSection
     }
 
     private static void Right(UiRect rect) =>
-        rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Margin, -20f),
-            new(ButtonWidth, ButtonHeight)
-        );
+        rect.PinTo(UiPlace.Right, new(-UiKit.Margin, -20f), new(ButtonWidth, ButtonHeight));
 }

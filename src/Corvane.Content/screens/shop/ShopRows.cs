@@ -19,21 +19,9 @@ public static class ShopRows
         var icon = UiElements.Image("Icon", well.Rect, null, Rgba.White, IconSize, IconSize);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 2f),
-            new(IconSize, IconSize)
-        );
+        icon.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(IconSize, IconSize));
         var reward = UiKit.PanelText(well.Rect, "", UiKit.BodyTextSize, width - 20f, 60f);
-        reward.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -IconSize - UiKit.Grid * 3f),
-            new(width - 20f, 60f)
-        );
+        reward.Rect.PinTo(UiPlace.Top, new(0f, -IconSize - UiKit.Grid * 3f), new(width - 20f, 60f));
 
         var tag = UiElements.Image(
             "x2",
@@ -129,10 +117,8 @@ public static class ShopRows
     }
 
     private static void AtFoot(UiRect rect, float width) =>
-        rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
+        rect.PinTo(
+            UiPlace.Bottom,
             new(0f, UiKit.Grid * 2f + UiKit.ButtonLip),
             new(width, ButtonHeight)
         );

@@ -47,29 +47,11 @@ public static class SkinShopScreen
 
         var pills = RecipeScreenParts.Row(body, "Pills", 80f);
         var gems = UiKit.Counter(pills, Icons.Gem, "0", false, 260f, 70f);
-        gems.Pill.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(60f, 0f),
-            new(260f, 70f)
-        );
+        gems.Pill.Rect.PinTo(UiPlace.Left, new(60f, 0f), new(260f, 70f));
         var cash = UiKit.Counter(pills, Icons.Cash, "0", false, 300f, 70f);
-        cash.Pill.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(380f, 0f),
-            new(300f, 70f)
-        );
+        cash.Pill.Rect.PinTo(UiPlace.Left, new(380f, 0f), new(300f, 70f));
         var income = UiKit.PanelText(pills, "+0%", 44f, 260f, 70f);
-        income.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            Vector2.Zero,
-            new(260f, 70f)
-        );
+        income.Rect.PinTo(UiPlace.Right, Vector2.Zero, new(260f, 70f));
         income.Alignment = TextAnchor.Right;
 
         var previewRow = RecipeScreenParts.Row(body, "Preview", 560f);
@@ -85,13 +67,7 @@ public static class SkinShopScreen
         );
         figure.PreserveAspect = true;
         figure.RaycastTarget = false;
-        figure.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Grid, 0f),
-            new(PreviewSize - 80f, PreviewSize)
-        );
+        figure.Rect.PinTo(UiPlace.Left, new(UiKit.Grid, 0f), new(PreviewSize - 80f, PreviewSize));
         var sparkle = UiKit.Icon(well.Rect, Icons.Star, 160f);
         sparkle.Color = Palette.Gold.WithAlpha(0.7f);
         sparkle.Rect.Place(
@@ -103,43 +79,19 @@ public static class SkinShopScreen
         );
         sparkle.Entity.SetActive(false);
         var column = UiElements.Rect("Details", well.Rect, 470f, 540f);
-        column.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Grid * 2f, 0f),
-            new(470f, 540f)
-        );
+        column.PinTo(UiPlace.Right, new(-UiKit.Grid * 2f, 0f), new(470f, 540f));
         var name = UiKit.PanelText(column, "", 52f, 470f, 70f);
-        name.Rect.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(470f, 70f));
+        name.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(470f, 70f));
         var title = UiKit.PanelText(column, "BONUS", 34f, 470f, 50f);
         title.Color = Palette.Violet;
-        title.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -70f),
-            new(470f, 50f)
-        );
+        title.Rect.PinTo(UiPlace.Top, new(0f, -70f), new(470f, 50f));
         var bonus = UiKit.WorldText(column, "", 36f, 470f, 190f);
-        bonus.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -120f),
-            new(470f, 190f)
-        );
+        bonus.Rect.PinTo(UiPlace.Top, new(0f, -120f), new(470f, 190f));
         var description = UiKit.PanelText(column, "", 32f, 470f, 60f);
-        description.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -312f),
-            new(470f, 60f)
-        );
+        description.Rect.PinTo(UiPlace.Top, new(0f, -312f), new(470f, 60f));
 
         var actions = UiElements.Rect("Actions", column, 470f, 150f);
-        actions.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), Vector2.Zero, new(470f, 150f));
+        actions.PinTo(UiPlace.Bottom, Vector2.Zero, new(470f, 150f));
         var gemButton = Action(actions, buttons, "Gem", "0", ButtonColor.Gem, Icons.Gem);
         var moneyButton = Action(actions, buttons, "Money", "BUY", ButtonColor.Confirm, Icons.Shop);
         var adsButton = Action(actions, buttons, "Ads", "0/0", ButtonColor.Ad, Icons.Ads);
@@ -156,13 +108,7 @@ public static class SkinShopScreen
         worn.Color = Palette.Green.Shade(0.8f);
         worn.Rect.Fill();
         var giftHolder = UiElements.Rect("Gift holder", column, 470f, 150f);
-        giftHolder.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(470f, 150f)
-        );
+        giftHolder.PinTo(UiPlace.Bottom, Vector2.Zero, new(470f, 150f));
         var giftButton = Action(
             giftHolder,
             buttons,
@@ -329,13 +275,7 @@ public static class SkinShopScreen
     )
     {
         var button = UiKit.Button(parent, label, color, 440f, 130f, icon, name);
-        button.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(440f, 130f)
-        );
+        button.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(440f, 130f));
         button.Face.Entity.SetActive(false);
         buttons[name] = button;
         return button;
@@ -372,21 +312,9 @@ public static class SkinShopScreen
         );
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
-        portrait.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid),
-            new(CellPortrait, CellPortrait)
-        );
+        portrait.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid), new(CellPortrait, CellPortrait));
         var name = UiKit.PanelText(face.Rect, skin.Name, 28f, CellWidth - UiKit.Grid, 40f);
-        name.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 18f),
-            new(CellWidth - UiKit.Grid, 40f)
-        );
+        name.Rect.PinTo(UiPlace.Bottom, new(0f, 18f), new(CellWidth - UiKit.Grid, 40f));
         var locked = UiElements.Stretched("Locked", face.Rect);
         locked.Entity.Add(
             new Image
@@ -399,13 +327,7 @@ public static class SkinShopScreen
         var tag = UiElements.Image("Price", locked, KitShapes.Pill(), Rgba.White, 170f, 56f);
         tag.Type = ImageType.Sliced;
         tag.RaycastTarget = false;
-        tag.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0f, 10f),
-            new(170f, 56f)
-        );
+        tag.Rect.PinTo(UiPlace.Centre, new(0f, 10f), new(170f, 56f));
         var (icon, text) = PriceLook(skin);
         var tagIcon = UiKit.Icon(tag.Rect, icon, 64f);
         tagIcon.Rect.Place(
@@ -416,21 +338,9 @@ public static class SkinShopScreen
             new(64f, 64f)
         );
         var tagText = UiKit.WorldText(tag.Rect, text, 32f, 110f, 50f);
-        tagText.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Grid, 0f),
-            new(110f, 50f)
-        );
+        tagText.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid, 0f), new(110f, 50f));
         var lockIcon = UiKit.Icon(locked, Icons.Lock, 60f);
-        lockIcon.Rect.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
-            new(-UiKit.Grid, -UiKit.Grid),
-            new(60f, 60f)
-        );
+        lockIcon.Rect.PinTo(UiPlace.TopRight, new(-UiKit.Grid, -UiKit.Grid), new(60f, 60f));
         var equip = UiKit.Icon(face.Rect, Icons.Check, 70f);
         equip.Rect.Place(new(1f, 1f), new(1f, 1f), new(0.7f, 0.7f), Vector2.Zero, new(70f, 70f));
         equip.Entity.SetActive(false);

@@ -13,6 +13,7 @@ namespace Corvane.Content.Screens.SpecialOrders;
 /// </summary>
 public static class OrderSpecialScreen
 {
+    private const float RowWidth = 840f;
     private const float RowHeight = 150f;
     private const float BarWidth = 420f;
     private const float BarHeight = 40f;
@@ -41,15 +42,19 @@ public static class OrderSpecialScreen
     public static OrderSpecialPopup Build(UiRect canvas)
     {
         var staging = UiElements.Rect("Staging", canvas, active: false);
-        var time = UiKit.PanelText(Row(staging, "Time", 90f), "00M 00S", UiKit.BodyTextSize + 8f);
+        var time = UiKit.PanelText(
+            KitRows.Row(staging, "Time", 90f, RowWidth),
+            "00M 00S",
+            UiKit.BodyTextSize + 8f
+        );
         time.Entity.Name = "Time left";
         time.Rect.Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
 
-        var item = DishRow(Row(staging, "Dish", RowHeight));
+        var item = DishRow(KitRows.Row(staging, "Dish", RowHeight, RowWidth));
 
-        var reward = RewardLine(Row(staging, "Reward", 110f), "Reward");
+        var reward = RewardLine(KitRows.Row(staging, "Reward", 110f, RowWidth), "Reward");
 
-        var open = Row(staging, "Serving", ButtonHeight + UiKit.Grid);
+        var open = KitRows.Row(staging, "Serving", ButtonHeight + UiKit.Grid, RowWidth);
         var go = UiKit.Button(
             open,
             "KEEP SERVING",
@@ -59,24 +64,12 @@ public static class OrderSpecialScreen
             null,
             "Go"
         );
-        go.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(560f, ButtonHeight)
-        );
+        go.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(560f, ButtonHeight));
 
-        var complete = Row(staging, "Claims", ButtonHeight + 110f);
+        var complete = KitRows.Row(staging, "Claims", ButtonHeight + 110f, RowWidth);
         complete.Entity.SetActive(false);
         var claimRow = UiElements.Rect("Buttons", complete, 900f, ButtonHeight);
-        claimRow.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(900f, ButtonHeight)
-        );
+        claimRow.PinTo(UiPlace.Bottom, Vector2.Zero, new(900f, ButtonHeight));
         claimRow.Entity.Add(
             new LayoutGroup
             {
@@ -113,23 +106,11 @@ public static class OrderSpecialScreen
             "Get gem"
         );
         var amounts = UiElements.Rect("Amounts", complete, 900f, 90f);
-        amounts.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(900f, 90f));
+        amounts.PinTo(UiPlace.Top, Vector2.Zero, new(900f, 90f));
         var completeText = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 300f, 80f);
-        completeText.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(20f, 0f),
-            new(300f, 80f)
-        );
+        completeText.Rect.PinTo(UiPlace.Left, new(20f, 0f), new(300f, 80f));
         var doubleText = UiKit.PanelText(amounts, "0", UiKit.BodyTextSize, 300f, 80f);
-        doubleText.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-20f, 0f),
-            new(300f, 80f)
-        );
+        doubleText.Rect.PinTo(UiPlace.Right, new(-20f, 0f), new(300f, 80f));
 
         var parts = PopupBuilder.Build(
             canvas,
@@ -166,15 +147,9 @@ public static class OrderSpecialScreen
     private static OrderSpecialItem DishRow(UiRect row)
     {
         var icon = UiKit.Icon(row, Icons.Burger, 120f);
-        icon.Rect.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(40f, 0f), new(120f, 120f));
+        icon.Rect.PinTo(UiPlace.Left, new(40f, 0f), new(120f, 120f));
         var track = UiKit.Well(row, BarWidth, BarHeight, "Track");
-        track.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(200f, 0f),
-            new(BarWidth, BarHeight)
-        );
+        track.Rect.PinTo(UiPlace.Left, new(200f, 0f), new(BarWidth, BarHeight));
         var fill = UiElements.Image(
             "Fill",
             track.Rect,
@@ -183,32 +158,14 @@ public static class OrderSpecialScreen
             BarWidth,
             BarHeight
         );
-        fill.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(BarWidth, BarHeight)
-        );
+        fill.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(BarWidth, BarHeight));
         // The count leans on its "/required" so that the two read as one "2/4".
         var value = UiKit.PanelText(row, "0", UiKit.BodyTextSize, 90f, 80f);
         value.Alignment = TextAnchor.Right;
-        value.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-110f, 0f),
-            new(90f, 80f)
-        );
+        value.Rect.PinTo(UiPlace.Right, new(-110f, 0f), new(90f, 80f));
         var require = UiKit.PanelText(row, "/0", UiKit.BodyTextSize, 100f, 80f);
         require.Alignment = TextAnchor.Left;
-        require.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-10f, 0f),
-            new(100f, 80f)
-        );
+        require.Rect.PinTo(UiPlace.Right, new(-10f, 0f), new(100f, 80f));
         return row.Entity.Add(
             new OrderSpecialItem
             {
@@ -241,12 +198,5 @@ public static class OrderSpecialScreen
             new(300f, 90f)
         );
         return text;
-    }
-
-    private static UiRect Row(UiRect parent, string name, float height)
-    {
-        var row = UiElements.Rect(name, parent, 840f, height);
-        row.Entity.Add(new LayoutElement { PreferredHeight = height });
-        return row;
     }
 }

@@ -13,13 +13,7 @@ public static class StaffHudButton
     public static UIHRStaffButton Build(UiRect group, float top)
     {
         var holder = UiElements.Rect("HR button", group, Size, Size);
-        holder.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
-            new(UiKit.Margin, top),
-            new(Size, Size)
-        );
+        holder.PinTo(UiPlace.TopLeft, new(UiKit.Margin, top), new(Size, Size));
         // The holder stays active so that the button hears the desk; what shows is its face.
         var button = UiKit.Button(holder, null, ButtonColor.Plain, Size, Size, Icons.Staff, "Face");
         button.Rect.Fill();

@@ -77,10 +77,8 @@ public static class StaffPopupScreen
     {
         var panel = UiElements.Stretched("Hire", row, UiKit.Grid);
         var description = UiKit.PanelText(panel, "", 32f, RowWidth - ButtonWidth - 80f, 120f);
-        description.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
+        description.Rect.PinTo(
+            UiPlace.Left,
             new(UiKit.Margin, -20f),
             new(RowWidth - ButtonWidth - 80f, 120f)
         );
@@ -120,13 +118,7 @@ public static class StaffPopupScreen
         var titleUpgrade = UiKit.PanelText(pay, "", 1f, 10f, 10f);
         titleUpgrade.Entity.SetActive(false);
         var icon = UiKit.Icon(pay, Icons.Staff, 120f);
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, -20f),
-            new(120f, 120f)
-        );
+        icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, -20f), new(120f, 120f));
         var cash = PriceButton(pay, "0", ButtonColor.Confirm, Icons.Cash, "Cash");
         var inactive = PriceButton(pay, "0", ButtonColor.Disabled, Icons.Cash, "Cash inactive");
         var ads = PriceButton(
@@ -144,13 +136,7 @@ public static class StaffPopupScreen
         var choose = UiKit.PanelText(selection, "CHOOSE A LOOK", 32f, RowWidth - 80f, 60f);
         Top(choose.Rect, -60f, RowWidth - 80f, 60f);
         var list = UiElements.Rect("List", selection, RowWidth - 60f, 600f);
-        list.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -130f),
-            new(RowWidth - 60f, 600f)
-        );
+        list.PinTo(UiPlace.Top, new(0f, -130f), new(RowWidth - 60f, 600f));
         list.Entity.Add(
             new LayoutGroup
             {
@@ -185,21 +171,9 @@ public static class StaffPopupScreen
         var frame = UiKit.Panel(list, RowWidth - 60f, OptionHeight, $"Look {index + 1}");
         var rect = frame.Rect;
         var icon = UiKit.Icon(rect, Icons.Staff, 96f);
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, 0f),
-            new(96f, 96f)
-        );
+        icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(96f, 96f));
         var description = UiKit.PanelText(rect, "", 28f, 360f, OptionHeight - 20f);
-        description.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(140f, 0f),
-            new(360f, OptionHeight - 20f)
-        );
+        description.Rect.PinTo(UiPlace.Left, new(140f, 0f), new(360f, OptionHeight - 20f));
         var get = SmallButton(rect, "GET", ButtonColor.Confirm, null, "Get", 0f);
         var gem = SmallButton(rect, "10", ButtonColor.Gem, Icons.Gem, "Gem", -160f);
         var ads = SmallButton(rect, "FREE", ButtonColor.Ad, Icons.Ads, "Ads", 0f);
@@ -220,47 +194,17 @@ public static class StaffPopupScreen
     {
         var panel = UiElements.Stretched("Info", row, UiKit.Grid);
         var icon = UiKit.Icon(panel, Icons.Staff, 120f);
-        icon.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Margin, -20f),
-            new(120f, 120f)
-        );
+        icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, -20f), new(120f, 120f));
         var titleText = UiKit.PanelText(panel, "", 1f, 10f, 10f);
         titleText.Entity.SetActive(false);
         var description = UiKit.PanelText(panel, "", 32f, 420f, 120f);
-        description.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(170f, -20f),
-            new(420f, 120f)
-        );
+        description.Rect.PinTo(UiPlace.Left, new(170f, -20f), new(420f, 120f));
         var stats = UiKit.PanelText(panel, "", 30f, 420f, 140f);
-        stats.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(170f, -20f),
-            new(420f, 140f)
-        );
+        stats.Rect.PinTo(UiPlace.Left, new(170f, -20f), new(420f, 140f));
         var require = UiKit.PanelText(panel, "", 28f, 200f, 140f);
-        require.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Margin, -20f),
-            new(200f, 140f)
-        );
+        require.Rect.PinTo(UiPlace.Right, new(-UiKit.Margin, -20f), new(200f, 140f));
         var max = UiKit.Button(panel, "MAX", ButtonColor.Disabled, 180f, ButtonHeight, name: "Max");
-        max.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Margin, -20f),
-            new(180f, ButtonHeight)
-        );
+        max.Rect.PinTo(UiPlace.Right, new(-UiKit.Margin, -20f), new(180f, ButtonHeight));
         max.Button.Interactable = false;
         return panel.Entity.Add(
             new UIStaffElementInfo
@@ -285,10 +229,8 @@ public static class StaffPopupScreen
     )
     {
         var button = UiKit.Button(panel, label, color, ButtonWidth, ButtonHeight, icon, name);
-        button.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
+        button.Rect.PinTo(
+            UiPlace.Right,
             new(-UiKit.Margin, -20f - lift),
             new(ButtonWidth, ButtonHeight)
         );
@@ -305,22 +247,10 @@ public static class StaffPopupScreen
     )
     {
         var button = UiKit.Button(option, label, color, 150f, 96f, icon, name);
-        button.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-UiKit.Grid + x, 0f),
-            new(150f, 96f)
-        );
+        button.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid + x, 0f), new(150f, 96f));
         return button;
     }
 
     private static void Top(UiRect rect, float y, float width, float height) =>
-        rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new Vector2(0f, -UiKit.Grid + y),
-            new(width, height)
-        );
+        rect.PinTo(UiPlace.Top, new Vector2(0f, -UiKit.Grid + y), new(width, height));
 }

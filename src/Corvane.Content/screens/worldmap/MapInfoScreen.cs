@@ -54,15 +54,9 @@ public static class MapInfoScreen
             760f,
             60f
         );
-        incomeTitle.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -UiKit.Grid),
-            new(760f, 60f)
-        );
+        incomeTitle.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid), new(760f, 60f));
         var amounts = UiElements.Rect("Amounts", income.Rect, 760f, 80f);
-        amounts.Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -84f), new(760f, 80f));
+        amounts.PinTo(UiPlace.Top, new(0f, -84f), new(760f, 80f));
         amounts.Entity.Add(
             new LayoutGroup
             {
@@ -89,22 +83,9 @@ public static class MapInfoScreen
         hourly.Entity.Name = "Hourly";
 
         var claims = UiElements.Rect("Claims", income.Rect, 760f, ButtonHeight);
-        claims.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, UiKit.Grid * 1.5f),
-            new(760f, ButtonHeight)
-        );
+        claims.PinTo(UiPlace.Bottom, new(0f, UiKit.Grid * 1.5f), new(760f, ButtonHeight));
         var active = UiElements.Stretched("Claim active", claims);
-        active.Entity.Add(
-            new LayoutGroup
-            {
-                Direction = LayoutDirection.Horizontal,
-                Spacing = new(UiKit.Margin, 0f),
-                ChildAlignment = TextAnchor.Center,
-            }
-        );
+        active.Entity.Add(KitRows.CentredLine());
         var claimGem = UiKit.Button(
             active,
             "3",
@@ -203,13 +184,7 @@ public static class MapInfoScreen
             58f
         );
         bar.Type = ImageType.Sliced;
-        bar.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(UiKit.Grid * 0.5f, 0f),
-            new(0f, 58f)
-        );
+        bar.Rect.PinTo(UiPlace.Left, new(UiKit.Grid * 0.5f, 0f), new(0f, 58f));
         var require = RowKit.Line(shortBody, "0/0", 80f);
         require.Entity.Name = "Cash require";
         var shortButtons = RowKit.Row(shortBody, "Buttons", ButtonHeight + UiKit.Grid);

@@ -36,13 +36,7 @@ public static class RowKit
     {
         var cell = UiElements.Rect(name, row, width, height);
         var image = UiKit.Icon(cell, icon, height);
-        image.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            Vector2.Zero,
-            new(height, height)
-        );
+        image.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(height, height));
         var text = UiKit.PanelText(
             cell,
             "0",
@@ -51,10 +45,8 @@ public static class RowKit
             height
         );
         text.Alignment = TextAnchor.Left;
-        text.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
+        text.Rect.PinTo(
+            UiPlace.Left,
             new(height + UiKit.Grid, 0f),
             new(width - height - UiKit.Grid, height)
         );

@@ -50,13 +50,7 @@ public static class WorldMapScreen
         var view = UiElements.Stretched("Map view", root);
         view.Entity.Add(new Image { Color = Rgba.Hex("#7CCBEA") });
         var map = UiElements.Rect("Map", view, WorldArt.MapWidth, WorldArt.MapWidth * 2f);
-        map.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            Vector2.Zero,
-            new(WorldArt.MapWidth, WorldArt.MapWidth * 2f)
-        );
+        map.PinTo(UiPlace.Centre, Vector2.Zero, new(WorldArt.MapWidth, WorldArt.MapWidth * 2f));
         Half(map, WorldArt.MapNorth, 1f);
         Half(map, WorldArt.MapSouth, 0f);
         var camera = view.Entity.Add(new WorldMapCamera { _worldMapSprite = map, _camera = view });
@@ -87,13 +81,7 @@ public static class WorldMapScreen
             "Home button"
         );
         // Under the currency bars, where no place of the map ever sits behind it for long.
-        home.Rect.Place(
-            new(0f, 1f),
-            new(0f, 1f),
-            new(0f, 1f),
-            new(UiKit.Margin, HomeTop),
-            new(300f, 140f)
-        );
+        home.Rect.PinTo(UiPlace.TopLeft, new(UiKit.Margin, HomeTop), new(300f, 140f));
         if (home.Label is { } label)
         {
             label.Color = Palette.Ink;
@@ -109,13 +97,7 @@ public static class WorldMapScreen
             Icons.Map,
             "World map button"
         );
-        open.Rect.Place(
-            new(1f, 0f),
-            new(1f, 0f),
-            new(1f, 0f),
-            new(-UiKit.Margin, ButtonsBottom),
-            new(300f, 140f)
-        );
+        open.Rect.PinTo(UiPlace.BottomRight, new(-UiKit.Margin, ButtonsBottom), new(300f, 140f));
         if (open.Label is { } openLabel)
         {
             openLabel.Color = Palette.Ink;
@@ -193,13 +175,7 @@ public static class WorldMapScreen
     {
         var at = restaurant >= 0 ? WorldArt.Place(restaurant) : WorldArt.ComingSoonPlace;
         var holder = UiElements.Rect($"Place {slot}", map, PlaceWidth, PlaceHeight);
-        holder.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            at,
-            new(PlaceWidth, PlaceHeight)
-        );
+        holder.PinTo(UiPlace.Centre, at, new(PlaceWidth, PlaceHeight));
 
         var unlocked = UiElements.Stretched("Unlocked", holder, active: false);
         // The whole place takes the tap, its name plate as well as its house.
@@ -212,13 +188,7 @@ public static class WorldMapScreen
         facade.Entity.Add(
             new DeferredArt { Image = facade, Load = () => Icons.Get(facadeName, FacadeSize) }
         );
-        facade.Rect.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            Vector2.Zero,
-            new(FacadeSize, FacadeSize)
-        );
+        facade.Rect.PinTo(UiPlace.Top, Vector2.Zero, new(FacadeSize, FacadeSize));
 
         var plateOther = NamePlate(unlocked, "Name plate", Palette.TitleRibbon);
         var plateHere = NamePlate(unlocked, "Current plate", Palette.Green);
@@ -237,23 +207,15 @@ public static class WorldMapScreen
             PlaceWidth - UiKit.Margin,
             90f
         );
-        name.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
+        name.Rect.PinTo(
+            UiPlace.Bottom,
             new(0f, UiKit.Grid),
             new(PlaceWidth - UiKit.Margin * 2f, 90f)
         );
         name.Entity.Name = "Restaurant name";
 
         var clouds = UiElements.Rect("Clouds", holder, PlaceWidth, CloudSize);
-        clouds.Place(
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0.5f, 1f),
-            new(0f, -20f),
-            new(PlaceWidth, CloudSize + 40f)
-        );
+        clouds.PinTo(UiPlace.Top, new(0f, -20f), new(PlaceWidth, CloudSize + 40f));
         Cloud(clouds, new(-90f, -10f), CloudSize);
         Cloud(clouds, new(100f, 20f), CloudSize * 0.85f);
         Cloud(clouds, new(0f, 60f), CloudSize * 0.9f);
@@ -273,25 +235,13 @@ public static class WorldMapScreen
         );
         pad.Type = ImageType.Sliced;
         pad.RaycastTarget = false;
-        pad.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(PlaceWidth, 120f)
-        );
+        pad.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(PlaceWidth, 120f));
         var lockText = UiKit.WorldText(pad.Rect, "", 34f, PlaceWidth - UiKit.Margin, 110f);
         lockText.Rect.Fill(UiKit.Grid);
         lockText.Entity.Name = "Lock text";
         var padlock = UiKit.Icon(locked, Icons.Lock, 90f);
         padlock.RaycastTarget = false;
-        padlock.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0f, 130f),
-            new(90f, 90f)
-        );
+        padlock.Rect.PinTo(UiPlace.Bottom, new(0f, 130f), new(90f, 90f));
 
         return holder.Entity.Add(
             new WorldMapItem
@@ -327,13 +277,7 @@ public static class WorldMapScreen
         );
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
-        plate.Rect.Place(
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            new(0.5f, 0f),
-            Vector2.Zero,
-            new(PlaceWidth, 110f)
-        );
+        plate.Rect.PinTo(UiPlace.Bottom, Vector2.Zero, new(PlaceWidth, 110f));
         return plate;
     }
 
@@ -345,7 +289,7 @@ public static class WorldMapScreen
         cloud.Entity.Add(
             new DeferredArt { Image = cloud, Load = () => Icons.Get(WorldArt.Cloud, size) }
         );
-        cloud.Rect.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), at, new(size, size));
+        cloud.Rect.PinTo(UiPlace.Centre, at, new(size, size));
     }
 
     // The cloud gathers, drifts while it covers the place, and puffs away.
