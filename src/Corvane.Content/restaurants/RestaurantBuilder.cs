@@ -324,6 +324,7 @@ public static class RestaurantBuilder
             {
                 "Plant" => Decor.Plant(prop.Variant),
                 "FloorLamp" => Decor.FloorLamp(),
+                "Rug" => Decor.Rug(prop.Variant),
                 "WallLamp" => Decor.WallLamp(),
                 "Tree" => StreetModels.Tree(prop.Variant),
                 "StreetLamp" => StreetModels.Lamp(),

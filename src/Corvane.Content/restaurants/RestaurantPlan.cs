@@ -271,7 +271,7 @@ public sealed class PlanPoint
     public float Z { get; set; }
 }
 
-/// <summary>A decorative piece: a plant, a lamp, a tree or a bench.</summary>
+/// <summary>A decorative piece: a plant, a lamp, a rug, a tree or a bench.</summary>
 public sealed class PlanProp
 {
     /// <summary>The kinds a plan may place.</summary>
@@ -279,6 +279,7 @@ public sealed class PlanProp
     [
         "Plant",
         "FloorLamp",
+        "Rug",
         "WallLamp",
         "Tree",
         "StreetLamp",

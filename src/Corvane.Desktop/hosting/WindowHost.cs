@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Corvane.Content.Screens.Kit;
 using Corvane.Desktop.Input;
 using Corvane.Desktop.Rendering;
 using Raylib_cs;
@@ -25,6 +26,7 @@ public sealed class WindowHost : IDisposable
 {
     private const int FallbackRefreshRate = 60;
     private const int MinimisedPollMilliseconds = 100;
+    private const int IconsDrawnPerFrame = 2;
     private static readonly Color s_bars = new(24, 20, 30, 255);
 
     private readonly DesktopInput _input = new();
@@ -44,6 +46,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window (hidden until sized) and its renderer.</summary>
     public static WindowHost Open(WindowOptions options)
     {
+        // Opening the window takes a while of waiting on the display: the launch's other slow pieces go on meanwhile.
+        StartWarmUp.Begin();
         using var probe =
             DisplayProbe.Open(out var problem)
             ?? throw new NoDisplayException($"{problem} {CommandLine.VirtualDisplayHint}");
@@ -166,6 +170,9 @@ public sealed class WindowHost : IDisposable
             Color.White
         );
         Raylib.EndDrawing();
+        // Icons are drawn when first shown; the ones built into hidden screens are drawn here a few a frame, so
+        // that opening a popup later does not draw them all at once.
+        Icons.DrawPending(IconsDrawnPerFrame);
     }
 
     public void Dispose()

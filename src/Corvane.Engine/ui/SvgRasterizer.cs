@@ -13,8 +13,17 @@ public static class SvgRasterizer
     private const string WarmUpDocument =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><circle cx='2' cy='2' r='2' fill='#fff'/></svg>";
 
+    // The parser keeps shared tables of its own: documents are drawn one at a time, whichever thread asks.
+    private static readonly Lock s_drawing = new();
+
     /// <summary>Draws an SVG document into a texture of the given size, keeping its shape and centring it.</summary>
     public static Texture Rasterize(Stream document, int width, int height, string name)
+    {
+        lock (s_drawing)
+            return RasterizeAlone(document, width, height, name);
+    }
+
+    private static Texture RasterizeAlone(Stream document, int width, int height, string name)
     {
         using var svg = new SKSvg();
         svg.Load(document);

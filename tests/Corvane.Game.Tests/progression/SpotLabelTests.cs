@@ -14,7 +14,7 @@ public sealed class SpotLabelTests
     [Theory]
     [InlineData(0.95f)]
     [InlineData(0.8f)]
-    public void LabelOfASpotNearTheTopStaysUnderTheHudBand(float heightShare)
+    public void LabelOfASpotNearTheTopHidesInsteadOfReachingUnderTheHudBand(float heightShare)
     {
         using var world = new World();
         var camera = PreviewStudio.AddCamera(Vector3.Zero, CameraSize);
@@ -23,8 +23,13 @@ public sealed class SpotLabelTests
         world.Step(0.02f);
 
         var label = spot.Get<WorldLabel>()!.Label;
-        Assert.True(label.WorldBox.Max.Y <= world.Screen.Height - HudScreen.TopBand + 0.5f);
-        Assert.True(label.WorldBox.Max.Y > world.Screen.Height - HudScreen.TopBand - 1f);
+        Assert.False(label.Entity.ActiveSelf);
+
+        // Once the camera brings the spot down the screen, its label comes back over it.
+        spot.Transform.Position = Vector3.Zero;
+        world.Step(0.02f);
+        Assert.True(label.Entity.ActiveSelf);
+        Assert.True(label.WorldBox.Max.Y <= world.Screen.Height - HudScreen.TopBand);
     }
 
     [Fact]

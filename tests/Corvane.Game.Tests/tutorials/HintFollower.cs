@@ -4,7 +4,8 @@ namespace Corvane.Tests.Tutorials;
 
 /// <summary>
 /// A player who follows the guide line wherever it points, and when no hint shows does the round on his own: cleans a
-/// dirty seat, collects a pile, fetches food, stocks the shelf and welcomes the guest at the desk.
+/// dirty seat, collects a pile, fetches food, stocks the shelf and welcomes the guest at the desk. Offered a choice of
+/// models, he takes the first.
 /// </summary>
 public sealed class HintFollower(TutorialFixture game)
 {
@@ -32,6 +33,11 @@ public sealed class HintFollower(TutorialFixture game)
             return;
         }
 
+        if (
+            GlobalValues.isUpgradeSelectingColor
+            && world.Find<UIUpgradeSelector>() is { Items: [var first, ..] }
+        )
+            first.GetBuilding();
         var goal = Goal();
         var position = player.Transform.Position;
         var offset = goal - position;

@@ -36,6 +36,8 @@ internal sealed class PointerBot
         _intents =
         [
             _answers,
+            // A used-up stand holds a whole line of guests.
+            new RefillStands(),
             // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
             // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
@@ -45,7 +47,6 @@ internal sealed class PointerBot
             _vips,
             new VisitHrDesk(),
             new CleanSeats(),
-            new RefillStands(),
             _boosters,
             new ClaimQuests(),
             new ClaimGift(),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Desktop.Hosting;
@@ -31,6 +32,9 @@ internal static class CrowdFloor
     private const float Widening = 26f;
 
     private const float SpawnerSpacing = 1.5f;
+
+    /// <summary>The pause between a spawner's guests, as the plan's spawners have it.</summary>
+    private const float SpawnCooldown = 4f;
     private const int BotSeed = 7;
     private const int ReadyFrames = 10;
     private const int ReadyWithin = 600;
@@ -113,7 +117,33 @@ internal static class CrowdFloor
         BootScene.EnsureConfiguration();
         // A player past the first lessons: the lessons hold guests back until each step is done.
         TutorialPrefs.IsTutorial = false;
-        RestaurantBuilder.Build(Plan(crowded));
+        var plan = Plan(crowded);
+        RestaurantBuilder.Build(plan);
+        if (crowded)
+            AddSpawners(plan);
+    }
+
+    /// <summary>
+    /// Guests arrive one at a time at each spawner: four times the places fill only with four times the arrivals. The
+    /// extra ones are bare spawners beside the plan's: a plan's spawner also holds the floor's one restore record,
+    /// which a second copy would give up together with its spawner.
+    /// </summary>
+    private static void AddSpawners(RestaurantPlan plan)
+    {
+        var made = 0;
+        foreach (var spawner in plan.Buildings.Where(b => b.Kind == PlanBuilding.Spawner).ToList())
+        {
+            for (var copy = 1; copy < Crowd; copy++)
+            {
+                var entity = new Entity($"Crowd spawner {++made}");
+                entity.Transform.LocalPosition = new Vector3(
+                    spawner.X + SpawnerSpacing * (copy - Crowd / 2f),
+                    0f,
+                    spawner.Z
+                );
+                entity.Add(new CustomerSpawner { Cooldown = SpawnCooldown });
+            }
+        }
     }
 
     /// <summary>The plan of either floor, checked as a shipped plan is.</summary>
@@ -181,24 +211,6 @@ internal static class CrowdFloor
                         X = table.X - PairWidth * copy,
                         Z = table.Z,
                         Yaw = table.Yaw,
-                    }
-                );
-            }
-        }
-
-        // Guests arrive one at a time at each spawner: four times the places fill only with four times the arrivals.
-        var spawners = plan.Buildings.Where(b => b.Kind == PlanBuilding.Spawner).ToList();
-        foreach (var spawner in spawners)
-        {
-            for (var copy = 1; copy < Crowd; copy++)
-            {
-                plan.Buildings.Add(
-                    new PlanBuilding
-                    {
-                        Id = $"spawner_{spawners.Count * copy + spawners.IndexOf(spawner)}",
-                        Kind = PlanBuilding.Spawner,
-                        X = spawner.X + SpawnerSpacing * (copy - Crowd / 2f),
-                        Z = spawner.Z,
                     }
                 );
             }

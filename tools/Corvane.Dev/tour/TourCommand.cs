@@ -93,7 +93,58 @@ internal static class TourCommand
         TourStop.Played("ad-break-notice", m => m.OnTheFloor, m => m.Popup("AdsInterPopup")),
         TourStop.Played("ad-bonus", m => m.OnTheFloor, m => m.Popup("AdsRewardPopup")),
         TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
+        TourStop.Played("booster-on-floor", m => m.OnTheFloor && m.Bot.Floor.Boosters.Count > 0),
+        TourStop.Played(
+            "benefactor-at-door",
+            m => WaitingBenefactor(m) is not null,
+            mostMinutes: 10
+        ),
+        TourStop.Played(
+            "benefactor-offer",
+            m => WaitingBenefactor(m) is not null,
+            m =>
+            {
+                WaitingBenefactor(m)?.OnShowPopup(() => { });
+                m.Settle();
+            },
+            mostMinutes: 10
+        ),
+        // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
+        TourStop.Played("vip-ordering", m => ShownVip(m), mostMinutes: 16),
+        TourStop.Played(
+            "hr-desk-popup",
+            m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
+            m =>
+            {
+                HRStaffManager.Current?.ShowPopup();
+                m.Settle();
+            },
+            mostMinutes: 16
+        ),
     ];
+
+    // The benefactor waiting at the door to be talked to, on the screen.
+    private static BenefactorObject? WaitingBenefactor(TourMoment moment) =>
+        moment.OnTheFloor
+            ? moment
+                .World.FindAll<BenefactorObject>()
+                .FirstOrDefault(b =>
+                    !b.Leaving
+                    && !b.Accepted
+                    && b._actionTrigger.ActiveInHierarchy
+                    && moment.Bot.Screen.OnScreen(b.Transform.Position) is not null
+                )
+            : null;
+
+    // A VIP on the screen showing its order bubble.
+    private static bool ShownVip(TourMoment moment) =>
+        moment.OnTheFloor
+        && moment
+            .World.FindAll<CustomerVipObject>()
+            .Any(v =>
+                moment.Bot.Screen.OnScreen(v.Transform.Position) is not null
+                && v.EatScript.OrdersScript.Entity.ActiveInHierarchy
+            );
 
     // The text the tutorial's guide shows now, empty when none.
     private static string Hint(TourMoment moment) =>

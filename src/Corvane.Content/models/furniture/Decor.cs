@@ -4,9 +4,23 @@ using Corvane.Engine.Graphics.Kit;
 
 namespace Corvane.Content.Models.Furniture;
 
-/// <summary>Plants and lamps that make a room a place; each stands on the origin.</summary>
+/// <summary>Plants, lamps and rugs that make a room a place; each stands on the origin.</summary>
 public static class Decor
 {
+    /// <summary>Width (x) of a rug; a table with its two chairs stands on it.</summary>
+    public const float RugWidth = 3f;
+
+    /// <summary>Depth (z) of a rug.</summary>
+    public const float RugDepth = 2.2f;
+
+    // Border and field of each rug; the field stays light, so a rug reads as floor and the table on it stands out.
+    private static readonly (Rgba Border, Rgba Field)[] RugColors =
+    [
+        (Rgba.Hex("#C9544A"), Rgba.Hex("#F2D9BE")),
+        (Rgba.Hex("#3E8A86"), Rgba.Hex("#D5E8DA")),
+        (Rgba.Hex("#D49A2E"), Rgba.Hex("#F4E3B9")),
+    ];
+
     /// <summary>A potted plant: 0 a round bush, 1 a tall leafy plant, 2 a small cactus.</summary>
     public static Mesh Plant(int variant = 0) =>
         ModelCache.Get($"Plant {Math.Abs(variant) % 3}", () => BuildPlant(Math.Abs(variant) % 3));
@@ -16,6 +30,36 @@ public static class Decor
 
     /// <summary>A lamp for the room face of a wall (facing -z), its bracket at the origin.</summary>
     public static Mesh WallLamp() => ModelCache.Get("Wall lamp", BuildWallLamp);
+
+    /// <summary>A low rug with a bordered field, lying on the floor: 0 red, 1 teal, 2 mustard.</summary>
+    public static Mesh Rug(int variant = 0)
+    {
+        var index = Math.Abs(variant) % RugColors.Length;
+        return ModelCache.Get($"Rug {index}", () => BuildRug(RugColors[index]));
+    }
+
+    private static MeshBuilder BuildRug((Rgba Border, Rgba Field) colors)
+    {
+        var rug = Flat(new(RugWidth, RugDepth), 0.28f, 0.012f, colors.Border, 0f);
+        rug.Add(Flat(new(RugWidth - 0.3f, RugDepth - 0.3f), 0.18f, 0.006f, colors.Field, 0.012f));
+        // A thin inner stripe and a plain centre, as a woven border would have.
+        rug.Add(Flat(new(RugWidth - 0.6f, RugDepth - 0.6f), 0.12f, 0.004f, colors.Border, 0.018f));
+        rug.Add(Flat(new(RugWidth - 0.72f, RugDepth - 0.72f), 0.1f, 0.004f, colors.Field, 0.022f));
+        return rug;
+    }
+
+    // A rounded slab lying flat, its underside at a height.
+    private static MeshBuilder Flat(
+        Vector2 size,
+        float radius,
+        float thickness,
+        Rgba color,
+        float bottom
+    ) =>
+        Shapes
+            .Extrude(Shapes.RoundedRect(size, radius), thickness, color, thickness * 0.4f)
+            .Rotate(90f, 0f, 0f)
+            .Translate(0f, bottom + thickness / 2f, 0f);
 
     /// <summary>A folding chalk board for the pavement, showing the house dish; its board faces -z.</summary>
     public static Mesh MenuBoard(string dish = "burger") =>

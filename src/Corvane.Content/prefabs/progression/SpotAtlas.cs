@@ -17,17 +17,6 @@ public static class SpotAtlas
     /// <summary>The size, in canvas units, that the spots draw their kind icon at.</summary>
     public const float IconSize = 96f;
 
-    private static readonly Dictionary<string, string> s_kindIcons = new(StringComparer.Ordinal)
-    {
-        ["table"] = Icons.Table,
-        ["kitchen"] = Icons.Kitchen,
-        ["waiter"] = Icons.Staff,
-        ["worker"] = Icons.Staff,
-        ["receiption"] = Icons.Staff,
-        ["bartender"] = Icons.Staff,
-        ["hr"] = Icons.Staff,
-    };
-
     /// <summary>Registers the atlas with a world's assets.</summary>
     public static void Register(AssetRegistry assets) => assets.RegisterData(Key, Create);
 
@@ -41,6 +30,6 @@ public static class SpotAtlas
             return Icons.Plus;
         var cut = spriteName.IndexOf('_', StringComparison.Ordinal);
         var kind = cut < 0 ? spriteName : spriteName[(cut + 1)..];
-        return s_kindIcons.GetValueOrDefault(kind, Icons.Star);
+        return Icons.OfKind(kind);
     }
 }

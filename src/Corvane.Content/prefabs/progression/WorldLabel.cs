@@ -6,8 +6,8 @@ using Corvane.Engine.Ui;
 namespace Corvane.Content.Prefabs.Progression;
 
 /// <summary>
-/// Keeps a screen element over a point of the world as the camera moves. With a top clearance, an element whose point
-/// is on screen never rises into the band across the top: it slides down under it, so the HUD never covers it.
+/// Keeps a screen element over a point of the world as the camera moves. With a top clearance, the element hides while
+/// it would reach into the band across the top, so the HUD never covers half a label and labels never pile up there.
 /// </summary>
 public sealed class WorldLabel : Component
 {
@@ -28,17 +28,14 @@ public sealed class WorldLabel : Component
         if (Camera.Main is not { } camera)
             return;
         var screen = camera.WorldToScreen(Anchor.Position + Offset);
-        Label.WorldPosition = new Vector2(screen.X, Clear(screen.Y));
+        Label.WorldPosition = new Vector2(screen.X, screen.Y);
+        var clear =
+            TopClearance <= 0f || Top(screen.Y) <= World.Screen.Height - TopClearance * Pixels;
+        if (Label.Entity.ActiveSelf != clear)
+            Label.Entity.SetActive(clear);
     }
 
-    // The highest pivot that keeps the element's top under the band; a point above the screen is left to go off it.
-    private float Clear(float y)
-    {
-        var height = World.Screen.Height;
-        if (TopClearance <= 0f || y > height)
-            return y;
-        var pixels = CanvasScaling.PixelsPerUnit(World.Screen);
-        var above = Label.SizeDelta.Y * (1f - Label.Pivot.Y);
-        return MathF.Min(y, height - (TopClearance + above) * pixels);
-    }
+    private float Pixels => CanvasScaling.PixelsPerUnit(World.Screen);
+
+    private float Top(float pivotY) => pivotY + Label.SizeDelta.Y * (1f - Label.Pivot.Y) * Pixels;
 }

@@ -27,9 +27,6 @@ public static class FeatureGuides
     /// <summary>The HR button's spotlight.</summary>
     public const string HrButtonKey = LineBubbleHint.KeyPrefix + "HR_BUTTON";
 
-    /// <summary>The VIP room's hint.</summary>
-    public const string VipRoomKey = LineBubbleHint.KeyPrefix + "VIP_ROOM";
-
     private const float DialogWidth = 760f;
     private const float DialogHeight = 120f;
 
@@ -307,7 +304,9 @@ public static class FeatureGuides
             );
         }
 
-        var deskHint = new Entity("HR desk hint", building.Entity, active: false);
+        // The hints at the desk point where the player stands to use it.
+        var deskZone = building._buildingObject?.Entity ?? building.Entity;
+        var deskHint = new Entity("HR desk hint", deskZone, active: false);
         deskHint.Add(
             new HRTutLineBubble1 { _keyPref = HrDeskKey, _bubbleText = "Hire staff here!" }
         );
@@ -333,44 +332,15 @@ public static class FeatureGuides
                 _keyPref = HrButtonKey,
                 _bubbleText = "Upgrade your staff!",
                 _focusButton = focus,
-                _target = building.Transform,
+                _target = deskZone.Transform,
                 _btnHR = button.Button,
             }
         );
     }
 
-    /// <summary>The first VIP room's hint once it is offered, and the second row's welcome where the flow has rows.</summary>
+    /// <summary>The second row's welcome, where customers choose their row at the desk.</summary>
     public static void FloorHints(Entity root, RestaurantPlan plan)
     {
-        var vip = plan.Buildings.FirstOrDefault(b => b.Kind == PlanBuilding.RoomVip);
-        if (
-            vip is not null
-            && root.Transform.Find(vip.Id)?.Entity.Get<BuildingScript>() is { } room
-            && root.Transform.Find($"{vip.Id} spot")?.Entity.Get<UpgradeObject>() is { } spot
-        )
-        {
-            var hint = new Entity("VIP room hint", root, active: false);
-            hint.Add(
-                new TutLineBubbleBuilding
-                {
-                    _targetScript = room,
-                    _targetPoint = spot.Transform,
-                    _keyPref = VipRoomKey,
-                    _bubbleText = "Open the VIP room!",
-                }
-            );
-            new Entity("VIP room hint starter", root).Add(
-                new ShowWhen
-                {
-                    Target = hint,
-                    Condition = () =>
-                        !TutorialPrefs.IsTutorial
-                        && room.Level == 0
-                        && spot.Entity.ActiveInHierarchy,
-                }
-            );
-        }
-
         var reception = plan.Buildings.FirstOrDefault(b => b.Kind == PlanBuilding.Reception);
         if (
             reception is not null

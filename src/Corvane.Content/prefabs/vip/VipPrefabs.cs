@@ -164,6 +164,8 @@ public static class VipPrefabs
         var dish = new Entity("Dish", row);
         dish.Transform.LocalPosition = new Vector3(-0.3f, 0f, 0f);
         dish.Transform.LocalScale = new Vector3(1.9f);
+        // Tipped toward the viewer, so that a flat dish (a steak on its plate) does not show edge-on.
+        dish.Transform.LocalEulerAngles = new Vector3(-30f, 0f, 0f);
         var count = Label(row, new Vector3(0.3f, 0.08f, -0.04f), Palette.Ink);
         return row.Add(
             new OrderSpecialView { ShowIcon = CustomerPrefabs.DishIcon(dish), ShowCount = count }

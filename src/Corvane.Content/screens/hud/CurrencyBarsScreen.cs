@@ -43,7 +43,7 @@ public static class CurrencyBarsScreen
             "Cash",
             Icons.Cash,
             290f,
-            64f,
+            60f,
             (t, c) => new CashView { _textValue = t, _canvas = c }
         );
         var (gems, gemsAdd) = Bar(
@@ -51,7 +51,7 @@ public static class CurrencyBarsScreen
             "Gems",
             Icons.Gem,
             250f,
-            462f,
+            456f,
             (t, c) => new DiamondView { _textValue = t, _canvas = c }
         );
         var (spice, spiceAdd) = Bar(
@@ -59,7 +59,7 @@ public static class CurrencyBarsScreen
             "Spice",
             Icons.Spice,
             230f,
-            820f,
+            804f,
             (t, c) => new SpiceView { _textValue = t, _canvas = c }
         );
         AddMaxMarker(cash);
@@ -85,7 +85,8 @@ public static class CurrencyBarsScreen
         where T : CurrencyView
     {
         var holder = UiElements.Rect(name, row, width, CounterHeight);
-        // Left edges on the reference width leave room for each icon and "+" that stick out of a pill.
+        // Left edges on the reference width leave room for each icon and "+" that stick out of a pill, and an even
+        // margin at both edges of the screen.
         holder.Place(
             new(0f, 0.5f),
             new(0f, 0.5f),

@@ -102,6 +102,16 @@ public static class Icons
         .. TableStyles(),
     ];
 
+    /// <summary>The icon of a kind of spot, by the short kind name of its saving id ("table", "waiter"...).</summary>
+    public static string OfKind(string kind) =>
+        kind switch
+        {
+            "table" => Table,
+            "kitchen" => Kitchen,
+            "waiter" or "worker" or "receiption" or "bartender" or "hr" => Staff,
+            _ => Star,
+        };
+
     /// <summary>The icon of a table's model choice at level 2 or 3 (option 0 to 2).</summary>
     public static string TableStyle(int level, int option) => $"table_{level}_{option}";
 
@@ -116,6 +126,16 @@ public static class Icons
         var pixels = Math.Clamp((int)MathF.Ceiling(units * KitShapes.Density), 8, 1024);
         lock (s_lock)
             return s_library.Get(name, pixels, units);
+    }
+
+    /// <summary>
+    /// Draws at most <paramref name="most"/> icons that screens were built with but have not shown yet, so that a
+    /// popup opened later finds its icons ready; returns how many it drew.
+    /// </summary>
+    public static int DrawPending(int most)
+    {
+        lock (s_lock)
+            return s_library.DrawPending(most);
     }
 
     private static Stream? Open(string name) =>

@@ -14,6 +14,9 @@ public static class LoadingScreen
     /// <summary>Drawing order above every other canvas.</summary>
     public const int SortOrder = 1000;
 
+    /// <summary>The shop sign's size in canvas units, the first icon a launch draws.</summary>
+    public const float SignSize = 420f;
+
     private const float BarWidth = 760f;
     private const float BarHeight = 72f;
     private const float CoinSize = 120f;
@@ -40,7 +43,7 @@ public static class LoadingScreen
         glow.Type = ImageType.Sliced;
         glow.Rect.AnchoredPosition = new(0f, 240f);
         glow.RaycastTarget = false;
-        var sign = UiKit.Icon(root, Icons.Shop, 420f);
+        var sign = UiKit.Icon(root, Icons.Shop, SignSize);
         sign.Rect.AnchoredPosition = new(0f, 330f);
         Swing(sign);
         var title = UiKit.WorldText(root, "CORVANE", 140f, 960f, 180f);

@@ -259,13 +259,11 @@ public static class ManageScreen
         );
     }
 
-    // "UpgradeManage_waiter": staff posts show the staff icon, buildings the star.
+    // "UpgradeManage_waiter": the icon of the kind after the prefix.
     private static Sprite? SpotIcon(string key)
     {
         var cut = key.IndexOf('_', StringComparison.Ordinal);
-        var kind = cut < 0 ? key : key[(cut + 1)..];
-        var staff = kind is "waiter" or "worker" or "receiption" or "bartender" or "hr";
-        return Icons.Get(staff ? Icons.Staff : Icons.Star, 130f);
+        return Icons.Get(Icons.OfKind(cut < 0 ? key : key[(cut + 1)..]), 130f);
     }
 
     private static ItemUpgradeOffer Card(UiRect offers)

@@ -22,7 +22,7 @@ public static class OfferScreen
     private const float LineIcon = 80f;
     private const float LineHeight = 120f;
     private const float ButtonSize = 150f;
-    private const float HomeGroupTop = -260f;
+    private const float HomeGroupBottom = 260f;
 
     // Below the HUD's third row of buttons on the left; room for three offers.
     private const float HudColumnTop = -960f;
@@ -232,15 +232,15 @@ public static class OfferScreen
         return column.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(column) });
     }
 
-    /// <summary>The home scene's offer group: one button at the right edge, under the currency bars.</summary>
+    /// <summary>The home scene's offer group: one button in the bottom right corner, clear of the home's panels.</summary>
     public static HomeOffer BuildHomeOffer(UiRect safe)
     {
         var group = UiElements.Rect("Offer group", safe, ButtonSize + 40f, ButtonSize + 50f);
         group.Place(
-            new(1f, 1f),
-            new(1f, 1f),
-            new(1f, 1f),
-            new(-UiKit.Margin, HomeGroupTop),
+            new(1f, 0f),
+            new(1f, 0f),
+            new(1f, 0f),
+            new(-UiKit.Margin, HomeGroupBottom),
             new(ButtonSize + 40f, ButtonSize + 50f)
         );
         return group.Entity.Add(

@@ -11,6 +11,7 @@ namespace Corvane.Content.Screens.Shop;
 public static class AdPopupScreens
 {
     private const float IconSize = 200f;
+    private const float RingSize = 140f;
 
     /// <summary>Registers both popups under their keys; each is made under the asking UI.</summary>
     public static void Register(AssetRegistry assets)
@@ -64,21 +65,47 @@ public static class AdPopupScreens
             new(300f, 90f)
         );
         reward.Alignment = TextAnchor.Left;
-        var ring = UiElements.Image(
+        // The countdown: a blue ring that empties clockwise round the seconds left, over a pale disc.
+        var disc = UiElements.Image(
             "Countdown",
             window.Rect,
             KitShapes.Knob(),
+            Palette.Blue.WithAlpha(0.2f),
+            RingSize,
+            RingSize
+        );
+        disc.RaycastTarget = false;
+        disc.Rect.Place(
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0f, 60f),
+            new(RingSize, RingSize)
+        );
+        var ring = UiElements.Image(
+            "Ring",
+            disc.Rect,
+            KitShapes.Knob(),
             Palette.Blue,
-            130f,
-            130f
+            RingSize,
+            RingSize
         );
         ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial;
         ring.RaycastTarget = false;
-        ring.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 50f), new(130f, 130f));
-        var time = UiKit.WorldText(ring.Rect, "3", UiKit.TitleTextSize, 130f, 130f);
+        ring.Rect.Fill();
+        var time = UiKit.WorldText(disc.Rect, "3", UiKit.TitleTextSize, RingSize, RingSize);
         time.Rect.Fill();
-        var paid = UiKit.PanelText(window.Rect, "", 32f, 300f, 44f);
-        paid.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 8f), new(300f, 44f));
+        // The amount again, beside the ring: what the watched ad pays.
+        var paid = UiKit.PanelText(window.Rect, "", UiKit.BodyTextSize, 220f, 60f);
+        paid.Rect.Place(
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0f, 0.5f),
+            new(RingSize / 2f + UiKit.Margin, 60f + RingSize / 2f),
+            new(220f, 60f)
+        );
+        paid.Alignment = TextAnchor.Left;
         return root.Entity.Add(
             new AdsInterPopup
             {

@@ -5,9 +5,12 @@ using Corvane.Iap;
 /// <summary>One reward line of the offer popup: the reward's icon and what it gives, no-ads spelled out.</summary>
 public sealed class RewardOfferPack : Corvane.Engine.Scenes.Component
 {
-    /// <summary>What the no-ads reward takes away, on three lines.</summary>
+    /// <summary>
+    /// What the no-ads reward takes away, on three lines; the forced ads stand out in the warning red, which reads on
+    /// the popup's cream panel.
+    /// </summary>
     public const string RemoveAdsText =
-        "REMOVE <color=yellow>FORCE ADS</color>\nINTERRUPTIONS AND\nBANNER ADS";
+        "REMOVE <color=#F0524F>FORCE ADS</color>\nINTERRUPTIONS AND\nBANNER ADS";
 
     public required Text _description;
 

@@ -26,7 +26,8 @@ internal sealed class Build : IIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
+        // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
+        _clock = (float)bot.Screen.World.Clock.RealTime;
         var floor = bot.Floor;
         // A popup holds the floor still: an errand begun under it would end at once, frame after frame.
         if (floor.Player is not { } player || floor.Cash <= 0f || floor.PopupOpen)

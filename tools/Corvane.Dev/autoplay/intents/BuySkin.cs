@@ -14,6 +14,7 @@ internal sealed class BuySkin : IEagerIntent
     private const float EverySeconds = 90f;
     private const string SkinIcon = "shirt";
     private const int TapsPerVisit = 4;
+    private const string RewardButton = "Claim";
 
     private float _clock;
     private float _nextLook = EverySeconds;
@@ -25,7 +26,6 @@ internal sealed class BuySkin : IEagerIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
         if (bot.Frugal || _clock < _nextLook || bot.Floor.PopupOpen)
             return false;
         _nextLook = _clock + EverySeconds;
@@ -40,6 +40,14 @@ internal sealed class BuySkin : IEagerIntent
 
     public bool ActFirst(PointerBot bot)
     {
+        // Counted here, where every look passes, rather than in Act, which waits for the errands.
+        _clock += 1f / 60f;
+        // The new-outfit panel answers with its own word, which the screens' answers do not know.
+        if (
+            SkinPopup.Instance?._skinRewardPopup is { ActiveInHierarchy: true }
+            && DevelopRecipe.Named(bot, RewardButton) is { } great
+        )
+            return bot.Tap(great, "take the new outfit");
         if (!_wanted)
             return false;
         if (

@@ -6,7 +6,8 @@ namespace Corvane.Dev.Autoplay;
 /// <summary>
 /// Pays first for what makes the restaurant run by itself and brings the VIPs: staff posts (receptionist, waiters,
 /// worker, bartender), the HR desk and the VIP rooms. Such a spot, once seen, is remembered, and the bot walks back to
-/// it as soon as the cash covers its price, ahead of nearer tables. A spot that takes nothing is left for a while.
+/// it as soon as the cash covers its price, ahead of nearer tables. Once the HR desk is open, waiters and the worker
+/// are left to it (<see cref="VisitHrDesk"/>). A spot that takes nothing is left for a while.
 /// </summary>
 internal sealed class BuyStaffAndRooms : IIntent
 {
@@ -36,6 +37,13 @@ internal sealed class BuyStaffAndRooms : IIntent
         UpgradeType.Bartender,
     ];
 
+    private static readonly HashSet<UpgradeType> s_atDesk =
+    [
+        UpgradeType.Waitress,
+        UpgradeType.WaitressVip,
+        UpgradeType.WareStaff,
+    ];
+
     private readonly Dictionary<UpgradeObject, Vector3> _known = [];
     private readonly Dictionary<UpgradeObject, float> _shunned = [];
     private float _clock;
@@ -48,7 +56,8 @@ internal sealed class BuyStaffAndRooms : IIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
+        // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
+        _clock = (float)bot.Screen.World.Clock.RealTime;
         var floor = bot.Floor;
         foreach (var (seen, at, _) in floor.Spots)
         {
@@ -60,9 +69,12 @@ internal sealed class BuyStaffAndRooms : IIntent
             _known.Remove(gone);
         if (floor.Player is not { } player || floor.Cash <= 0f || floor.PopupOpen)
             return false;
+        // Once the HR desk is open, waiters and the worker are hired there, all in one place.
+        var deskHires = floor.HrDesk is not null;
         var due = _known
             .Where(k =>
                 k.Key.IsActiveAndEnabled
+                && !(deskHires && s_atDesk.Contains(k.Key.UpgradeType))
                 && k.Key.CashRemain > 0f
                 && k.Key.CashRemain <= floor.Cash
                 && !(bot.Frugal && k.Key.IsAdsFace)

@@ -5,14 +5,16 @@ namespace Corvane.Dev.Autoplay;
 /// <summary>
 /// Walks onto a booster waiting on the floor and stands there until its claim popup opens; the popup's free claim is
 /// taken by <see cref="AnswerScreens"/> (a frugal player passes over the advertised one). A booster whose popup was
-/// closed unclaimed is left alone for a while.
+/// closed unclaimed is left alone for a while, and by a frugal player its whole kind.
 /// </summary>
 internal sealed class ClaimBoosters : IIntent
 {
     private const float Patience = 12f;
     private const float ShunSeconds = 90f;
+    private const float FruitlessSeconds = 600f;
 
     private readonly Dictionary<BoosterArea, float> _visited = [];
+    private readonly Dictionary<SupplyDropType, float> _fruitless = [];
     private float _clock;
 
     /// <summary>Boosters visited that were then claimed (gone from the floor).</summary>
@@ -20,11 +22,23 @@ internal sealed class ClaimBoosters : IIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
+        // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
+        _clock = (float)bot.Screen.World.Clock.RealTime;
         foreach (var area in _visited.Keys.Where(a => !a.IsAlive()).ToList())
         {
             _visited.Remove(area);
             Claimed++;
+        }
+
+        // A frugal player whose visit left a booster standing (its popup asked for an ad or gems) stops walking to
+        // that kind of booster for a good while.
+        if (bot.Frugal)
+        {
+            foreach (var (area, at) in _visited)
+            {
+                if (_clock - at > Patience && area.IsAlive())
+                    _fruitless[area.Type] = at + FruitlessSeconds;
+            }
         }
 
         var floor = bot.Floor;
@@ -33,6 +47,7 @@ internal sealed class ClaimBoosters : IIntent
         var waiting = floor
             .Boosters.Where(b =>
                 !(_visited.TryGetValue(b.Area, out var at) && at + ShunSeconds > _clock)
+                && !(_fruitless.TryGetValue(b.Area.Type, out var until) && until > _clock)
             )
             .ToList();
         if (waiting.Count == 0)

@@ -28,7 +28,6 @@ internal sealed class DevelopRecipe : IEagerIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
         if (_clock < _nextLook || bot.Floor.PopupOpen)
             return false;
         _nextLook = _clock + EverySeconds;
@@ -40,6 +39,8 @@ internal sealed class DevelopRecipe : IEagerIntent
 
     public bool ActFirst(PointerBot bot)
     {
+        // Counted here, where every look passes, rather than in Act, which waits for the errands.
+        _clock += 1f / 60f;
         if (!_wanted)
             return false;
         var world = bot.Screen.World;

@@ -14,11 +14,13 @@ internal sealed class UnlockRestaurant : IIntent
     private const string NotEnough = "NOT ENOUGH CASH";
     private const string CashRequire = "Cash require";
     private const double RetrySeconds = 60;
+    private const double RevealSeconds = 8;
 
     private static readonly string[] s_offers = ["Tap to unlock", "Ready to unlock"];
 
     private readonly Travel _travel;
     private double _declinedAt = double.NegativeInfinity;
+    private double _revealedAt = double.NegativeInfinity;
 
     /// <summary>An intent that keeps its trips in <paramref name="travel"/>.</summary>
     public UnlockRestaurant(Travel travel) => _travel = travel;
@@ -54,7 +56,11 @@ internal sealed class UnlockRestaurant : IIntent
             b.Tappable && b.Control is not null && b.Name == Locked && s_offers.Any(o => b.Says(o))
         );
         if (offer is not null)
+        {
+            _revealedAt = now;
             return bot.Tap(offer, "reveal the next restaurant");
+        }
+
         if (now - _declinedAt < RetrySeconds)
             return false;
         // A revealed place that is not open yet: its popup holds the unlock.
@@ -65,8 +71,9 @@ internal sealed class UnlockRestaurant : IIntent
             && slot > _travel.Newest
             && !_travel.Open.Contains(slot)
         );
+        // The cloud takes a moment to blow away before the place takes a tap: the bot waits for it.
         if (next is null)
-            return false;
+            return now - _revealedAt < RevealSeconds;
         _travel.TappedSlot = Travel.SlotOf(next);
         return bot.Tap(next, "open the popup of the next restaurant");
     }

@@ -15,7 +15,8 @@ internal sealed class VisitHrDesk : IIntent
 
     public bool Act(PointerBot bot)
     {
-        _clock += 1f / 60f;
+        // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
+        _clock = (float)bot.Screen.World.Clock.RealTime;
         var floor = bot.Floor;
         if (
             _clock < _nextVisit
