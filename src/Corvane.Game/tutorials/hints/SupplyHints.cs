@@ -26,14 +26,47 @@ public sealed class SupplyHints(string pickUpText, string fillText)
     public static bool Ready =>
         GlobalValues.warehouses.Count > 0 && GlobalValues.restrooms.Count > 0;
 
+    /// <summary>Which phase shows: <see cref="NothingShown"/>, <see cref="HintsQueued"/> or <see cref="Carrying"/>.</summary>
+    public int State { get; private set; }
+
+    /// <summary>Whether the player's hands hold anything: the round waits until they are free.</summary>
+    public static bool HandsFull =>
+        GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
+        && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
+
     /// <summary>Where the pick-up hint points.</summary>
     public static Transform PickPoint(WarehouseObject warehouse) => warehouse.Transform;
 
     /// <summary>Where the fill hint points.</summary>
     public static Transform FillPoint(RestroomObject restroom) => restroom.Transform;
 
+    /// <summary>Starts the round: both hints queued.</summary>
+    public void Show()
+    {
+        State = HintsQueued;
+        Queue();
+    }
+
+    /// <summary>
+    /// Follows the supply in the player's hands: once picked up only the fill hint stays; put down, both come back.
+    /// </summary>
+    public void Follow(int carried)
+    {
+        if (carried > 0 && State != Carrying)
+        {
+            State = Carrying;
+            DropPickUp();
+        }
+        else if (carried == 0 && State != HintsQueued)
+        {
+            State = HintsQueued;
+            DropAll();
+            Queue();
+        }
+    }
+
     /// <summary>Queues the pick-up hint, then the fill hint.</summary>
-    public void Queue()
+    private void Queue()
     {
         if (!Ready)
             return;
@@ -62,38 +95,5 @@ public sealed class SupplyHints(string pickUpText, string fillText)
         if (_fill is { } fill)
             GameEvents.removeLineArrowFocus.Raise(fill);
         _fill = null;
-    }
-
-    /// <summary>Which phase shows: <see cref="NothingShown"/>, <see cref="HintsQueued"/> or <see cref="Carrying"/>.</summary>
-    public int State { get; private set; }
-
-    /// <summary>Whether the player's hands hold anything: the round waits until they are free.</summary>
-    public static bool HandsFull =>
-        GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
-        && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
-
-    /// <summary>Starts the round: both hints queued.</summary>
-    public void Show()
-    {
-        State = HintsQueued;
-        Queue();
-    }
-
-    /// <summary>
-    /// Follows the supply in the player's hands: once picked up only the fill hint stays; put down, both come back.
-    /// </summary>
-    public void Follow(int carried)
-    {
-        if (carried > 0 && State != Carrying)
-        {
-            State = Carrying;
-            DropPickUp();
-        }
-        else if (carried == 0 && State != HintsQueued)
-        {
-            State = HintsQueued;
-            DropAll();
-            Queue();
-        }
     }
 }
