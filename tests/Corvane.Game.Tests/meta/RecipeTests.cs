@@ -40,7 +40,7 @@ public sealed class RecipeTests
         var counts = new int[4];
 
         for (var i = 0; i < draws; i++)
-            counts[RecipeDraw.ByRates()!.Id]++;
+            counts[RecipeDraw.CalculateNewRecipeByRates()!.Id]++;
 
         Assert.Equal(0, counts[3]);
         for (var id = 0; id < 3; id++)

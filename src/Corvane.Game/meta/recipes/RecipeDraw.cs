@@ -9,13 +9,13 @@ public static class RecipeDraw
     public static RecipeConfig? ForDevelopment(int developments) =>
         developments switch
         {
-            0 => FirstDraw(),
-            1 => WelcomeDraw(),
-            _ => ByRates(),
+            0 => CalculateNewRecipe2Star(),
+            1 => RandomBetweenFirstFoods(),
+            _ => CalculateNewRecipeByRates(),
         };
 
     /// <summary>The first development: an unowned, available recipe of the premium rarity.</summary>
-    public static RecipeConfig? FirstDraw()
+    public static RecipeConfig? CalculateNewRecipe2Star()
     {
         var local = LocalConfig.Instance;
         if (local is null)
@@ -36,7 +36,7 @@ public static class RecipeDraw
     }
 
     /// <summary>The second development: one of the welcome recipes, chosen evenly, owned or not.</summary>
-    public static RecipeConfig? WelcomeDraw()
+    public static RecipeConfig? RandomBetweenFirstFoods()
     {
         var list = LocalConfig.Instance?.RecipeList;
         if (list is null || list.WelcomeIds.Length == 0)
@@ -46,7 +46,7 @@ public static class RecipeDraw
     }
 
     /// <summary>Later developments: every available recipe, weighted by rarity and by its current mastery.</summary>
-    public static RecipeConfig? ByRates()
+    public static RecipeConfig? CalculateNewRecipeByRates()
     {
         var local = LocalConfig.Instance;
         if (local is null)

@@ -184,7 +184,13 @@ public sealed class IapPopup : Component
         _window.SetActive(false);
         AnalyticShop.Shop("shop_show_off", _location);
         if (_viewType is ViewType.Cash or ViewType.Gem or ViewType.Spice)
-            GameEvents.onResetUIOrder.Raise();
+        {
+            // Over the skin shop the bars stay on top, where that shop wants them.
+            if (Skin.SkinPopup.Instance?.IsOpen == true)
+                GameEvents.onSetUIOnTop.Raise();
+            else
+                GameEvents.onResetUIOrder.Raise();
+        }
         IsOpen = false;
         AdsController.IsShopOpen = false;
         GlobalValues.popupCount = Math.Max(0, GlobalValues.popupCount - 1);

@@ -16,7 +16,7 @@ public class LevelManager : Component
 
     private static readonly PrestigeBonusData s_noBonus = new();
 
-    private PrestigeBonusData _bonus = s_noBonus;
+    private PrestigeBonusData _prestigateBonus = s_noBonus;
 
     private RestaurantConfig[]? _restaurantConfigs;
     private int _rebuildBaseLevel;
@@ -47,7 +47,7 @@ public class LevelManager : Component
     public float CurrentLevelStartingCots => _currentLevelStartingCost;
 
     /// <summary>The prestige bonus of the current map's rebuild count.</summary>
-    public PrestigeBonusData prestigateBonus => _bonus;
+    public PrestigeBonusData prestigateBonus => _prestigateBonus;
 
     /// <summary>The cash of an interstitial's reward: the booster amount times the configured ratio.</summary>
     public int CashInterReward =>
@@ -179,7 +179,7 @@ public class LevelManager : Component
 
         _maxExp = GetExpRequire(mapId, _maxLevel);
         var bonuses = RemoteConfig.Current.PrestigeConfig.BonusData;
-        _bonus =
+        _prestigateBonus =
             bonuses.Length == 0 ? s_noBonus : bonuses[Math.Clamp(rebuilds, 0, bonuses.Length - 1)];
         OnRestaurantLevelUpdated(GamePrefs.RestaurantLevel);
     }
