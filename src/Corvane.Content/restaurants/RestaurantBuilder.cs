@@ -48,6 +48,7 @@ public static class RestaurantBuilder
     public static GameController Build(RestaurantPlan plan)
     {
         var root = new Entity($"Restaurant {plan.Scene}");
+        root.Add(new RestaurantInit());
         EnsureDesignerData();
         BuildShell(root, plan);
         BuildWalkable(root, plan);
