@@ -26,7 +26,10 @@ public sealed class WindowHost : IDisposable
 {
     private const int FallbackRefreshRate = 60;
     private const int MinimisedPollMilliseconds = 100;
-    private const int IconsDrawnPerFrame = 2;
+
+    /// <summary>Icons built into hidden screens that each frame draws ahead of their first showing.</summary>
+    public const int IconsDrawnPerFrame = 2;
+
     private static readonly Color s_bars = new(24, 20, 30, 255);
 
     private readonly DesktopInput _input = new();

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Testing.Game;

@@ -23,6 +23,9 @@ internal static class BenchCommand
     private const int BotSeed = 5;
     private const int ReadyWithinFrames = 600;
 
+    // Popups open every second and buildings appear every few: a longer run gives each its share of the worst frames.
+    private const int ChurnFramesPerFrame = 2;
+
     public static int Run(bool quick)
     {
         using var display = Display.Ensure(out var problem);
@@ -117,12 +120,36 @@ internal static class BenchCommand
             errors += restaurant.Errors;
         }
 
+        Report.Progress(
+            "Drawing the returning player's restaurant while popups open and buildings appear..."
+        );
+        using (
+            var busy = new DrawnScene(
+                window,
+                returning.Copy(),
+                GameScenes.Start,
+                Width,
+                Height,
+                ReturningPlayer.InRestaurant
+            )
+        )
+        {
+            var churn = new RestaurantChurn(busy.Life);
+            busy.Measure(frames * ChurnFramesPerFrame, churn.BeforeFrame);
+            result["worstFrameVsMedian"] = Ratio(busy.Times.Percentile(0.999), busy.Times.Median);
+            result["worstFrameMs"] = Round(busy.Times.Percentile(0.999));
+            result["busyFrameMs"] = Round(busy.Times.Median);
+            result["popupsOpened"] = churn.PopupsOpened;
+            result["spotsCompleted"] = churn.SpotsCompleted;
+            errors += busy.Errors;
+        }
+
         Report.Progress("Drawing the preview room in steady play...");
         using (var preview = new DrawnScene(window, Fresh(), PreviewScene.Address, Width, Height))
         {
             preview.Measure(frames);
             result["previewBytesPerFrame"] = Math.Round(preview.BytesPerFrame);
-            result["worstFrameVsMedian"] = Ratio(
+            result["previewWorstFrameVsMedian"] = Ratio(
                 preview.Times.Percentile(0.999),
                 preview.Times.Median
             );

@@ -3,7 +3,6 @@ using System.Numerics;
 using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Desktop.Hosting;
-using Corvane.Dev.Autoplay;
 using Corvane.Dev.Common;
 using Corvane.Engine.Scenes;
 
@@ -35,13 +34,14 @@ internal static class CrowdFloor
 
     /// <summary>The pause between a spawner's guests, as the plan's spawners have it.</summary>
     private const float SpawnCooldown = 4f;
-    private const int BotSeed = 7;
     private const int ReadyFrames = 10;
     private const int ReadyWithin = 600;
 
     /// <summary>
     /// Steps one floor with no window until its guests have come in, then times each frame's logic; the median frame
-    /// time and the median number of guests on the floor.
+    /// time and the median number of guests on the floor. Nobody serves the desk, as in a game left open: each floor
+    /// fills all its queue places and keeps them full, so the crowded floor holds four times the usual's guests
+    /// rather than as many as one player's serving lets through.
     /// </summary>
     public static (double Milliseconds, int Guests, int Errors) Measure(
         string data,
@@ -59,15 +59,7 @@ internal static class CrowdFloor
             }
         );
         var host = new HeadlessHost(life);
-        var bot = new PointerBot(BotSeed, frugal: false);
-        long botTicks = 0;
-        void Frame() =>
-            host.Frame(input =>
-            {
-                var start = Stopwatch.GetTimestamp();
-                bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height);
-                botTicks += Stopwatch.GetTimestamp() - start;
-            });
+        void Frame() => host.Frame();
         for (
             var i = 0;
             i < ReadyFrames || (ReceptionManager.Instance is null && i < ReadyWithin);
@@ -87,15 +79,9 @@ internal static class CrowdFloor
         for (var i = 0; i < frames; i++)
         {
             guests.Add(GlobalValues.customers.Count + GlobalValues.vipCustomers.Count);
-            botTicks = 0;
             var start = Stopwatch.GetTimestamp();
             Frame();
-            // The game's logic alone: the bot's looking and deciding is no part of a frame of the game.
-            times.Add(
-                Stopwatch
-                    .GetElapsedTime(0, Stopwatch.GetTimestamp() - start - botTicks)
-                    .TotalMilliseconds
-            );
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         life.Shutdown();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Content.Screens.Kit;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Rendering;
 
@@ -56,6 +57,9 @@ internal sealed class DrawnScene : IDisposable
         Renderer.Finish();
     }
 
+    /// <summary>The life drawn, for what a measurement does to it between frames.</summary>
+    public GameLife Life => _life;
+
     /// <summary>False when the life never got where it was to be measured.</summary>
     public bool IsReady { get; }
 
@@ -89,8 +93,8 @@ internal sealed class DrawnScene : IDisposable
         return tally;
     }
 
-    /// <summary>Measures a number of frames.</summary>
-    public void Measure(int frames)
+    /// <summary>Measures a number of frames, running <paramref name="beforeFrame"/> (timed with it) before each.</summary>
+    public void Measure(int frames, Action? beforeFrame = null)
     {
         using var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
@@ -98,6 +102,7 @@ internal sealed class DrawnScene : IDisposable
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            beforeFrame?.Invoke();
             Frame();
             Renderer.Finish();
             _times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -135,5 +140,7 @@ internal sealed class DrawnScene : IDisposable
     {
         _host.Frame();
         Stats = _window.Renderer.Draw(_life.World, _width, _height);
+        // As the window does: icons built into hidden screens are drawn a few a frame.
+        Icons.DrawPending(WindowHost.IconsDrawnPerFrame);
     }
 }

@@ -130,7 +130,7 @@ internal static class TourCommand
             mostMinutes: 10
         ),
         // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
-        TourStop.Played("vip-ordering", m => ShownVip(m), mostMinutes: 16),
+        TourStop.Played("vip-on-floor", m => ShownVip(m), mostMinutes: 20),
         TourStop.Played(
             "hr-desk-popup",
             m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
@@ -156,15 +156,12 @@ internal static class TourCommand
                 )
             : null;
 
-    // A VIP on the screen showing its order bubble.
+    // A VIP in its gold and crown on the screen, queueing, walking to its room or ordering there.
     private static bool ShownVip(TourMoment moment) =>
         moment.OnTheFloor
         && moment
             .World.FindAll<CustomerVipObject>()
-            .Any(v =>
-                moment.Bot.Screen.OnScreen(v.Transform.Position) is not null
-                && v.EatScript.OrdersScript.Entity.ActiveInHierarchy
-            );
+            .Any(v => moment.Bot.Screen.OnScreen(v.Transform.Position) is not null);
 
     // The first-restaurant tutorial's next step, Start when it is over.
     private static TutorialStep Pending(TourMoment moment) =>

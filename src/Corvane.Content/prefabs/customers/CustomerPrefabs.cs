@@ -7,10 +7,7 @@ using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
-using Corvane.Engine.Navigation;
-using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
-using Corvane.Serving;
 
 namespace Corvane.Content.Prefabs.Customers;
 
