@@ -139,6 +139,32 @@ public sealed class Map0SpotDressingTests : IDisposable
     }
 
     [Fact]
+    public void TheBoosterAnalyticsVolumeFollowsThePlayerAndMeetsOnlyBoosterAreas()
+    {
+        var world = Open();
+        var volume = world.FindAll<AnalyticBoosterTrigger>().Single();
+        var player = GameController.Instance!.MainCharacter;
+        Map0Floor.Steer(world, player, player.Transform.Position + new Vector3(3f, 0f, 2f), 1f);
+        Assert.Equal(player.Transform.Position.X, volume.Transform.Position.X, 3);
+        Assert.Equal(player.Transform.Position.Z, volume.Transform.Position.Z, 3);
+
+        var layers = Engine.Physics.PhysicsSystem.Of(world).Layers;
+        var areas = Corvane.Content.Prefabs.Boosters.BoosterAreaPrefabs.AreaLayer;
+        Assert.True(layers.Meet(GameLayers.AnalyticBoosterTrigger, areas));
+        Assert.True(layers.Meet(GameLayers.PlayerTrigger, areas));
+        foreach (
+            var other in new[]
+            {
+                0,
+                GameLayers.PlayerTrigger,
+                GameLayers.Npc,
+                GameLayers.AnalyticBoosterTrigger,
+            }
+        )
+            Assert.False(layers.Meet(GameLayers.AnalyticBoosterTrigger, other));
+    }
+
+    [Fact]
     public void BillsStreamOffThePlayerWhilePayingAndStopOnceTheSpotIsBought()
     {
         var world = Open();
