@@ -19,6 +19,7 @@ public static class StaffPopupScreen
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 104f;
     private const float OptionHeight = 150f;
+    private const float LookIconSize = 96f;
 
     // Wide enough for an icon and "FREE" on one line; the look's text keeps clear of the two buttons.
     private const float SmallButtonWidth = 190f;
@@ -166,6 +167,8 @@ public static class StaffPopupScreen
                 TitleSelection = titleSelection,
                 FirstOption = first,
                 MakeOption = () => Option(list, count++),
+                IconSource = name =>
+                    Icons.All.Contains(name) ? Icons.Get(name, LookIconSize) : null,
             }
         );
     }
@@ -225,6 +228,14 @@ public static class StaffPopupScreen
             new UIStaffElementInfo
             {
                 Icon = icon,
+                Sprites =
+                [
+                    .. Enumerable
+                        .Range(0, Icons.StaffLookCount)
+                        .Select(look =>
+                            Icons.Get(Icons.StaffLook(look, Icons.StaffLookCount), 120f)
+                        ),
+                ],
                 GoMax = max.Rect.Entity,
                 TitleText = titleText,
                 TextDescription = description,
