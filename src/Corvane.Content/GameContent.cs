@@ -38,7 +38,9 @@ public static class GameContent
         world.RegisterScene(VipShowcase.Address, VipShowcase.Build);
         world.RegisterScene(VipShowcase.PopupAddress, VipShowcase.BuildWithPopup);
         world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
+        world.RegisterScene(RestroomScene.Address, RestroomScene.Build);
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
+        world.RegisterScene(AdValidationScene.Address, AdValidationScene.Build);
         world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);
         MetaScreenScenes.Install(world);

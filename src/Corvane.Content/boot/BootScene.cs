@@ -42,7 +42,9 @@ public static class BootScene
     public static void Build(World world)
     {
         // Created first, so that the version wipe precedes any read of the saved game.
-        new Entity("Init").Add(
+        var init = new Entity("Init");
+        init.Add(new InitSceneLoader());
+        init.Add(
             new InitScript
             {
                 _assetUpgradeObjectAtlas = SpotAtlas.Key,

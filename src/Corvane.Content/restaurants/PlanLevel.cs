@@ -23,4 +23,10 @@ public sealed class PlanLevel
 
     /// <summary>The camera flies to the spot when it is offered.</summary>
     public bool Focus { get; set; }
+
+    /// <summary>Another building the camera shows once this level is bought (what the new level works with); none when empty.</summary>
+    public string Show { get; set; } = "";
+
+    /// <summary>How long the camera stays on <see cref="Show"/>, in seconds.</summary>
+    public float ShowFor { get; set; } = 2f;
 }

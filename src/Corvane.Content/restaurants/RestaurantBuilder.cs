@@ -48,6 +48,7 @@ public static class RestaurantBuilder
     public static GameController Build(RestaurantPlan plan)
     {
         var root = new Entity($"Restaurant {plan.Scene}");
+        root.Add(new RestaurantInit());
         EnsureDesignerData();
         BuildShell(root, plan);
         BuildWalkable(root, plan);
@@ -183,6 +184,9 @@ public static class RestaurantBuilder
             sfx_ui_open_popup = SoundBank.PopupOpen,
             sfx_ui_select = SoundBank.ButtonClick,
             bgm_background_1 = SoundBank.Music,
+            sfx_item_drop = SoundBank.ItemDrop,
+            sfx_build_pop = SoundBank.BuildPop,
+            sfx_build_puff = SoundBank.BuildPuff,
         };
 
     private static Camera BuildCamera(MainCharacterController player)

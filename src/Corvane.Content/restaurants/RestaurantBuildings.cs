@@ -157,6 +157,7 @@ public static class RestaurantBuildings
         }
 
         VipSpawner(root, plan, buildings);
+        TableRugs.Attach(root, plan, buildings);
         StaffPosts.Build(root, plan, entities, buildings);
         var states = new Dictionary<string, UpgradeStateScript>();
         foreach (var placed in plan.Buildings)
@@ -166,6 +167,7 @@ public static class RestaurantBuildings
                 && !PlanBuilding.StaffPosts.Contains(placed.Kind)
             )
                 states[placed.Id] = Spot(root, placed, buildings);
+            ShowAfterUpgrade(placed, buildings);
         }
 
         var bars = plan.Buildings.Where(b => b.Kind == PlanBuilding.WineBar).ToList();
@@ -230,6 +232,33 @@ public static class RestaurantBuildings
         };
     }
 
+    // Levels that name a building to show fly the camera there once bought, then back to the player.
+    private static void ShowAfterUpgrade(
+        PlanBuilding placed,
+        IReadOnlyDictionary<string, BuildingScript> buildings
+    )
+    {
+        if (!buildings.TryGetValue(placed.Id, out var building))
+            return;
+        var levels = placed.LevelsOrShorthand();
+        FocusUpgradeData[] data =
+        [
+            .. levels
+                .Select((level, index) => (level, index))
+                .Where(entry =>
+                    entry.level.Show.Length > 0 && buildings.ContainsKey(entry.level.Show)
+                )
+                .Select(entry => new FocusUpgradeData
+                {
+                    level = entry.index + 1,
+                    duration = entry.level.ShowFor,
+                    target = buildings[entry.level.Show].Transform,
+                }),
+        ];
+        if (data.Length > 0)
+            building.Entity.Add(new FocusAfterUpgrade(building, data));
+    }
+
     /// <summary>The requirement rows of a bought building or post: row 0 is the unbuilt state, row L what level L asks.</summary>
     public static UpgradeRequiresByLevel[] Rows(
         PlanBuilding placed,
@@ -265,7 +294,7 @@ public static class RestaurantBuildings
         var spot = UpgradeSpotPrefab.Build(root);
         spot.Name = $"{placed.Id} spot";
         spot.Transform.LocalPosition = new Vector3(placed.X, 0f, placed.Z);
-        return new Entity($"{placed.Id} state", building.Entity).Add(
+        var state = new Entity($"{placed.Id} state", building.Entity).Add(
             new UpgradeStateScript
             {
                 Building = building,
@@ -273,6 +302,12 @@ public static class RestaurantBuildings
                 _requires = Rows(placed, buildings),
             }
         );
+        // The level hint is made beside the spot, under the same parent, so that it takes the spot's place.
+        var hint = new Entity($"{placed.Id} hint loader", root).Add(
+            new PrefabLoader { _assetReference = ProgressionPrefabs.UnlockLevelHint }
+        );
+        hint.onPrefabLoaded += state.OnUnlockObjectCreated;
+        return state;
     }
 
     private static BuildingRequireData Requirement(

@@ -200,6 +200,17 @@ public sealed class RestaurantPlan
                 );
             if (level.Exp.Any(e => e < 0) || level.AdExp.Any(e => e < 0))
                 throw new InvalidDataException($"{where}: experience must not be negative.");
+            if (
+                level.Show.Length > 0
+                && (level.Show == building.Id || !byId.ContainsKey(level.Show))
+            )
+                throw new InvalidDataException(
+                    $"{where} shows '{level.Show}', which is no other building."
+                );
+            if (level.Show.Length > 0 && level.ShowFor <= 0f)
+                throw new InvalidDataException(
+                    $"{where}: the camera must show '{level.Show}' for more than 0 s."
+                );
             foreach (var text in level.Requires)
             {
                 if (!PlanRequirement.TryParse(text, out var need))

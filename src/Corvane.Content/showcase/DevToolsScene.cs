@@ -27,6 +27,8 @@ public static class DevToolsScene
         StartAdLayer(world);
         var root = FurnishedCorner.Build(world);
         root.Add(new DesignToolUpgrade());
+        root.Add(new KeySaveGenerator());
+        root.Add(new KeySaveGeneratorNew());
         root.Add(new AdNetworkValidation());
         var floor = new Entity("Walkable floor", root);
         floor
@@ -96,6 +98,18 @@ public static class DevToolsScene
             column,
             ("Stack the props", () => Stack(props, true)),
             ("Spread the props", () => Stack(props, false))
+        );
+        var analytics = canvas.Entity.Add(new AnalyticsTestPanel());
+        Row(
+            column,
+            ("Log a message", () => analytics.LogMessage("bench")),
+            ("Log the device", analytics.LogDeviceInfo)
+        );
+        var parser = canvas.Entity.Add(new RemoteParser());
+        Row(
+            column,
+            ("Fire an event", () => analytics.FireEvent("bench_event", "bench")),
+            ("Log the defaults", parser.ConvertToJson)
         );
         var ads = canvas.Entity.Add(new TestAds());
         foreach (var (left, leftCommand, right, rightCommand) in ads.Rows)

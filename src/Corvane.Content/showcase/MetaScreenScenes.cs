@@ -5,6 +5,7 @@ using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Skin;
 
 namespace Corvane.Content.Showcase;
 
@@ -30,6 +31,21 @@ public static class MetaScreenScenes
                 )
         ),
         (
+            "Screen-RecipeRevealTray",
+            () =>
+                GameEvents.showPopup.Raise(
+                    UIRecipePopup.GachaPopupKey,
+                    popup =>
+                    {
+                        if (popup.Get<UIRecipeGachaPopup>() is not { } gacha)
+                            return;
+                        // Straight to the drawn rarity's tray, its lid still on.
+                        gacha.Play(Recipe(9));
+                        gacha.OnMoverCompleted();
+                    }
+                )
+        ),
+        (
             "Screen-RecipeNew",
             () =>
                 GameEvents.showPopup.Raise(
@@ -51,6 +67,8 @@ public static class MetaScreenScenes
         ),
         ("Screen-Menu", () => GameEvents.showPopup.Raise(CreateRestaurantPopup.PopupKey, null)),
         ("Screen-SkinShop", () => GameEvents.SkinOpen.Raise()),
+        ("Screen-SkinLocked", () => OpenShopOn(SkinId.Skin_9, buy: false)),
+        ("Screen-SkinNewOutfit", () => OpenShopOn(SkinId.Skin_9, buy: true)),
         ("Screen-Gift", () => GameEvents.showPopup.Raise(GiftD1Popup.PopupKey, null)),
         ("Screen-Quests", () => { }),
     ];
@@ -106,6 +124,15 @@ public static class MetaScreenScenes
             for (var step = data.Level; step < level; step++)
                 data.LevelUp();
         }
+    }
+
+    // The shop on a locked outfit priced in gems, and when asked, that outfit bought and its panel shown.
+    private static void OpenShopOn(SkinId id, bool buy)
+    {
+        GameEvents.SkinOpen.Raise();
+        SkinPopup.ChangeSkinRequest(id, false);
+        if (buy)
+            SkinPopup.Instance?.BuyByGem();
     }
 
     private static RecipeConfig Recipe(int id) =>

@@ -30,11 +30,9 @@ public static class SoundBank
         ["sfx_unlock"] = Make(UnlockSketch, "sfx_unlock", EffectPeak),
         ["sfx_ui_level_up"] = Make(LevelUpSketch, "sfx_ui_level_up", EffectPeak),
         ["sfx_upgrade"] = Make(UpgradeSketch, "sfx_upgrade", EffectPeak),
-        ["sfx_footstep"] = Make(FootstepSketch, "sfx_footstep", 0.2),
         ["sfx_vip_appear"] = Make(DoorBellSketch, "sfx_vip_appear", EffectPeak),
         ["sfx_ui_open_popup"] = Make(PopupOpenSketch, "sfx_ui_open_popup", EffectPeak),
         ["sfx_ui_close_popup"] = Make(PopupCloseSketch, "sfx_ui_close_popup", EffectPeak),
-        ["sfx_deny"] = Make(DenySketch, "sfx_deny", EffectPeak),
         ["sfx_claim_package"] = Make(SparkleSketch, "sfx_claim_package", EffectPeak),
         ["sfx_ui_booster"] = Make(BoosterSketch, "sfx_ui_booster", EffectPeak),
         ["sfx_timer"] = Make(TimerSketch, "sfx_timer", QuietPeak),
@@ -97,9 +95,6 @@ public static class SoundBank
     /// <summary>An upgrade bought: a quick rising run.</summary>
     public static AudioClip Upgrade => Named("sfx_upgrade");
 
-    /// <summary>One soft footstep.</summary>
-    public static AudioClip Footstep => Named("sfx_footstep");
-
     /// <summary>The door bell: a two-tone ding-dong (a VIP arriving).</summary>
     public static AudioClip DoorBell => Named("sfx_vip_appear");
 
@@ -108,9 +103,6 @@ public static class SoundBank
 
     /// <summary>A popup closing.</summary>
     public static AudioClip PopupClose => Named("sfx_ui_close_popup");
-
-    /// <summary>Something refused: two low rounded notes.</summary>
-    public static AudioClip Deny => Named("sfx_deny");
 
     /// <summary>A reward: a sparkling upward run of bells.</summary>
     public static AudioClip RewardSparkle => Named("sfx_claim_package");
@@ -216,11 +208,6 @@ public static class SoundBank
         return sketch;
     }
 
-    private static SoundSketch FootstepSketch() =>
-        new SoundSketch(0.09)
-            .Noise(0, 0.09, 1, 900, 300, new Envelope(0.004, 0.025, 0.03), 5)
-            .Note(0, Pitch.C4 - 24, 0.08, 0.4, Timbre.Sine, new Envelope(0.004, 0.02, 0.03));
-
     private static SoundSketch DoorBellSketch() =>
         new SoundSketch(1.3)
             .Note(0, Pitch.E6, 0.9, 0.9, Timbre.Bell, new Envelope(0.004, 0.35, 0.2))
@@ -235,11 +222,6 @@ public static class SoundBank
         new SoundSketch(0.18)
             .Note(0, Pitch.C6, 0.1, 0.7, Timbre.Mallet, s_pluck)
             .Note(0.06, Pitch.G5, 0.12, 0.8, Timbre.Mallet, s_pluck);
-
-    private static SoundSketch DenySketch() =>
-        new SoundSketch(0.3)
-            .Note(0, Pitch.D4, 0.12, 0.9, Timbre.Soft, new Envelope(0.006, 0.08, 0.03))
-            .Note(0.14, Pitch.C4, 0.16, 0.9, Timbre.Soft, new Envelope(0.006, 0.08, 0.05));
 
     private static SoundSketch SparkleSketch()
     {

@@ -85,23 +85,7 @@ public sealed class FloorPrefabTests : IDisposable
     public void TheShelfPrefabFillsShowsMaxAndIsPictured()
     {
         var config = _life.AddLocalConfig(new RestaurantConfig { Size = RestaurantSize.Medium });
-        config.RecipeList.Recipes =
-        [
-            new RecipeConfig
-            {
-                Id = 0,
-                Name = "Burger",
-                AssetRef = "Food_Burger",
-                ItemHeight = 0.25f,
-            },
-            new RecipeConfig
-            {
-                Id = 1,
-                Name = "Steak",
-                AssetRef = "Food_Steak",
-                ItemHeight = 0.2f,
-            },
-        ];
+        config.RecipeList.Recipes = TestDishes.First(2);
         config.BuildLookups();
         GlobalValues.recipeIdByFoodTypes.Clear();
         GlobalValues.recipeIdByFoodTypes[SubItemType.Food_1] = 1;
@@ -154,16 +138,7 @@ public sealed class FloorPrefabTests : IDisposable
     public void ThePlayerPicksDishesAtACounterAndCarriesThemInHisHands()
     {
         var config = _life.AddLocalConfig(new RestaurantConfig());
-        config.RecipeList.Recipes =
-        [
-            new RecipeConfig
-            {
-                Id = 0,
-                Name = "Burger",
-                AssetRef = "Food_Burger",
-                ItemHeight = 0.25f,
-            },
-        ];
+        config.RecipeList.Recipes = TestDishes.First(1);
         config.BuildLookups();
         GlobalValues.mapSuffixIds = [0];
         GamePrefs.MapId = 0;

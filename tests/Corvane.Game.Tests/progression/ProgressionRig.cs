@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Tests.Floor.Player;
 
 namespace Corvane.Game.Tests.Progression;
 
@@ -12,15 +13,6 @@ namespace Corvane.Game.Tests.Progression;
 internal static class ProgressionRig
 {
     public const float PlayerSpeed = 5f;
-
-    private sealed class Pose : ICharacterPose
-    {
-        public void SetFloat(string name, float value) { }
-
-        public void SetInteger(string name, int value) { }
-
-        public void RestartState() { }
-    }
 
     /// <summary>The level keeper of map 0 over a design with these experience needs and level caps.</summary>
     public static LevelManager LevelKeeper(int[] expRequires, int[]? maxLevels = null)
@@ -129,7 +121,7 @@ internal static class ProgressionRig
         var rules = new PlayerRules
         {
             MoveSpeed = PlayerSpeed,
-            Model = parent => (new Entity("model", parent.Entity), new Pose(), null),
+            Model = parent => (new Entity("model", parent.Entity), new RecordedPose(), null),
         };
         return player.Add(
             new MainCharacterController

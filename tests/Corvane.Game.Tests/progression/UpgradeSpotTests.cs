@@ -106,7 +106,8 @@ public sealed class UpgradeSpotTests : IDisposable
     [InlineData("receiptionmanager_0", "RECEPTION", "MAP_0_UPGRADE_OBJECT_RECEIPTIONMANAGER_0")]
     [InlineData("receiption_0", "RECEPTION", "MAP_0_UPGRADE_OBJECT_RECEIPTION_0")]
     [InlineData("winebar_0", "WINE BAR", "MAP_0_UPGRADE_OBJECT_WINEBAR_0")]
-    [InlineData("roomvip_2", "TABLE", "MAP_0_UPGRADE_OBJECT_ROOMVIP_2")]
+    [InlineData("roomvip_2", "VIP ROOM", "MAP_0_UPGRADE_OBJECT_ROOMVIP_2")]
+    [InlineData("waitermanager_1", "WAITER", "MAP_0_UPGRADE_OBJECT_WAITERMANAGER_1")]
     [InlineData("restroom_1", "WC", "MAP_0_UPGRADE_OBJECT_RESTROOM_1")]
     public void SpotLabelReadsProperlyWhileItsKeyKeepsTheSavedSpelling(
         string savingId,
@@ -117,7 +118,7 @@ public sealed class UpgradeSpotTests : IDisposable
         var spot = new UpgradeObject { _holder = new Entity("Holder").Transform };
         spot.FormatKeySaveUpgradeObject(savingId);
 
-        Assert.Equal(label, UpgradeObject.LabelOf(UpgradeObject.SuffixOf(savingId)));
+        Assert.Equal(label, UpgradeObject.LabelOf(savingId));
         Assert.Equal(key, spot.KeySaveUpgradeObject);
     }
 

@@ -1,14 +1,8 @@
 using System.Globalization;
-using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
-using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
 using Corvane.Testing.Folders;
-using Corvane.Testing.Game;
 using Corvane.Testing.Lives;
 using Corvane.Tests.Content.Restaurants;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Diagnostics;

@@ -22,7 +22,10 @@ public sealed class HintFollower(TutorialFixture game)
     public string LastGoal { get; private set; } = "";
 
     /// <summary>Plays one frame.</summary>
-    public void Frame()
+    public void Frame() => Frame(null);
+
+    /// <summary>Plays one frame walking towards <paramref name="goal"/> instead of where the hints lead.</summary>
+    public void Frame(Vector3? goal)
     {
         var world = game.World;
         world.Input.BeginFrame();
@@ -38,9 +41,9 @@ public sealed class HintFollower(TutorialFixture game)
             && world.Find<UIUpgradeSelector>() is { Items: [var first, ..] }
         )
             first.GetBuilding();
-        var goal = Goal();
+        var target = goal ?? Goal();
         var position = player.Transform.Position;
-        var offset = goal - position;
+        var offset = target - position;
         offset.Y = 0f;
         if (offset.Length() > Arrived && GlobalValues.playerMovable)
         {
@@ -49,7 +52,7 @@ public sealed class HintFollower(TutorialFixture game)
             _blockedFor += TutorialFixture.Frame;
             var step = MathF.Min(offset.Length(), Speed * TutorialFixture.Frame);
             player.Transform.Position =
-                _blockedFor > BlockedSeconds ? goal : position + Vector3.Normalize(offset) * step;
+                _blockedFor > BlockedSeconds ? target : position + Vector3.Normalize(offset) * step;
             world.Input.MoveAxis = new Vector2(0f, 1f);
             _stoppedFor = 0f;
         }
@@ -74,6 +77,12 @@ public sealed class HintFollower(TutorialFixture game)
                 && GlobalValues.GetDirtyTable() is { } dirty
             )
                 return DirtyZone(dirty) ?? focus;
+            // Near the stalls the used-up stand shows its sign: the player fills that one.
+            if (
+                guide.CurrentText == BubbleTutorialText.FillThePaper
+                && GlobalValues.pendingRestroomStands.FirstOrDefault()?.RefillArea is { } refill
+            )
+                return refill.Transform.Position;
             return focus;
         }
 

@@ -101,6 +101,30 @@ public sealed class HomeGuideTests : IDisposable
     }
 
     [Fact]
+    public void AMenuOverAnotherPopupStaysTappableWhileTheLabGuideWaits()
+    {
+        // The world map's restaurant popup stays open beneath the new restaurant's menu.
+        GlobalValues.popupCount++;
+        try
+        {
+            OpenMenu(finished: 1);
+            _hud.Screen.Seconds(4f);
+            var guide = _hud.World.Find<TutRecipeHome>();
+            Assert.NotNull(guide);
+            Assert.False(
+                guide._blockTouch.ActiveSelf,
+                "the guide blocks a menu it does not show on"
+            );
+        }
+        finally
+        {
+            GlobalValues.popupCount--;
+        }
+
+        Assert.True(TapWhenLit(), "the lab button was never lit once the popup beneath closed");
+    }
+
+    [Fact]
     public void TheWelcomeFlowsMenuHasNoGuide()
     {
         OpenMenu(finished: 0);

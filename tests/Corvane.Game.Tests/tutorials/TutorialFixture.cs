@@ -1,8 +1,5 @@
 using System.Numerics;
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;
 using Corvane.Testing.Game;
@@ -57,7 +54,12 @@ public sealed class TutorialFixture : IDisposable
     /// <summary>Opens the first restaurant with the shipped configuration and runs its first frames.</summary>
     /// <param name="configure">Changes the remote record before the scene loads.</param>
     /// <param name="shippedDesignerData">Loads the shipped recipes, rarities and restaurants instead of one bare dish.</param>
-    public void Open(Action<RemoteConfig>? configure = null, bool shippedDesignerData = false)
+    /// <param name="scene">The scene to open.</param>
+    public void Open(
+        Action<RemoteConfig>? configure = null,
+        bool shippedDesignerData = false,
+        string scene = "Map0"
+    )
     {
         var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
@@ -77,7 +79,7 @@ public sealed class TutorialFixture : IDisposable
         }
         GlobalValues.mapSuffixIds = [0];
         GameContent.Install(World);
-        World.LoadScene("Map0");
+        World.LoadScene(scene);
         Step(3);
     }
 

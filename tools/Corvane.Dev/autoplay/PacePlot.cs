@@ -12,7 +12,13 @@ namespace Corvane.Dev.Autoplay;
 internal static class PacePlot
 {
     /// <summary>One sample of the run.</summary>
-    public readonly record struct Point(double Minute, int Slot, int Level, bool InRestaurant);
+    public readonly record struct Point(
+        double Minute,
+        int Slot,
+        int Level,
+        bool InRestaurant,
+        int Finished
+    );
 
     private const string RestaurantScenePrefix = "Map";
     private const int Width = 900;
@@ -45,7 +51,8 @@ internal static class PacePlot
                     double.Parse(cells[0], CultureInfo.InvariantCulture),
                     int.Parse(cells[2], CultureInfo.InvariantCulture),
                     int.Parse(cells[3], CultureInfo.InvariantCulture),
-                    cells[1].StartsWith(RestaurantScenePrefix, StringComparison.Ordinal)
+                    cells[1].StartsWith(RestaurantScenePrefix, StringComparison.Ordinal),
+                    cells.Length > 6 ? int.Parse(cells[6], CultureInfo.InvariantCulture) : 0
                 )
             );
         }
@@ -136,8 +143,15 @@ internal static class PacePlot
             )
         );
 
-        foreach (var slot in points.Select(p => p.Slot).Distinct().Order())
+        var played = points
+            .Where(p => p.InRestaurant)
+            .Select(p => p.Slot)
+            .Distinct()
+            .Order()
+            .ToList();
+        for (var row = 0; row < played.Count; row++)
         {
+            var slot = played[row];
             var colour = s_colours[slot % s_colours.Length];
             foreach (var stretch in Stretches(points, slot))
             {
@@ -152,7 +166,7 @@ internal static class PacePlot
                 );
             }
 
-            var legendY = Top + 10 + slot * 22;
+            var legendY = Top + 10 + row * 22;
             svg.Append(
                 Invariant(
                     $"<rect x=\"{Left + plotWidth + 16}\" y=\"{legendY - 9}\" width=\"18\" height=\"4\" fill=\"{colour}\"/>\n"
@@ -165,6 +179,30 @@ internal static class PacePlot
             );
         }
 
+        // A ring where a restaurant is finished (its last level full), on the line of the one played then.
+        for (var i = 1; i < points.Count; i++)
+        {
+            if (points[i].Finished <= points[i - 1].Finished)
+                continue;
+            var at = points[i - 1].InRestaurant ? points[i - 1] : points[i];
+            svg.Append(
+                Invariant(
+                    $"<circle cx=\"{X(at.Minute):0.#}\" cy=\"{Y(at.Level):0.#}\" r=\"6\" fill=\"none\" stroke=\"#33283F\" stroke-width=\"2\"/>\n"
+                )
+            );
+        }
+
+        var ringY = Top + 10 + played.Count * 22;
+        svg.Append(
+            Invariant(
+                $"<circle cx=\"{Left + plotWidth + 25}\" cy=\"{ringY - 7}\" r=\"6\" fill=\"none\" stroke=\"#33283F\" stroke-width=\"2\"/>\n"
+            )
+        );
+        svg.Append(
+            Invariant(
+                $"<text x=\"{Left + plotWidth + 40}\" y=\"{ringY - 3}\" fill=\"#33283F\">finished</text>\n"
+            )
+        );
         svg.Append("</svg>\n");
         return svg.ToString();
     }

@@ -13,6 +13,7 @@ internal sealed class PointerBot
 {
     private const float Dt = 1f / 60f;
     private const float CalmSeconds = 0.6f;
+    private const float IdleTraceSeconds = 30f;
 
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
@@ -27,6 +28,7 @@ internal sealed class PointerBot
     private readonly List<IIntent> _travels;
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
+    private float _idle;
 
     /// <summary>A bot with the usual intents, in the order a player weighs them.</summary>
     public PointerBot(int seed, bool frugal)
@@ -58,6 +60,7 @@ internal sealed class PointerBot
             new CollectCash(),
             new FetchFood(),
             new ThrowAway(),
+            new FindKitchen(),
             new WaitAtDesk(),
             new LookAround(),
         ];
@@ -219,8 +222,20 @@ internal sealed class PointerBot
         for (var i = 1; i < _intents.Count; i++)
         {
             if (_intents[i].Act(this))
+            {
+                _idle = 0f;
                 return;
+            }
         }
+
+        // Nothing to do for a long while: what shows is written down once, for whoever reads the trace.
+        _idle += Dt;
+        if (_idle < IdleTraceSeconds || Trace is null)
+            return;
+        _idle = float.NegativeInfinity;
+        Say("nothing to do; the screen shows:");
+        foreach (var seen in Screen.Buttons)
+            Say($"    sees {seen}");
     }
 
     /// <summary>The intent of that kind, for the run's summary.</summary>

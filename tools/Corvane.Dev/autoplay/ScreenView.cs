@@ -71,7 +71,11 @@ internal sealed class ScreenView
                 top is not null
                 && (top.Entity == button.Control?.Entity || IsUnder(top.Entity, button))
                 && (button.Control?.IsInteractable ?? true);
-            _buttons[i] = button with { Tappable = reachable };
+            _buttons[i] = button with
+            {
+                Tappable = reachable,
+                CoveredBy = reachable ? null : PathOf(top?.Entity),
+            };
         }
     }
 
@@ -101,6 +105,12 @@ internal sealed class ScreenView
             return null;
         return new Vector2(p.X, p.Y);
     }
+
+    /// <summary>The entity's name after its parent's, as the trace shows what covers a control.</summary>
+    private static string? PathOf(Entity? entity) =>
+        entity is null ? null
+        : entity.Transform.Parent is { } parent ? $"{parent.Entity.Name}/{entity.Name}"
+        : entity.Name;
 
     private static bool DrawsSomething(Entity entity)
     {

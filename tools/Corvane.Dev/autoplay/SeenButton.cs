@@ -17,6 +17,9 @@ internal sealed record SeenButton(
     Selectable? Control
 )
 {
+    /// <summary>What lies over its middle when it cannot be tapped, for the trace.</summary>
+    public string? CoveredBy { get; init; }
+
     /// <summary>The middle of its box, where a finger taps it.</summary>
     public Vector2 Center => Box.Center;
 
@@ -50,5 +53,5 @@ internal sealed record SeenButton(
         );
 
     public override string ToString() =>
-        $"[{Name}] \"{string.Join(" | ", Words)}\" icons {string.Join(",", Icons)} at ({Center.X:0},{Center.Y:0}){(Tappable ? "" : " covered")}";
+        $"[{Name}] \"{string.Join(" | ", Words)}\" icons {string.Join(",", Icons)} at ({Center.X:0},{Center.Y:0}){(Tappable ? "" : $" covered{(CoveredBy is null ? "" : $" by {CoveredBy}")}")}";
 }

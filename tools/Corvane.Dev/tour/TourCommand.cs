@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Corvane.Content;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Common;
+using Corvane.Engine.Storage;
 using Corvane.Iap;
 
 namespace Corvane.Dev.Tour;
@@ -43,6 +44,7 @@ internal static class TourCommand
         TourStop.Played("tutorial-pick-up-food", m => Hint(m) == BubbleTutorialText.PickUpFood),
         TourStop.Played("tutorial-serve-food", m => Hint(m) == BubbleTutorialText.ServeFood),
         TourStop.Played("tutorial-clean-table", m => Hint(m) == BubbleTutorialText.CleanTable),
+        TourStop.Played("tutorial-second-welcome", m => Pending(m) == TutorialStep.PrepareTheBill2),
         TourStop.Played(
             "tutorial-done",
             m => m.OnTheFloor && !TutorialPrefs.IsTutorial,
@@ -52,6 +54,24 @@ internal static class TourCommand
             "tutorial-shop-spotlight",
             m => m.World.Find<TutorialMask>() is { IsOpen: true, AcceptsTap: true },
             mostMinutes: 12
+        ),
+        TourStop.Played(
+            "tutorial-starter-offer",
+            m =>
+                Prefs.HasKey(TutStarterpack.Key)
+                && m.World.Find<RecurringPopup>() is { IsOpen: true },
+            mostMinutes: 12
+        ),
+        TourStop.Played("tutorial-hr-desk", m => Hint(m) == "Build the HR desk!", mostMinutes: 16),
+        TourStop.Played(
+            "tutorial-outfit-spotlight",
+            m => Prefs.HasKey(nameof(LevelUpUnlockType.OutfitUnlock)) && Spotlit(m),
+            mostMinutes: 20
+        ),
+        TourStop.Played(
+            "tutorial-recipe-menu",
+            m => m.World.Find<TutRecipeNew>() is { Started: true } && Spotlit(m),
+            mostMinutes: 30
         ),
         TourStop.Played(
             "shop-home",
@@ -110,7 +130,7 @@ internal static class TourCommand
             mostMinutes: 10
         ),
         // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
-        TourStop.Played("vip-ordering", m => ShownVip(m), mostMinutes: 16),
+        TourStop.Played("vip-on-floor", m => ShownVip(m), mostMinutes: 20),
         TourStop.Played(
             "hr-desk-popup",
             m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
@@ -136,15 +156,20 @@ internal static class TourCommand
                 )
             : null;
 
-    // A VIP on the screen showing its order bubble.
+    // A VIP in its gold and crown on the screen, queueing, walking to its room or ordering there.
     private static bool ShownVip(TourMoment moment) =>
         moment.OnTheFloor
         && moment
             .World.FindAll<CustomerVipObject>()
-            .Any(v =>
-                moment.Bot.Screen.OnScreen(v.Transform.Position) is not null
-                && v.EatScript.OrdersScript.Entity.ActiveInHierarchy
-            );
+            .Any(v => moment.Bot.Screen.OnScreen(v.Transform.Position) is not null);
+
+    // The first-restaurant tutorial's next step, Start when it is over.
+    private static TutorialStep Pending(TourMoment moment) =>
+        moment.World.Find<TutorialManagerBase>()?.FirstPending ?? TutorialStep.Start;
+
+    // The spotlight is open over a button and takes the tap.
+    private static bool Spotlit(TourMoment moment) =>
+        moment.World.Find<TutorialMask>() is { IsOpen: true, AcceptsTap: true };
 
     // The text the tutorial's guide shows now, empty when none.
     private static string Hint(TourMoment moment) =>

@@ -19,6 +19,9 @@ public static class BoosterGrid
     /// <summary>How far a spot keeps from a floor prop.</summary>
     public const float PropClearance = 0.9f;
 
+    /// <summary>How far a spot keeps from where the player starts every launch.</summary>
+    public const float PlayerStartClearance = 1.2f;
+
     /// <summary>The footprint radius kept clear around a building of a kind.</summary>
     public static float ClearanceOf(string kind) =>
         kind switch
@@ -74,6 +77,8 @@ public static class BoosterGrid
             }
         }
 
+        // A booster under the start would open its popup at every launch, before the player has moved.
+        list.Add((new Vector2(plan.Player.X, plan.Player.Z), PlayerStartClearance));
         foreach (var prop in plan.Props)
         {
             if (prop.Y == 0f)

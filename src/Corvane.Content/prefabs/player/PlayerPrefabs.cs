@@ -5,6 +5,7 @@ using Corvane.Content.Screens.Skins;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
+using Corvane.Engine.Particles;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Skin;
@@ -26,6 +27,25 @@ public static class PlayerPrefabs
     private const float BodyRadius = 0.3f;
     private const float BodyHeight = 1.4f;
     private const float TriggerRadius = 0.45f;
+
+    private static readonly ParticleSettings PayingBills = new()
+    {
+        MaxParticles = 24,
+        Duration = 1f,
+        Looping = true,
+        Rate = 14f,
+        Lifetime = (0.45f, 0.65f),
+        Speed = (2.2f, 3.2f),
+        Spread = 25f,
+        Gravity = 4f,
+        Size = (0.14f, 0.2f),
+        SizeOverLife = [1f, 1f, 0.4f],
+        Colors = [Models.Palette.Cash, Models.Palette.CashLight, Models.Palette.CashDark],
+        ColorOverLife = [Rgba.White, Rgba.White],
+        Spin = (180f, 420f),
+        Shape = ParticleShape.Cube,
+        Unlit = false,
+    };
 
     /// <summary>Registers the player's models with a world.</summary>
     public static void Register(AssetRegistry assets) =>
@@ -72,7 +92,17 @@ public static class PlayerPrefabs
             }
         );
         CarryingPrefab.Attach(controller, trigger, stacks);
+        player.Add(new MoneyController { MoneyVfx = MoneyFlow(player) });
         return controller;
+    }
+
+    // Bills that stream up off the player while he pays into a spot; the spot switches them on and off.
+    private static Entity MoneyFlow(Entity player)
+    {
+        var flow = new Entity("Money flow", player, active: false);
+        flow.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        flow.Add(new ParticleEmitter(PayingBills, playOnEnable: true));
+        return flow;
     }
 
     /// <summary>The player's body with its animator and carrying points.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Navigation;
@@ -26,6 +27,7 @@ public static class ReceptionPrefabs
     private static readonly Vector3 DeskFootprint = new(3.6f, 1f, 0.8f);
     private static readonly Vector3 ZoneSize = new(3.6f, 1.8f, 1.3f);
     private static readonly Vector3 PilePlace = new(2.6f, 0f, -0.4f);
+    private static readonly Vector2 MarkSize = new(3f, 1f);
 
     /// <summary>The asset key of the desk model of a level.</summary>
     public static string ModelKey(int level) => $"ReceptionDesk_{level}";
@@ -84,6 +86,13 @@ public static class ReceptionPrefabs
         var pile = ServicePiles.Build(root, PilePlace, UpgradeType.Receptionist);
         var zone = ServiceParts.Marker(root, "Receipt zone", new Vector3(0f, 0f, StaffSide + 0.2f));
         ServiceParts.TriggerBox(zone, ZoneSize);
+        // The player's place behind the desk is marked on the floor, or nothing tells where to stand to serve.
+        ServiceParts.Model(
+            zone,
+            "Serving mark",
+            Plots.Outline(MarkSize.X, MarkSize.Y),
+            Vector3.Zero
+        );
         root.Add(new ReceiptionObject { BuildingType = BuildingType.Receiption });
         var desk = root.Add(
             new ReceptionManager

@@ -96,7 +96,7 @@ public static class StaffPrefabs
                                 .Select(look => new StaffLook
                                 {
                                     Mesh = LookKey(kind, look),
-                                    Icon = Icons.Staff,
+                                    Icon = Icons.StaffLook(look, count),
                                 }),
                         ],
                     }),

@@ -1,16 +1,10 @@
 using System.Numerics;
-using Corvane.Content.Models;
-using Corvane.Content.Models.Food;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Graphics;
-using Corvane.Engine.Graphics.Kit;
 using Corvane.Engine.Navigation;
-using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
-using Corvane.Serving;
 
 namespace Corvane.Content.Prefabs.Stands;
 

@@ -338,6 +338,35 @@ public static class FeatureGuides
         );
     }
 
+    /// <summary>
+    /// The supply round of the restaurant's first restroom-kind building: the paper round of a restroom, or the wine
+    /// round of a wine bar.
+    /// </summary>
+    public static void SupplyGuide(Entity root, RestaurantPlan plan)
+    {
+        var first = plan.Buildings.FirstOrDefault(b =>
+            b.Kind is PlanBuilding.Restroom or PlanBuilding.WineBar
+        );
+        if (first is null)
+            return;
+        if (first.Kind == PlanBuilding.WineBar)
+        {
+            new Entity("Wine round guide", root).Add(new WineBarTutArrowManager());
+            return;
+        }
+
+        if (
+            root
+                .Transform.Find(first.Id)
+                ?.Find($"{first.Id} state")
+                ?.Entity.Get<UpgradeStateScript>() is
+            { } state
+        )
+            new Entity("Paper round guide", root).Add(
+                new RestroomTutArrowManager { _upgradeScript = state }
+            );
+    }
+
     /// <summary>The second row's welcome, where customers choose their row at the desk.</summary>
     public static void FloorHints(Entity root, RestaurantPlan plan)
     {

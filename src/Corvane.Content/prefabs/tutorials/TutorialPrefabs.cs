@@ -48,6 +48,7 @@ public static class TutorialPrefabs
         FeatureGuides.RecipeWalkthrough(root);
         FeatureGuides.HrHints(root, plan, gameUi);
         FeatureGuides.FloorHints(root, plan);
+        FeatureGuides.SupplyGuide(root, plan);
         if (plan.Scene != FirstRestaurant)
             return;
         BuildStepMachine(root, plan, player, gameUi);

@@ -1,17 +1,14 @@
 using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
-using Corvane.Content.Models.Food;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
-using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
-using Corvane.Serving;
 
 namespace Corvane.Content.Prefabs.Vip;
 

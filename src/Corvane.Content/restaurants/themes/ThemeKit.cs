@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Building;
 using Corvane.Engine.Graphics;
-using Corvane.Engine.Graphics.Kit;
 
 namespace Corvane.Content.Restaurants.Themes;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Content.Screens.Kit;
-using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Screens.Badges;

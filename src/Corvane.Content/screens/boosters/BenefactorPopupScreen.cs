@@ -61,32 +61,12 @@ public static class BenefactorPopupScreen
         var buttons = UiElements.Rect("Buttons", window.Rect, Width - 80f, ButtonHeight);
         buttons.PinTo(UiPlace.Bottom, new(0f, 70f), new(Width - 80f, ButtonHeight));
         buttons.Entity.Add(KitRows.CentredLine());
-        var free = UiKit.Button(
+        var (free, gem, ad) = ClaimButtons.Build(
             buttons,
             "WELCOME",
-            ButtonColor.Confirm,
-            ButtonWidth,
-            ButtonHeight,
             Icons.Check,
-            "Free"
-        );
-        var gem = UiKit.Button(
-            buttons,
-            "10",
-            ButtonColor.Gem,
             ButtonWidth,
-            ButtonHeight,
-            Icons.Gem,
-            "Gem"
-        );
-        var ad = UiKit.Button(
-            buttons,
-            "FREE",
-            ButtonColor.Ad,
-            ButtonWidth,
-            ButtonHeight,
-            Icons.Ads,
-            "Ad"
+            ButtonHeight
         );
         var close = UiKit.Button(
             window.Rect,

@@ -110,32 +110,12 @@ public static class BoosterPopupScreens
 
         var buttonRow = KitRows.Row(staging, "Claims", ButtonHeight + UiKit.Grid);
         var buttons = KitRows.ButtonBlock(buttonRow);
-        var free = UiKit.Button(
+        var (free, gem, ad) = ClaimButtons.Build(
             buttons,
             "FREE",
-            ButtonColor.Confirm,
-            ButtonWidth,
-            ButtonHeight,
             Icons.Gift,
-            "Free"
-        );
-        var gem = UiKit.Button(
-            buttons,
-            "10",
-            ButtonColor.Gem,
             ButtonWidth,
-            ButtonHeight,
-            Icons.Gem,
-            "Gem"
-        );
-        var ad = UiKit.Button(
-            buttons,
-            "FREE",
-            ButtonColor.Ad,
-            ButtonWidth,
-            ButtonHeight,
-            Icons.Ads,
-            "Ad"
+            ButtonHeight
         );
 
         BoosterPicture? picture = null;

@@ -61,6 +61,8 @@ public static class IndicatorScreen
                 ViewHolder = holder.Entity,
             }
         );
+        // VIP pointers come and go with the VIPs; they sit under the fixed arrows' holder, so they hide with them.
+        root.Entity.Add(new VipPointers { Holder = holder });
         trash.Button.Clicked += manager.ClickIconTrash;
         clean.Button.Clicked += manager.ClickIconClean;
         reception.Button.Clicked += manager.ClickIconReception;

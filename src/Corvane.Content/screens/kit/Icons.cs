@@ -100,6 +100,7 @@ public static class Icons
         Table,
         Kitchen,
         .. TableStyles(),
+        .. StaffLooks(),
     ];
 
     /// <summary>The icon of a kind of spot, by the short kind name of its saving id ("table", "waiter"...).</summary>
@@ -114,6 +115,19 @@ public static class Icons
 
     /// <summary>The icon of a table's model choice at level 2 or 3 (option 0 to 2).</summary>
     public static string TableStyle(int level, int option) => $"table_{level}_{option}";
+
+    /// <summary>The number of staff look icons: two plain looks and the premium one.</summary>
+    public const int StaffLookCount = 3;
+
+    /// <summary>
+    /// The icon of a staff member's look among <paramref name="looks"/>: the plain ones in turn, the premium (last) one
+    /// trimmed in gold.
+    /// </summary>
+    public static string StaffLook(int look, int looks) =>
+        $"staff_look_{(looks > 1 && look == looks - 1 ? StaffLookCount - 1 : Math.Clamp(look, 0, StaffLookCount - 2))}";
+
+    private static IEnumerable<string> StaffLooks() =>
+        Enumerable.Range(0, StaffLookCount).Select(i => $"staff_look_{i}");
 
     private static IEnumerable<string> TableStyles() =>
         from level in new[] { 2, 3 }

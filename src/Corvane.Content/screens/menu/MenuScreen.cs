@@ -181,15 +181,7 @@ public static class MenuScreen
 
         // Selected: the dish on its rarity's colour.
         var selected = UiElements.Stretched("Selected", button.Rect);
-        var face = UiElements.Image(
-            "Face",
-            selected,
-            KitShapes.ButtonFace(RecipeLooks.RarityColors[0]),
-            Rgba.White,
-            SlotWidth,
-            SlotHeight
-        );
-        face.Type = ImageType.Sliced;
+        var face = RecipeLooks.CardFace(selected, "Face", SlotWidth, SlotHeight);
         face.RaycastTarget = false;
         face.Rect.Fill();
         var dish = RecipeLooks.DishImage(face.Rect, DishSize, "Icon");
@@ -289,15 +281,7 @@ public static class MenuScreen
         Action<CreateRestaurantAvailableItem> click
     )
     {
-        var face = UiElements.Image(
-            "Card",
-            row,
-            KitShapes.ButtonFace(RecipeLooks.RarityColors[0]),
-            Rgba.White,
-            CardWidth,
-            CardHeight
-        );
-        face.Type = ImageType.Sliced;
+        var face = RecipeLooks.CardFace(row, "Card", CardWidth, CardHeight);
         var button = face.Entity.Add(new Button());
         var dish = RecipeLooks.DishImage(face.Rect, DishSize);
         dish.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(DishSize, DishSize));

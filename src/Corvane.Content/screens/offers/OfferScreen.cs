@@ -24,9 +24,8 @@ public static class OfferScreen
     private const float ButtonSize = 150f;
     private const float HomeGroupBottom = 260f;
 
-    // Below the HUD's third row of buttons on the left; room for three offers.
-    private const float HudColumnTop = -960f;
-    private const float HudColumnHeight = 640f;
+    // Below the HUD's four rows of buttons on the left (shop, skins, menu, the HR desk); two rows of two offers.
+    private const float HudGridTop = -1150f;
 
     /// <summary>What the tour and tests reach.</summary>
     public sealed record Parts(RecurringPopup Popup, RecurringTimeManager Manager);
@@ -208,28 +207,33 @@ public static class OfferScreen
     }
 
     /// <summary>
-    /// The restaurant HUD's column of offer buttons on the left, under the shop, skin and menu buttons, where the
-    /// floor's right-hand badges (the quick chest, offline income) do not reach.
+    /// The restaurant HUD's offer buttons on the left, two to a row, under the shop, skin, menu and HR desk buttons,
+    /// where the floor's right-hand badges (the quick chest, offline income) do not reach.
     /// </summary>
     public static UIPackButton BuildHudButtons(UiRect gameUi)
     {
-        var column = UiElements.Rect("Offer buttons", gameUi, ButtonSize + 40f, HudColumnHeight);
-        column.Place(
+        var cell = new Vector2(ButtonSize + 40f, ButtonSize + 50f);
+        var spacing = new Vector2(UiKit.Grid, UiKit.Grid * 2f);
+        var size = new Vector2(cell.X * 2f + spacing.X, cell.Y * 2f + spacing.Y);
+        var grid = UiElements.Rect("Offer buttons", gameUi, size.X, size.Y);
+        grid.Place(
             new(0f, 1f),
             new(0f, 1f),
             new(0f, 1f),
-            new(UiKit.Margin - 20f, HudColumnTop),
-            new(ButtonSize + 40f, HudColumnHeight)
+            new(UiKit.Margin - 20f, HudGridTop),
+            size
         );
-        column.Entity.Add(
+        grid.Entity.Add(
             new LayoutGroup
             {
-                Direction = LayoutDirection.Vertical,
-                Spacing = new(0f, UiKit.Grid * 2f),
-                ChildAlignment = TextAnchor.Top,
+                Direction = LayoutDirection.Grid,
+                CellSize = cell,
+                Spacing = spacing,
+                ChildAlignment = TextAnchor.TopLeft,
+                Columns = 2,
             }
         );
-        return column.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(column) });
+        return grid.Entity.Add(new UIPackButton { _offerPackAsset = () => OfferButton(grid) });
     }
 
     /// <summary>The home scene's offer group: one button in the bottom right corner, clear of the home's panels.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Screens.Kit;
 using Corvane.Content.Screens.Worldmap;
-using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Screens.Rebuild;

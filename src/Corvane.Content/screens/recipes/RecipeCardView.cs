@@ -33,15 +33,7 @@ public sealed class RecipeCardView : UIRecipeItem
         var parentRect =
             parent.Get<UiRect>()
             ?? throw new InvalidOperationException("Recipe cards are made under the UI.");
-        var face = UiElements.Image(
-            "Recipe card",
-            parentRect,
-            KitShapes.ButtonFace(RecipeLooks.RarityColors[0]),
-            Rgba.White,
-            Width,
-            Height
-        );
-        face.Type = ImageType.Sliced;
+        var face = RecipeLooks.CardFace(parentRect, "Recipe card", Width, Height);
         var button = face.Entity.Add(new Button());
         var dish = RecipeLooks.DishImage(face.Rect, DishSize);
         dish.Rect.PinTo(UiPlace.Top, new(0f, -UiKit.Grid * 2f), new(DishSize, DishSize));

@@ -86,6 +86,21 @@ public static class RecipeLooks
         }
     }
 
+    /// <summary>A recipe card's face: a thick button face in the first rarity's colour until a recipe is shown on it.</summary>
+    public static Image CardFace(UiRect parent, string name, float width, float height)
+    {
+        var face = UiElements.Image(
+            name,
+            parent,
+            KitShapes.ButtonFace(RarityColors[0]),
+            Rgba.White,
+            width,
+            height
+        );
+        face.Type = ImageType.Sliced;
+        return face;
+    }
+
     /// <summary>The hidden red "NEW" badge over a card's top-left corner, for a recipe not yet seen.</summary>
     public static Image NewBadge(UiRect card)
     {

@@ -167,15 +167,7 @@ public static class RecipeRevealScreens
             }
         );
         var cardRow = RecipeScreenParts.Row(popup.Body, "Card", 800f);
-        var face = UiElements.Image(
-            "Card face",
-            cardRow,
-            KitShapes.ButtonFace(RecipeLooks.RarityColors[0]),
-            Rgba.White,
-            640f,
-            780f
-        );
-        face.Type = ImageType.Sliced;
+        var face = RecipeLooks.CardFace(cardRow, "Card face", 640f, 780f);
         face.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(640f, 780f));
         var sparkle = UiKit.Icon(face.Rect, Icons.Star, 600f);
         sparkle.Color = Rgba.White.WithAlpha(0.35f);
@@ -233,15 +225,7 @@ public static class RecipeRevealScreens
             }
         );
         var top = RecipeScreenParts.Row(popup.Body, "Dish", 480f);
-        var face = UiElements.Image(
-            "Dish face",
-            top,
-            KitShapes.ButtonFace(RecipeLooks.RarityColors[0]),
-            Rgba.White,
-            460f,
-            470f
-        );
-        face.Type = ImageType.Sliced;
+        var face = RecipeLooks.CardFace(top, "Dish face", 460f, 470f);
         face.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(460f, 470f));
         var dish = RecipeLooks.DishImage(face.Rect, 340f);
         dish.Rect.PinTo(UiPlace.Top, new(0f, -20f), new(340f, 340f));

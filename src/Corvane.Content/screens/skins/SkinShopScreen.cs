@@ -158,6 +158,8 @@ public static class SkinShopScreen
                 Padding = new(0f, UiKit.Grid, 0f, UiKit.Grid * 2f),
             }
         );
+        // Grown to its rows, so that the outfits below the second row can be scrolled to.
+        content.Entity.Add(new ContentSizeFitter { FitHeight = true });
 
         var reward = RecipeScreenParts.Window(
             canvas,

@@ -66,12 +66,12 @@ public sealed class SkinShopView : Component
             _anchored = true;
         }
 
-        if (Shop.ContentScrollY > 0f && !_scrolledForTutorial)
+        // The grid's range is known only once its layout has run: until then the scroll waits, or the tutorial
+        // would point at an outfit below the view.
+        if (Shop.ContentScrollY > 0f && !_scrolledForTutorial && Scroll.Range.Y > 0f)
         {
             _scrolledForTutorial = true;
-            var range = Scroll.Range.Y;
-            if (range > 0f)
-                Scroll.VerticalPosition = 1f - Math.Clamp(Shop.ContentScrollY / range, 0f, 1f);
+            Scroll.VerticalPosition = 1f - Math.Clamp(Shop.ContentScrollY / Scroll.Range.Y, 0f, 1f);
         }
 
         var view = Shop.View;

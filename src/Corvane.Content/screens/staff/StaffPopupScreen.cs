@@ -19,6 +19,11 @@ public static class StaffPopupScreen
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 104f;
     private const float OptionHeight = 150f;
+    private const float LookIconSize = 96f;
+
+    // Wide enough for an icon and "FREE" on one line; the look's text keeps clear of the two buttons.
+    private const float SmallButtonWidth = 190f;
+    private const float DescriptionWidth = 250f;
 
     /// <summary>Registers the popup with a world's assets.</summary>
     public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
@@ -162,6 +167,8 @@ public static class StaffPopupScreen
                 TitleSelection = titleSelection,
                 FirstOption = first,
                 MakeOption = () => Option(list, count++),
+                IconSource = name =>
+                    Icons.All.Contains(name) ? Icons.Get(name, LookIconSize) : null,
             }
         );
     }
@@ -172,10 +179,21 @@ public static class StaffPopupScreen
         var rect = frame.Rect;
         var icon = UiKit.Icon(rect, Icons.Staff, 96f);
         icon.Rect.PinTo(UiPlace.Left, new(UiKit.Margin, 0f), new(96f, 96f));
-        var description = UiKit.PanelText(rect, "", 28f, 360f, OptionHeight - 20f);
-        description.Rect.PinTo(UiPlace.Left, new(140f, 0f), new(360f, OptionHeight - 20f));
+        var description = UiKit.PanelText(rect, "", 28f, DescriptionWidth, OptionHeight - 20f);
+        description.Rect.PinTo(
+            UiPlace.Left,
+            new(130f, 0f),
+            new(DescriptionWidth, OptionHeight - 20f)
+        );
         var get = SmallButton(rect, "GET", ButtonColor.Confirm, null, "Get", 0f);
-        var gem = SmallButton(rect, "10", ButtonColor.Gem, Icons.Gem, "Gem", -160f);
+        var gem = SmallButton(
+            rect,
+            "10",
+            ButtonColor.Gem,
+            Icons.Gem,
+            "Gem",
+            -(SmallButtonWidth + UiKit.Margin / 2f)
+        );
         var ads = SmallButton(rect, "FREE", ButtonColor.Ad, Icons.Ads, "Ads", 0f);
         return frame.Entity.Add(
             new UIStaffSelectElement
@@ -210,6 +228,14 @@ public static class StaffPopupScreen
             new UIStaffElementInfo
             {
                 Icon = icon,
+                Sprites =
+                [
+                    .. Enumerable
+                        .Range(0, Icons.StaffLookCount)
+                        .Select(look =>
+                            Icons.Get(Icons.StaffLook(look, Icons.StaffLookCount), 120f)
+                        ),
+                ],
                 GoMax = max.Rect.Entity,
                 TitleText = titleText,
                 TextDescription = description,
@@ -246,8 +272,8 @@ public static class StaffPopupScreen
         float x
     )
     {
-        var button = UiKit.Button(option, label, color, 150f, 96f, icon, name);
-        button.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid + x, 0f), new(150f, 96f));
+        var button = UiKit.Button(option, label, color, SmallButtonWidth, 96f, icon, name);
+        button.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid + x, 0f), new(SmallButtonWidth, 96f));
         return button;
     }
 

@@ -25,6 +25,13 @@ public sealed class SoundManager : FastSingleton<SoundManager>
     public AudioClip? sfx_ui_select;
     public AudioClip? bgm_background_1;
 
+    /// <summary>An item put down on a counter, a seat or into the bin.</summary>
+    public AudioClip? sfx_item_drop;
+
+    /// <summary>A building popping up at a new level, and the puff that goes with it.</summary>
+    public AudioClip? sfx_build_pop,
+        sfx_build_puff;
+
     /// <summary>Seconds between two money or two action sounds.</summary>
     public float _delay = 0.2f;
 

@@ -329,7 +329,7 @@ public sealed class MCCarrierScript : Component, ICarrier
         _itemCount--;
         order.current++;
         slot.Push(item);
-        Feedback();
+        Feedback(dropped: true);
         TutorialEvents.callStep.Raise(TutorialStep.ShowTrash);
         Dropped();
         var foodEmpty = FoodContainer.ItemCount == 0;
@@ -357,7 +357,7 @@ public sealed class MCCarrierScript : Component, ICarrier
             return;
         _itemCount--;
         receptacle.Push(item, true);
-        Feedback();
+        Feedback(dropped: true);
         Dropped();
         if (stack.ItemCount > 0)
             return;
@@ -382,7 +382,7 @@ public sealed class MCCarrierScript : Component, ICarrier
             return;
         _itemCount--;
         box.Push(item, true);
-        Feedback();
+        Feedback(dropped: true);
         TutorialEvents.removeStep.Raise(TutorialStep.ShowTrash);
         Dropped();
         if (stack == WineContainer)
@@ -440,11 +440,11 @@ public sealed class MCCarrierScript : Component, ICarrier
         }
     }
 
-    /// <summary>The pulse and the sound of an item changing hands.</summary>
-    private static void Feedback()
+    /// <summary>The pulse and the sound of an item changing hands: taken up, or put down.</summary>
+    private static void Feedback(bool dropped = false)
     {
         HapticManager.Instance?.TriggerHaptic();
         var sound = SoundManager.Instance;
-        sound?.PlayOnShot(sound.sfx_food_taking);
+        sound?.PlayOnShot(dropped ? sound.sfx_item_drop : sound.sfx_food_taking);
     }
 }

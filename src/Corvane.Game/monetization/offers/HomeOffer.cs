@@ -53,6 +53,13 @@ public sealed class HomeOffer : Component
     {
         if (!OfferButtons.MayShow(row))
             return;
+        // A trigger that fires again restarts the offer's countdown, as it does its card's.
+        if (_dictionaryOfferButton.GetValueOrDefault(row.Item) is { } shown && shown.IsAlive())
+        {
+            shown.OnShow(row, seconds);
+            return;
+        }
+
         if (_dictionaryOfferButton.Keys.Any(id => id >= row.Item))
             return;
         foreach (var id in _dictionaryOfferButton.Keys.ToList())

@@ -59,8 +59,12 @@ public sealed class UIPackButton : Component
             return;
         if (row.Item == ProductId.StarterPack)
             Remove(ProductId.NoAd);
-        if (_dictionaryOfferButton.ContainsKey(row.Item))
+        // A trigger that fires again restarts the offer's countdown, as it does its card's.
+        if (_dictionaryOfferButton.TryGetValue(row.Item, out var shown))
+        {
+            shown.OnShow(row, seconds);
             return;
+        }
 
         var button = _offerPackAsset();
         button.OnShow(row, seconds);

@@ -15,6 +15,7 @@ public class BuildingScript : UpgradableScript
     private Entity?[]? _tmpModels;
     private AssetLoad?[] _loads = [];
     private bool _isFirstLoad = true;
+    private bool _upgradedHere;
     private bool _useOldModel;
     private bool _registered;
 
@@ -211,6 +212,7 @@ public class BuildingScript : UpgradableScript
     public override void OnUpgradeCompleted()
     {
         base.OnUpgradeCompleted();
+        _upgradedHere = true;
         var from = _level;
         _level = from + 1;
         var oldRow = RowAt(from);
@@ -387,5 +389,10 @@ public class BuildingScript : UpgradableScript
             return;
         var effect = _particles[Math.Min(Level, _particles.Count) - 1];
         ParticleEmitter.Spawn(effect, Transform.Position, "Building effect");
+        // A building that stands already when the scene opens appears without a sound.
+        if (!_upgradedHere || SoundManager.Instance is not { } sound)
+            return;
+        sound.PlayOnShot(sound.sfx_build_pop);
+        sound.PlayOnShot(sound.sfx_build_puff);
     }
 }

@@ -205,10 +205,7 @@ public class ItemUpgradeSelector : Component
 
     protected override void OnCreate()
     {
-        View.PreviewButton.Clicked += ClickButtonSelect;
-        View.GetButton.Clicked += OnGetClicked;
-        View.GemButton.Clicked += ClickButtonGem;
-        View.AdsButton.Clicked += ClickButtonAds;
+        View.Bind(ClickButtonSelect, OnGetClicked, ClickButtonGem, ClickButtonAds);
         GameEvents.onDiamondUpdated += OnDiamondUpdated;
         _wired = true;
     }
@@ -217,10 +214,7 @@ public class ItemUpgradeSelector : Component
     {
         if (!_wired)
             return;
-        View.PreviewButton.Clicked -= ClickButtonSelect;
-        View.GetButton.Clicked -= OnGetClicked;
-        View.GemButton.Clicked -= ClickButtonGem;
-        View.AdsButton.Clicked -= ClickButtonAds;
+        View.Unbind(ClickButtonSelect, OnGetClicked, ClickButtonGem, ClickButtonAds);
         GameEvents.onDiamondUpdated -= OnDiamondUpdated;
     }
 

@@ -112,4 +112,25 @@ public sealed class ItemUpgradeSelectorBase : Component
         else
             _selectedFrame.SetActive(value);
     }
+
+    /// <summary>
+    /// Sends the card's four buttons to a selector's handlers: preview, get, gems and advertisement. Unbinding with the
+    /// same handlers takes them back.
+    /// </summary>
+    public void Bind(Action preview, Action get, Action gem, Action ads)
+    {
+        _previewBtn.Clicked += preview;
+        _getButton.Clicked += get;
+        _gemButton.Clicked += gem;
+        _adsButton.Clicked += ads;
+    }
+
+    /// <inheritdoc cref="Bind"/>
+    public void Unbind(Action preview, Action get, Action gem, Action ads)
+    {
+        _previewBtn.Clicked -= preview;
+        _getButton.Clicked -= get;
+        _gemButton.Clicked -= gem;
+        _adsButton.Clicked -= ads;
+    }
 }

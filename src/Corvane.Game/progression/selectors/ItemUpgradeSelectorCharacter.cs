@@ -180,10 +180,7 @@ public sealed class ItemUpgradeSelectorCharacter : Component
 
     protected override void OnCreate()
     {
-        View.PreviewButton.Clicked += ClickButtonSelect;
-        View.GetButton.Clicked += OnGetClicked;
-        View.GemButton.Clicked += ClickButtonGem;
-        View.AdsButton.Clicked += ClickButtonAds;
+        View.Bind(ClickButtonSelect, OnGetClicked, ClickButtonGem, ClickButtonAds);
         GameEvents.onDiamondUpdated += OnDiamondUpdated;
         _wired = true;
     }
@@ -192,10 +189,7 @@ public sealed class ItemUpgradeSelectorCharacter : Component
     {
         if (!_wired)
             return;
-        View.PreviewButton.Clicked -= ClickButtonSelect;
-        View.GetButton.Clicked -= OnGetClicked;
-        View.GemButton.Clicked -= ClickButtonGem;
-        View.AdsButton.Clicked -= ClickButtonAds;
+        View.Unbind(ClickButtonSelect, OnGetClicked, ClickButtonGem, ClickButtonAds);
         GameEvents.onDiamondUpdated -= OnDiamondUpdated;
     }
 

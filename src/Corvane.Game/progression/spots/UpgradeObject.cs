@@ -127,7 +127,7 @@ public class UpgradeObject : UpgradeObjectBase, ITutorialArrowTarget, ITutorialB
         _suffix = SuffixOf(Id);
         View?.TrySetKindIcon("Unlock_" + Suffix);
         _iconUpgrade = "UpgradeManage_" + Suffix;
-        View?.SetName(LabelOf(Suffix));
+        View?.SetName(LabelOf(Id));
         View?.SetFill(0f);
         if (_keySaveUpgradeObject.Length > 0 && Prefs.HasKey(_keySaveUpgradeObject))
         {
@@ -219,16 +219,21 @@ public class UpgradeObject : UpgradeObjectBase, ITutorialArrowTarget, ITutorialB
     }
 
     /// <summary>
-    /// The name a spot shows for a kind: the kind in upper case, in proper spelling. Saving ids and atlas names keep
-    /// the desk's old spelling, which saved games rely on; the player reads the word.
+    /// The name a spot shows for an upgradable: its kind in upper case, in proper words. Saving ids and atlas names keep
+    /// the desk's old spelling, which saved games rely on, and call a VIP room a table; the player reads the word.
     /// </summary>
-    public static string LabelOf(string suffix) =>
-        suffix switch
+    public static string LabelOf(string savingId)
+    {
+        var cut = savingId.IndexOf('_', StringComparison.Ordinal);
+        var head = cut < 0 ? savingId : savingId[..cut];
+        return head switch
         {
-            "receiption" => "RECEPTION",
+            "receiption" or "receiptionmanager" => "RECEPTION",
             "winebar" => "WINE BAR",
-            _ => suffix.ToUpperInvariant(),
+            "roomvip" => "VIP ROOM",
+            _ => SuffixOf(savingId).ToUpperInvariant(),
         };
+    }
 
     /// <summary>The gem price of finishing now: a tenth of a gem per part of the cost left, at least 1.</summary>
     public static int GemPrice(float cashRemain, float cashRequired) =>

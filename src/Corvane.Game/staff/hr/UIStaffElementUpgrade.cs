@@ -41,6 +41,9 @@ public sealed class UIStaffElementUpgrade : Component
     /// <summary>Makes one more look row like the first under the same parent.</summary>
     public required Func<UIStaffSelectElement> MakeOption { get; init; }
 
+    /// <summary>The picture of a look by its icon name, or none; each option row shows the look it gives.</summary>
+    public Func<string, Sprite?>? IconSource { get; init; }
+
     /// <summary>Told of each look row made after the first, so that its owner can wire it.</summary>
     public Action<UIStaffSelectElement>? OptionMade { get; set; }
 
@@ -88,6 +91,11 @@ public sealed class UIStaffElementUpgrade : Component
                     ? post.StatsData.BonusValue(post.Level, isAds, isAds).Text
                     : "";
             option.SetData(data, i, description, 0f, post.SpecialCost, isAds && looks > 1);
+            if (
+                option.Icon is { } image
+                && IconSource?.Invoke(levels[post.Level].Array[i].Icon) is { } icon
+            )
+                image.Sprite = icon;
         }
 
         _hasPay = Prefs.GetInt(PaidKey(post.SavingID, post.Level), 0) == 1;

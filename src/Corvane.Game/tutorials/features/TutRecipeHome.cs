@@ -79,10 +79,13 @@ public sealed class TutRecipeHome : StepWalkthrough
 
     private IEnumerator Begin()
     {
+        yield return Wait.Seconds(CalmSeconds);
+        // The screen is blocked only once the guide shows: a popup that stays open beneath the menu (the world map's
+        // restaurant popup, from which a new restaurant's menu opens) would otherwise keep the wait and the blocker
+        // up for good, and the player could tap nothing.
+        yield return Wait.While(() => GlobalValues.popupCount > OwnPopups);
         _blocking = true;
         _blockTouch.SetActive(true);
-        yield return Wait.Seconds(CalmSeconds);
-        yield return Wait.While(() => GlobalValues.popupCount > OwnPopups);
         NextStep(_delayStep);
         AnalyticFTUE.LogEvent("FTUE6_tut_recipe_show");
     }

@@ -69,8 +69,13 @@ public sealed class RestroomTutArrowManager : Component
 
     protected override void OnUpdate()
     {
-        // A restroom bought without cash (by an ad) sends no cash change: the hint goes once it stands.
-        if (_pointingToUnlock && _upgradeScript.Level >= 1 && Spot is { } built)
+        // A restroom bought without cash (by an ad) sends no cash change: the hint goes once it stands. A payment's cash
+        // change comes before the spot counts it, so the first payment is seen here, a frame later.
+        if (
+            _pointingToUnlock
+            && Spot is { } built
+            && (_upgradeScript.Level >= 1 || built.HasFillCash)
+        )
         {
             _pointingToUnlock = false;
             _neededCash = float.MaxValue;
@@ -113,7 +118,7 @@ public sealed class RestroomTutArrowManager : Component
             Prefs.SetInt(KeyUnlock, 1);
             GameEvents.removeLineArrowFocus.Raise(spot.Transform);
         }
-        else if (to < _neededCash)
+        else if (to < _neededCash && !GlobalValues.isMCWorking)
         {
             _pointingToUnlock = false;
             GameEvents.removeLineArrowFocus.Raise(spot.Transform);

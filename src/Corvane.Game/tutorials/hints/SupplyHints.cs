@@ -34,11 +34,12 @@ public sealed class SupplyHints(string pickUpText, string fillText)
         GameController.Instance?.MainCharacter.MCCarrierScript is MCCarrierScript carrier
         && (carrier.ItemCount > 0 || carrier.WineCount > 0 || carrier.PaperContainer.ItemCount > 0);
 
-    /// <summary>Where the pick-up hint points.</summary>
-    public static Transform PickPoint(WarehouseObject warehouse) => warehouse.Transform;
+    /// <summary>Where the pick-up hint points: where the store's items are taken.</summary>
+    public static Transform PickPoint(WarehouseObject warehouse) => warehouse.PickPoint;
 
-    /// <summary>Where the fill hint points.</summary>
-    public static Transform FillPoint(RestroomObject restroom) => restroom.Transform;
+    /// <summary>Where the fill hint points: the building's tutorial point, else the building.</summary>
+    public static Transform FillPoint(RestroomObject restroom) =>
+        restroom.TutorialPoint is { } point && point.Entity.IsAlive() ? point : restroom.Transform;
 
     /// <summary>Starts the round: both hints queued.</summary>
     public void Show()
@@ -65,11 +66,13 @@ public sealed class SupplyHints(string pickUpText, string fillText)
         }
     }
 
-    /// <summary>Queues the pick-up hint, then the fill hint.</summary>
+    /// <summary>Queues the pick-up hint, then the fill hint, in place of any this round queued before.</summary>
     private void Queue()
     {
         if (!Ready)
             return;
+        // A second set left queued would stand on the guide line for good and hide every later hint.
+        DropAll();
         _pickUp = PickPoint(GlobalValues.warehouses[0]);
         _fill = FillPoint(GlobalValues.restrooms[0]);
         GameEvents.callLineArrowFocus.Raise(

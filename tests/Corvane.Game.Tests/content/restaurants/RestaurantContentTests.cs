@@ -1,9 +1,6 @@
 using System.Numerics;
 using Corvane.Content;
 using Corvane.Content.Boot;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;

@@ -48,7 +48,26 @@ public sealed class RestaurantPlanTests
             { "a rebuild would keep it", [Placed("sofa_0", "Table", cost: 50f)] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_9")] },
             { "no other building", [Placed("table_0", "Table", 4f, 4f, 50f, "table_0")] },
+            { "shows 'table_9', which is no other building", [Showing("table_9", 2f)] },
+            { "shows 'table_0', which is no other building", [Showing("table_0", 2f)] },
+            { "for more than 0 s", [Showing("trash_0", 0f), Placed("trash_0", "TrashBox")] },
         };
+
+    // A table whose first level names a building for the camera to show once it is bought.
+    private static PlanBuilding Showing(string show, float seconds)
+    {
+        var table = Placed("table_0", "Table");
+        table.Levels =
+        [
+            new PlanLevel
+            {
+                Cost = 50f,
+                Show = show,
+                ShowFor = seconds,
+            },
+        ];
+        return table;
+    }
 
     [Theory]
     [MemberData(nameof(BadPlans))]

@@ -1,8 +1,4 @@
 using System.Globalization;
-using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Content.Prefabs.Staff;
 using Corvane.Engine.Diagnostics;
 using Corvane.Engine.Scenes;

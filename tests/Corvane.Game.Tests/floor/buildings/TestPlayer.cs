@@ -3,6 +3,7 @@ using Corvane.Engine.Graphics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Ui;
+using Corvane.Tests.Floor.Player;
 
 namespace Corvane.Tests.Floor.Buildings;
 
@@ -28,7 +29,7 @@ public sealed class TestPlayer
         Controller = Entity.Add(
             new MainCharacterController { Rules = rules, RotateTransform = turning.Transform }
         );
-        rules.Model = parent => (new Entity("model", parent.Entity), new Pose(), null);
+        rules.Model = parent => (new Entity("model", parent.Entity), new RecordedPose(), null);
         Ring = new Entity("ring", Entity, active: false).Add(
             new ActionTimerScript { Duration = RingSeconds }
         );
@@ -88,14 +89,5 @@ public sealed class TestPlayer
     {
         Touch(Press);
         Touch(Press + new Vector2(30, 0), 3);
-    }
-
-    private sealed class Pose : ICharacterPose
-    {
-        public void SetFloat(string name, float value) { }
-
-        public void SetInteger(string name, int value) { }
-
-        public void RestartState() { }
     }
 }

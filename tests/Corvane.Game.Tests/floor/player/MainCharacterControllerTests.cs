@@ -13,23 +13,10 @@ public sealed class MainCharacterControllerTests : IDisposable
 
     private readonly World _world = new();
     private readonly PlayerRules _rules = new() { MoveSpeed = Speed, BonusMoveSpeed = 1.25f };
-    private readonly Pose _pose = new();
+    private readonly RecordedPose _pose = new();
     private readonly Ring _ring = new();
     private readonly Entity _player;
     private readonly MainCharacterController _controller;
-
-    private sealed class Pose : ICharacterPose
-    {
-        public Dictionary<string, float> Floats { get; } = [];
-        public Dictionary<string, int> Ints { get; } = [];
-        public int Restarts { get; private set; }
-
-        public void SetFloat(string name, float value) => Floats[name] = value;
-
-        public void SetInteger(string name, int value) => Ints[name] = value;
-
-        public void RestartState() => Restarts++;
-    }
 
     private sealed class Ring : IActionRing
     {

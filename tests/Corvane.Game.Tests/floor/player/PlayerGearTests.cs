@@ -10,26 +10,13 @@ public sealed class PlayerGearTests : IDisposable
 
     private readonly World _world = new();
     private readonly PlayerRules _rules = new() { BonusMoveSpeed = 1.5f };
-    private readonly Pose _pose = new();
+    private readonly RecordedPose _pose = new();
     private readonly Pivots _pivots = new();
     private readonly List<string> _log = [];
     private readonly Follower[] _followers = [new(), new()];
     private readonly MainCharacterController _controller;
     private readonly Entity _turning;
     private readonly SphereCollider _pickup;
-
-    private sealed class Pose : ICharacterPose
-    {
-        public Dictionary<string, float> Floats { get; } = [];
-        public Dictionary<string, int> Ints { get; } = [];
-        public int Restarts { get; private set; }
-
-        public void SetFloat(string name, float value) => Floats[name] = value;
-
-        public void SetInteger(string name, int value) => Ints[name] = value;
-
-        public void RestartState() => Restarts++;
-    }
 
     private sealed class Pivots : IPivotHolder
     {
@@ -83,7 +70,7 @@ public sealed class PlayerGearTests : IDisposable
             {
                 _log.Add($"made {key}");
                 var model = new Entity(key, parent.Entity);
-                return (model, new Pose());
+                return (model, new RecordedPose());
             };
         }
 
@@ -177,7 +164,7 @@ public sealed class PlayerGearTests : IDisposable
         controller.HasSpeedEffect = true;
         var ready = 0;
         rules.AddReadyListener(() => ready++);
-        var pose = new Pose();
+        var pose = new RecordedPose();
         controller.AttachModel(new Entity("model"), pose);
         Assert.Equal(1, ready);
         world.Step(Frame);

@@ -10,17 +10,6 @@ public sealed class PlayerWithHands
     private static readonly Vector2 Press = new(540, 600);
     private readonly World _world;
 
-    public sealed class Pose : ICharacterPose
-    {
-        public Dictionary<string, int> Ints { get; } = [];
-
-        public void SetFloat(string name, float value) { }
-
-        public void SetInteger(string name, int value) => Ints[name] = value;
-
-        public void RestartState() { }
-    }
-
     public PlayerWithHands(
         World world,
         int stack,
@@ -85,7 +74,7 @@ public sealed class PlayerWithHands
     }
 
     public Entity Entity { get; }
-    public Pose Animator { get; } = new();
+    public RecordedPose Animator { get; } = new();
     public MainCharacterController Controller { get; }
     public ActionTimerScript Ring { get; }
     public CarrierMaxScript Max { get; }

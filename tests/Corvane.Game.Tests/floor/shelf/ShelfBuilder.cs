@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
+using Corvane.Tests.Floor;
 
 namespace Corvane.Tests.Floor.Shelf;
 
@@ -15,30 +16,7 @@ public sealed class ShelfBuilder
     {
         var config = new Entity("local config").Add(new LocalConfig());
         config.RestaurantList.Restaurants = [new RestaurantConfig { Size = size }];
-        config.RecipeList.Recipes =
-        [
-            new RecipeConfig
-            {
-                Id = 0,
-                Name = "Burger",
-                AssetRef = "Food_Burger",
-                ItemHeight = 0.25f,
-            },
-            new RecipeConfig
-            {
-                Id = 1,
-                Name = "Steak",
-                AssetRef = "Food_Steak",
-                ItemHeight = 0.2f,
-            },
-            new RecipeConfig
-            {
-                Id = 2,
-                Name = "Fries",
-                AssetRef = "Food_Fries",
-                ItemHeight = 0.3f,
-            },
-        ];
+        config.RecipeList.Recipes = TestDishes.First(3);
         config.BuildLookups();
         GlobalValues.mapSuffixIds = [0];
         GlobalValues.recipeIdByFoodTypes.Clear();

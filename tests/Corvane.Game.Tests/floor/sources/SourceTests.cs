@@ -3,6 +3,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Tests.Floor;
 using static Corvane.Tests.Floor.FloorFixture;
 
 namespace Corvane.Tests.Floor.Sources;
@@ -66,23 +67,7 @@ public sealed class SourceTests : IDisposable
     )
     {
         var config = _life.AddLocalConfig();
-        config.RecipeList.Recipes =
-        [
-            new RecipeConfig
-            {
-                Id = 0,
-                Name = "Burger",
-                AssetRef = "Food_Burger",
-                ItemHeight = 0.25f,
-            },
-            new RecipeConfig
-            {
-                Id = 1,
-                Name = "Steak",
-                AssetRef = "Food_Steak",
-                ItemHeight = 0.2f,
-            },
-        ];
+        config.RecipeList.Recipes = TestDishes.First(2);
         config.BuildLookups();
         GamePrefs.MapId = 0;
         if (saved is { } id)

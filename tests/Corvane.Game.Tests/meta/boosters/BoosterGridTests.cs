@@ -40,6 +40,22 @@ public sealed class BoosterGridTests : IDisposable
     }
 
     [Fact]
+    public void NoShippedRestaurantOffersABoosterSpotUnderThePlayersStart()
+    {
+        foreach (var scene in Corvane.Content.GameContent.Restaurants)
+        {
+            var plan = Corvane.Content.Restaurants.RestaurantPlan.Load(scene.ToLowerInvariant());
+            var start = new Vector2(plan.Player.X, plan.Player.Z);
+            var near =
+                from column in Corvane.Content.Prefabs.Boosters.BoosterGrid.For(plan)
+                from spot in column.rows
+                where Vector2.Distance(new(spot.position.X, spot.position.Z), start) < 1f
+                select spot;
+            Assert.All(near, spot => Assert.Equal(BoosterNodeState.Blocked, spot.state));
+        }
+    }
+
+    [Fact]
     public void AStandingSearchTakesTheCentreWhenFreeThenRingsUpToTheRangeOnly()
     {
         var grid = Grid();

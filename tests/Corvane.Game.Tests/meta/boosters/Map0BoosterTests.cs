@@ -98,4 +98,48 @@ public sealed class Map0BoosterTests : IDisposable
         Assert.Equal(0, GlobalValues.popupCount);
         Assert.Empty(_life.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
+
+    [Fact]
+    public void AClosedBoosterPopupStaysClosedUntilThePlayerStepsOffAndBackOn()
+    {
+        var world = _life.World;
+        var player = OpenWithACashArea();
+        var area = Assert.IsType<BoosterCashArea>(Assert.Single(GlobalValues.BoosterAreas));
+        Map0Floor.Stand(world, player, new Vector3(1f, 0f, 9f), 0.5f);
+        Map0Floor.StepOnto(world, player, area.Transform.Position, 1.5f);
+        Assert.Single(world.FindAll<BoosterPopup>()).OnCloseBtnClick();
+
+        // Nudging the stick on the spot, as a finger lifting off the close button may, is no step off.
+        Map0Floor.Steer(world, player, area.Transform.Position + new Vector3(0.3f, 0f, 0f), 0.3f);
+        Map0Floor.Stand(world, player, player.Transform.Position, 3f);
+        Assert.Empty(world.FindAll<BoosterPopup>());
+        Assert.True(area.IsAlive());
+
+        Map0Floor.Stand(world, player, new Vector3(1f, 0f, 9f), 0.5f);
+        Map0Floor.StepOnto(world, player, area.Transform.Position, 1.5f);
+        Assert.Single(world.FindAll<BoosterPopup>());
+    }
+
+    private MainCharacterController OpenWithACashArea()
+    {
+        var world = _life.World;
+        var drops = _life.AddRemoteConfig().SupplyDropConfig;
+        drops.DelayTimeMaps = [0f];
+        drops.CurrencyIntervalStart = 1f;
+        drops.CurrencyShowTable = 0;
+        drops.CurrencyShowTableVip = 0;
+        drops.SpeedIntervalStart = 1000f;
+        drops.StackIntervalStart = 1000f;
+        drops.ClockworkIntervalStart = 1000f;
+        Map0Floor.AddPlainDish(_life.AddLocalConfig(new RestaurantConfig()));
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        var player =
+            GameController.Instance?.MainCharacter
+            ?? throw new InvalidOperationException("no player");
+        Map0Floor.Stand(world, player, new Vector3(8.5f, 0f, 10.5f), 2f);
+        return player;
+    }
 }

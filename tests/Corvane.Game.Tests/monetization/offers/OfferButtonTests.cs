@@ -92,6 +92,25 @@ public sealed class OfferButtonTests : IDisposable
     }
 
     [Fact]
+    public void ATriggerThatFiresAgainRestartsTheButtonsCountdownAsItDoesTheCards()
+    {
+        using var life = new ShopLife();
+        var hud = OfferScreen.BuildHudButtons(UiElements.Canvas("HUD"));
+        var home = OfferScreen.BuildHomeOffer(UiElements.Canvas("Home"));
+        life.Settle();
+        var sale = life.Manager.DicProductData[ProductId.MediumPackOfCashSaleOff];
+        GameEvents.ShowOfferPackButton.Raise(sale, 90f);
+        life.Settle();
+        Assert.Equal("00H01M", hud.Buttons[sale.Item]._timeText.Content);
+
+        GameEvents.RecurringTimeShow.Raise(sale.TriggerData);
+        life.Settle();
+
+        Assert.Equal("00H29M", hud.Buttons[sale.Item]._timeText.Content);
+        Assert.Equal("00H29M", home.Shown?._timeText.Content);
+    }
+
+    [Fact]
     public void AnOfferPopupStillOpenWhenARestaurantLoadsCountsItselfAgain()
     {
         using var life = new ShopLife();

@@ -1,7 +1,4 @@
 using Corvane.Content;
-using Corvane.Content.Prefabs.Customers;
-using Corvane.Content.Prefabs.Player;
-using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Tests.Content.Restaurants;

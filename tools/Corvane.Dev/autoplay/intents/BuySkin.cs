@@ -11,7 +11,8 @@ namespace Corvane.Dev.Autoplay;
 /// </summary>
 internal sealed class BuySkin : IEagerIntent
 {
-    private const float EverySeconds = 90f;
+    private const float EverySeconds = 60f;
+    private const float RetrySeconds = 5f;
     private const string SkinIcon = "shirt";
     private const int TapsPerVisit = 4;
     private const string RewardButton = "Claim";
@@ -31,8 +32,14 @@ internal sealed class BuySkin : IEagerIntent
         _nextLook = _clock + EverySeconds;
         if (SkinPopup.Instance is not { IsLoaded: true } shop || Cheapest(shop) is null)
             return false;
+
         if (DevelopRecipe.Showing(bot, b => b.Icons.Contains(SkinIcon)) is not { } open)
+        {
+            // Covered for a moment (a coin flying by, a hint): a player looks again soon.
+            _nextLook = _clock + RetrySeconds;
             return false;
+        }
+
         _wanted = true;
         _taps = 0;
         return bot.Tap(open, "open the outfit shop to buy one");

@@ -6,8 +6,8 @@ namespace Corvane.Dev.Autoplay;
 /// <summary>
 /// Pays first for what makes the restaurant run by itself and brings the VIPs: staff posts (receptionist, waiters,
 /// worker, bartender), the HR desk and the VIP rooms. Such a spot, once seen, is remembered, and the bot walks back to
-/// it as soon as the cash covers its price, ahead of nearer tables. Once the HR desk is open, waiters and the worker
-/// are left to it (<see cref="VisitHrDesk"/>). A spot that takes nothing is left for a while.
+/// it as soon as the cash covers its price, ahead of nearer tables. Once the HR desk is open, waiters are left to it
+/// (<see cref="VisitHrDesk"/>). A spot that takes nothing is left for a while.
 /// </summary>
 internal sealed class BuyStaffAndRooms : IIntent
 {
@@ -37,11 +37,11 @@ internal sealed class BuyStaffAndRooms : IIntent
         UpgradeType.Bartender,
     ];
 
+    // The worker keeps the stands stocked, so he is hired on his spot at once rather than at the next desk visit.
     private static readonly HashSet<UpgradeType> s_atDesk =
     [
         UpgradeType.Waitress,
         UpgradeType.WaitressVip,
-        UpgradeType.WareStaff,
     ];
 
     private readonly Dictionary<UpgradeObject, Vector3> _known = [];
@@ -69,7 +69,7 @@ internal sealed class BuyStaffAndRooms : IIntent
             _known.Remove(gone);
         if (floor.Player is not { } player || floor.Cash <= 0f || floor.PopupOpen)
             return false;
-        // Once the HR desk is open, waiters and the worker are hired there, all in one place.
+        // Once the HR desk is open, waiters are hired there, all in one place.
         var deskHires = floor.HrDesk is not null;
         var due = _known
             .Where(k =>

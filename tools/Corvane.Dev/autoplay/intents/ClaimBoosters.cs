@@ -14,7 +14,8 @@ internal sealed class ClaimBoosters : IIntent
     private const float FruitlessSeconds = 600f;
 
     private readonly Dictionary<BoosterArea, float> _visited = [];
-    private readonly Dictionary<SupplyDropType, float> _fruitless = [];
+    private readonly Dictionary<SupplyDropType, double> _fruitless = [];
+    private readonly List<(BoosterArea Area, double At)> _visitedAt = [];
     private float _clock;
 
     /// <summary>Boosters visited that were then claimed (gone from the floor).</summary>
@@ -32,13 +33,16 @@ internal sealed class ClaimBoosters : IIntent
 
         // A frugal player whose visit left a booster standing (its popup asked for an ad or gems) stops walking to
         // that kind of booster for a good while.
+        var now = bot.Screen.World.Clock.RealTime;
         if (bot.Frugal)
         {
-            foreach (var (area, at) in _visited)
+            foreach (var (area, at) in _visitedAt.Where(v => now - v.At > Patience))
             {
-                if (_clock - at > Patience && area.IsAlive())
-                    _fruitless[area.Type] = at + FruitlessSeconds;
+                if (area.IsAlive())
+                    _fruitless[area.Type] = now + FruitlessSeconds;
             }
+
+            _visitedAt.RemoveAll(v => now - v.At > Patience);
         }
 
         var floor = bot.Floor;
@@ -47,13 +51,14 @@ internal sealed class ClaimBoosters : IIntent
         var waiting = floor
             .Boosters.Where(b =>
                 !(_visited.TryGetValue(b.Area, out var at) && at + ShunSeconds > _clock)
-                && !(_fruitless.TryGetValue(b.Area.Type, out var until) && until > _clock)
+                && !(_fruitless.TryGetValue(b.Area.Type, out var until) && until > now)
             )
             .ToList();
         if (waiting.Count == 0)
             return false;
         var (booster, spot) = waiting.MinBy(b => Distance.Flat(player, b.At));
         _visited[booster] = _clock;
+        _visitedAt.Add((booster, now));
         return bot.Go(
             new Errand(
                 "claim a booster",

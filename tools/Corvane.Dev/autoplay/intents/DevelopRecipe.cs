@@ -11,6 +11,7 @@ namespace Corvane.Dev.Autoplay;
 internal sealed class DevelopRecipe : IEagerIntent
 {
     private const float EverySeconds = 40f;
+    private const float RetrySeconds = 5f;
     private const string MenuIcon = "book";
     private const string LabButton = "Recipe";
     private const string FreeButton = "Free";
@@ -31,8 +32,15 @@ internal sealed class DevelopRecipe : IEagerIntent
         if (_clock < _nextLook || bot.Floor.PopupOpen)
             return false;
         _nextLook = _clock + EverySeconds;
-        if (!CanDevelop(bot) || Showing(bot, b => b.Icons.Contains(MenuIcon)) is not { } menu)
+        if (!CanDevelop(bot))
             return false;
+        if (Showing(bot, b => b.Icons.Contains(MenuIcon)) is not { } menu)
+        {
+            // Covered for a moment (a coin flying by, a hint): a player looks again soon.
+            _nextLook = _clock + RetrySeconds;
+            return false;
+        }
+
         _wanted = true;
         return bot.Tap(menu, "open the menu to develop a recipe");
     }

@@ -12,7 +12,6 @@ internal sealed class UnlockRestaurant : IIntent
     private const string UnlockName = "Unlock";
     private const string BackName = "Back";
     private const string NotEnough = "NOT ENOUGH CASH";
-    private const string CashRequire = "Cash require";
     private const double RetrySeconds = 60;
     private const double RevealSeconds = 8;
 
@@ -21,6 +20,7 @@ internal sealed class UnlockRestaurant : IIntent
     private readonly Travel _travel;
     private double _declinedAt = double.NegativeInfinity;
     private double _revealedAt = double.NegativeInfinity;
+    private float? _asked;
 
     /// <summary>An intent that keeps its trips in <paramref name="travel"/>.</summary>
     public UnlockRestaurant(Travel travel) => _travel = travel;
@@ -30,10 +30,12 @@ internal sealed class UnlockRestaurant : IIntent
         var screen = bot.Screen;
         if (Travel.Shows(screen, NotEnough))
         {
-            var require = screen.Buttons.FirstOrDefault(b => b.Name == CashRequire);
-            var asked = require?.Words.FirstOrDefault(w => w.Contains('/')) is { } text
-                ? Travel.Amount(text[(text.IndexOf('/') + 1)..])
-                : null;
+            // The price was on the Unlock button; the short view repeats it after the cash in hand ("12K/30K").
+            var shown = screen
+                .Buttons.Where(b => b.Says(NotEnough))
+                .SelectMany(b => b.Words)
+                .FirstOrDefault(w => w.Contains('/'));
+            var asked = shown is null ? _asked : Travel.Amount(shown[(shown.IndexOf('/') + 1)..]);
             if (asked is not null)
                 _travel.UnlockNeeds = asked;
             _declinedAt = screen.World.Clock.RealTime;
@@ -47,6 +49,7 @@ internal sealed class UnlockRestaurant : IIntent
         {
             if (now - _declinedAt < RetrySeconds)
                 return false;
+            _asked = unlock.Words.Select(Travel.Amount).FirstOrDefault(a => a is not null);
             return bot.Tap(unlock, "unlock the next restaurant with cash");
         }
 

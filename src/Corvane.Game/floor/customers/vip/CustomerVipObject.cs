@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 

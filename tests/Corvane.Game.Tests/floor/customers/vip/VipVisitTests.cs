@@ -133,4 +133,25 @@ public sealed class VipVisitTests : IDisposable
         second.EatScript.ShowOrderLoop2();
         Assert.False(second.EatScript.IsSpecial);
     }
+
+    [Fact]
+    public void TheSpecialBubbleOverTheVipShowsItsCountdownRewardAndServedCount()
+    {
+        var diner = VipDiner.Open(_rig.World, specials: true, allowSpecial: true, dishes: 0);
+        Assert.True(Until(diner, Seated, 30f, serve: false), "the special VIP did not sit down");
+        _rig.Seconds(2.5f);
+        var bubble = VipDiner.Vip!.EatScript.OrdersScriptSpecial!.OrderScript;
+        Assert.Matches(@"^0[0-9]M [0-5][0-9]S$", bubble.TimeText);
+        // Every text of the bubble is drawn: the countdown, the reward and the row's "0/3".
+        var texts = bubble
+            .Entity.GetAllInChildren<Corvane.Engine.Graphics.MeshRenderer>()
+            .Where(r => r.Entity.Name == "Text")
+            .ToList();
+        Assert.Equal(3, texts.Count);
+        Assert.All(texts, t => Assert.True(t.Mesh is { } mesh && mesh.Positions.Length > 0));
+        Assert.Equal(
+            $"0/{VipDiner.SpecialItems}",
+            bubble.Entity.GetInChildren<OrderSpecialView>()?.Count
+        );
+    }
 }

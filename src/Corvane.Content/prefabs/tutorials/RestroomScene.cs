@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Corvane.Content.Boot;
+using Corvane.Content.Restaurants;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Prefabs.Tutorials;
+
+/// <summary>
+/// A test scene of the first restroom's round, which no first restaurant has: a small room with a paper store
+/// and a restroom to buy, the guide line, and a stage hand that pays for both once and uses up a stand, as guests would.
+/// </summary>
+public static class RestroomScene
+{
+    public const string Address = "TutorialRestroom";
+
+    /// <summary>The cash the stage hand gives, enough for the store and the restroom.</summary>
+    public const float StageCash = 500f;
+
+    private const string Plan = """
+        {
+          "Scene": "TutorialRestroom",
+          "Width": 12, "Depth": 12, "DoorX": 6,
+          "Zones": [
+            {"Floor": "Planks", "X": 0, "Z": 0, "Width": 12, "Depth": 7},
+            {"Floor": "Tiles", "X": 0, "Z": 7, "Width": 12, "Depth": 5, "Colors": ["#FFF3DF", "#BFD8C8"]}
+          ],
+          "BackWall": ["Window", "Plain", "Picture", "Plain", "Window", "Plain"],
+          "RightWall": ["Plain", "Window", "Plain", "Picture", "Plain", "Plain"],
+          "Buildings": [
+            {"Id": "warehouse_1", "Kind": "PaperStore", "X": 2.0, "Z": 10.0, "Levels": [{"Cost": 200, "Exp": [3, 6, 9]}]},
+            {"Id": "restroom_0", "Kind": "Restroom", "X": 9.5, "Z": 8.5, "Yaw": 90,
+             "Levels": [{"Cost": 300, "Requires": ["warehouse_1"], "Exp": [5, 10, 15]}]},
+            {"Id": "door_0", "Kind": "Door", "X": 6, "Z": 0.35}
+          ],
+          "Player": {"X": 6.0, "Z": 5.0}
+        }
+        """;
+
+    /// <summary>Builds the scene in the current world.</summary>
+    public static void Build(World world)
+    {
+        BootScene.EnsureConfiguration();
+        var plan =
+            JsonSerializer.Deserialize<RestaurantPlan>(Plan)
+            ?? throw new InvalidDataException($"{Address}: the plan is empty.");
+        plan.Check(Address);
+        RestaurantBuilder.Build(plan);
+        var stage = new Entity("Stage hand");
+        stage.Add(new StageCash { Amount = StageCash });
+        stage.Add(new StageGuests());
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Corvane.Content;
+using Corvane.Content.Models.Furniture;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
+
+namespace Corvane.Tests.Content.Restaurants;
+
+/// <summary>What the first restaurant's spots show around the player: level hints ahead and the bills he pays in.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class Map0SpotDressingTests : IDisposable
+{
+    private const float Frame = Map0Floor.Frame;
+
+    private readonly CoreLife _life = new();
+
+    public Map0SpotDressingTests()
+    {
+        GamePrefs.MapId = 0;
+        Map0Floor.ClearStatics();
+        GlobalValues.isTutorial = false;
+        TutorialPrefs.IsTutorial = false;
+        GlobalValues.playerMovable = true;
+        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
+        Map0Floor.UseShippedCast();
+    }
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        GlobalValues.mapSuffixIds = [1];
+        Map0Floor.ClearStatics();
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
+    }
+
+    private World Open()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        GlobalValues.upgradeAdsRequireCash = float.MaxValue;
+        GlobalValues.mapSuffixIds = [0];
+        GameContent.Install(world);
+        world.LoadScene("Map0");
+        world.Step(Frame);
+        world.Step(Frame);
+        return world;
+    }
+
+    [Fact]
+    public void OnlySpotsAFewLevelsAheadShowTheLevelTheyNeed()
+    {
+        var world = Open();
+        Assert.NotEmpty(world.FindAll<UnlockLevelObject>(includeInactive: true));
+
+        // At restaurant level 1 a table opened at level 3 is near enough to be announced; one at level 6 is not,
+        // nor is one that is offered already.
+        var shown = world.FindAll<UnlockLevelObject>().ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, h => Assert.InRange(h.LevelRequire, 2, 3));
+        Assert.All(shown, h => Assert.Equal(h.LevelRequire.ToString(), h._levelText?.Content));
+        Assert.Contains(
+            world.FindAll<UnlockLevelObject>(includeInactive: true),
+            h => h.LevelRequire >= 6 && !h.Entity.ActiveSelf
+        );
+
+        var table4 = world
+            .FindAll<UpgradeObject>(includeInactive: true)
+            .Single(s => s.Entity.Name == "table_4 spot");
+        var hint = world
+            .FindAll<UpgradeStateScript>(includeInactive: true)
+            .Single(s => s.UpgradeObject == table4)
+            .UnlockLevelObject;
+        Assert.NotNull(hint);
+        Assert.True(hint.Entity.ActiveSelf);
+        Assert.Equal(table4.Transform.Position.X, hint.Transform.Position.X, 3);
+        Assert.Equal(table4.Transform.Position.Z, hint.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void TheRugUnderAnUpgradedTableTakesTheColourOfItsChoiceAndAnUnbuiltOneKeepsThePlansRug()
+    {
+        Prefs.SetString(
+            GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, 0, "table_0"),
+            new UpgradeSavingData { Level = 2, ModelIndex = 1 }.ToJson()
+        );
+        var world = Open();
+        for (var i = 0; i < 10; i++)
+            world.Step(Frame);
+
+        MeshRenderer RugAt(string id)
+        {
+            var table = world.FindAll<BuildingScript>().Single(b => b.SavingID == id);
+            return world
+                .FindAll<MeshRenderer>()
+                .Single(r =>
+                    r.Entity.Name == "Rug"
+                    && Vector3.Distance(r.Transform.Position, table.Transform.Position) < 0.05f
+                );
+        }
+
+        Assert.Same(Decor.TableRug(2, 1), RugAt("table_0").Mesh);
+        Assert.NotSame(Decor.TableRug(2, 0), Decor.TableRug(2, 1));
+        Assert.Same(Decor.Rug(0), RugAt("table_2").Mesh);
+    }
+
+    [Fact]
+    public void BillsStreamOffThePlayerWhilePayingAndStopOnceTheSpotIsBought()
+    {
+        var world = Open();
+        GlobalValues.AddCash(1000f, false);
+        var player = GameController.Instance!.MainCharacter;
+        var flow = player.Entity.Get<MoneyController>()?.MoneyVfx;
+        Assert.NotNull(flow);
+        Assert.False(flow.ActiveSelf);
+
+        var spot = world
+            .FindAll<UpgradeObject>(includeInactive: true)
+            .Single(s => s.Entity.Name == "table_0 spot");
+        var table = world.FindAll<BuildingScript>().Single(b => b.SavingID == "table_0");
+        Map0Floor.StepOnto(world, player, spot.Transform.Position, 0f);
+        var seen = false;
+        for (var i = 0; i < 600 && table.Level == 0; i++)
+        {
+            world.Input.BeginFrame();
+            world.Step(Frame);
+            seen |= flow.ActiveSelf;
+        }
+
+        Assert.Equal(1, table.Level);
+        Assert.True(seen);
+        Map0Floor.Steer(world, player, spot.Transform.Position + new Vector3(0f, 0f, 4f), 1f);
+        Assert.False(flow.ActiveSelf);
+    }
+}
