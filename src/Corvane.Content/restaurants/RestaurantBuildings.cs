@@ -157,6 +157,7 @@ public static class RestaurantBuildings
         }
 
         VipSpawner(root, plan, buildings);
+        TableRugs.Attach(root, plan, buildings);
         StaffPosts.Build(root, plan, entities, buildings);
         var states = new Dictionary<string, UpgradeStateScript>();
         foreach (var placed in plan.Buildings)

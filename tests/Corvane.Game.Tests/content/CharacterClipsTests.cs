@@ -77,6 +77,27 @@ public sealed class CharacterClipsTests
         }
     }
 
+    [Fact]
+    public void AWaveRaisesTheRightHandAboveTheHeadAndAGlanceTurnsTheHeadBothWays()
+    {
+        using var world = new World();
+        var (wave, waving) = Posed(CharacterClips.Wave);
+        wave.Evaluate(CharacterClips.Wave.Length * 0.5f);
+        Assert.True(waving["HandR"].Position.Y > waving["Head"].Position.Y);
+        Assert.True(waving["HandL"].Position.Y < waving["Chest"].Position.Y);
+
+        var (look, looking) = Posed(CharacterClips.IdleLook);
+        var headings = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            look.Evaluate(CharacterClips.IdleLook.Length / 20f);
+            var forward = Vector3.Transform(Vector3.UnitZ, looking["Head"].Rotation);
+            headings.Add(MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI);
+        }
+
+        Assert.True(headings.Max() > 20f && headings.Min() < -20f);
+    }
+
     [Theory]
     [InlineData("Walk", 0.04f)]
     [InlineData("Run", 0.08f)]

@@ -104,6 +104,9 @@ internal static class AutoplayCommand
             var gameMinutes = life.World.Clock.RealTime / 60.0;
             var scene = life.World.ActiveScene?.Address;
             var map = GamePrefs.MapId;
+            // The game's own counts, whichever way they came about (a tutorial's hand leads the first development).
+            var developed = GamePrefs.DevelopeRecipeCount;
+            var questsDone = life.World.Find<GuideQuestManager>()?.Data.currentIndex ?? 0;
             life.Shutdown();
             var errors = life.World.ErrorCount;
             result = new JsonObject
@@ -140,10 +143,12 @@ internal static class AutoplayCommand
                 ["benefactorsRefused"] = bot.Benefactors.Refused,
                 ["benefactorsIgnored"] = bot.Benefactors.Ignored,
                 ["boostersClaimed"] = bot.BoostersClaimed,
+                ["recipesDeveloped"] = developed,
                 ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
                 ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,
                 ["menusChanged"] = bot.Intent<SetMenu>()?.Changes ?? 0,
                 ["questsClaimed"] = bot.Intent<ClaimQuests>()?.Claimed ?? 0,
+                ["questIndex"] = questsDone,
                 ["giftClaimed"] = bot.Intent<ClaimGift>()?.Claimed ?? false,
                 ["skinsBought"] = bot.Intent<BuySkin>()?.Bought ?? 0,
                 ["dataDir"] = data,

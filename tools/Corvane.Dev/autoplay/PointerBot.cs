@@ -60,6 +60,7 @@ internal sealed class PointerBot
             new CollectCash(),
             new FetchFood(),
             new ThrowAway(),
+            new FindKitchen(),
             new WaitAtDesk(),
             new LookAround(),
         ];

@@ -77,6 +77,39 @@ public static class CharacterAnimators
             .Transition("Carry", "Move", Blend, AnimatorCondition.Less("Hand", 0.5f));
     }
 
+    /// <summary>The idle state of a person who varies it: "IdleState" 2 stands, 3 glances around.</summary>
+    public const float LookAroundIdle = 3f;
+
+    /// <summary>The trigger of a person's wave, played once from standing.</summary>
+    public const string WaveTrigger = "Wave";
+
+    /// <summary>
+    /// Staff who wait at their post: a person whose standing idle blends, by "IdleState", from the plain idle (2)
+    /// to glancing around (3), and who waves once when "Wave" is triggered.
+    /// </summary>
+    public static AnimatorController WaitingStaff() =>
+        Person()
+            .Trigger(WaveTrigger)
+            .State(
+                "Idle",
+                new BlendTree(
+                    "IdleState",
+                    (2f, CharacterClips.Idle),
+                    (LookAroundIdle, CharacterClips.IdleLook)
+                )
+            )
+            .State("Wave", CharacterClips.Wave)
+            .Transition(
+                "Idle",
+                "Wave",
+                Blend,
+                AnimatorCondition.If(WaveTrigger),
+                AnimatorCondition.IfNot("IsMoving"),
+                AnimatorCondition.Less("Hand", 0.5f)
+            )
+            .TransitionAfter("Wave", "Idle", 1f, Blend)
+            .Transition("Wave", "Walk", Blend, AnimatorCondition.If("IsMoving"));
+
     /// <summary>
     /// Guests and staff: "IsMoving" walks, "IsSitting" sits (with "IsEating" eats), "Hand" above 0 carries,
     /// "IdleState" picks the idle (0 and 1 eat while seated, 2 is the normal idle).

@@ -42,9 +42,15 @@ public static class CharacterClips
     /// <summary>Crouched on a vehicle, hands forward on the bars, bobbing with the road.</summary>
     public static AnimationClip Ride { get; } = BuildRide();
 
+    /// <summary>Standing, glancing slowly left and then right, as one waiting at a counter does.</summary>
+    public static AnimationClip IdleLook { get; } = BuildIdleLook();
+
+    /// <summary>A friendly wave of the right hand, once, then the arm comes down.</summary>
+    public static AnimationClip Wave { get; } = BuildWave();
+
     /// <summary>Every clip, for checks and previews.</summary>
     public static IReadOnlyList<AnimationClip> All { get; } =
-    [Idle, Walk, Run, CarryIdle, CarryWalk, Sit, Eat, Wipe, Stir, Ride];
+    [Idle, Walk, Run, CarryIdle, CarryWalk, Sit, Eat, Wipe, Stir, Ride, IdleLook, Wave];
 
     private enum Gait
     {
@@ -69,6 +75,69 @@ public static class CharacterClips
         clip.Rotate("ShoulderR", (0f, Xz(2f, 7f)), (0.5f, Xz(0f, 9f)));
         clip.Rotate("ElbowL", (0f, X(-8f)), (0.5f, X(-11f)));
         clip.Rotate("ElbowR", (0f, X(-8f)), (0.5f, X(-11f)));
+        return clip;
+    }
+
+    private static AnimationClip BuildIdleLook()
+    {
+        var clip = new AnimationClip("IdleLook", 4f, loop: true);
+        clip.Offset(
+            "Hips",
+            (0f, Up(0f)),
+            (0.25f, Up(-0.006f)),
+            (0.5f, Up(0f)),
+            (0.75f, Up(-0.006f))
+        );
+        clip.Rotate("Spine", (0f, X(1f)), (0.5f, X(-0.5f)));
+        clip.Rotate(
+            "Chest",
+            (0f, Vector3.Zero),
+            (0.3f, new Vector3(-1.5f, 8f, 0f)),
+            (0.7f, new Vector3(-1.5f, -8f, 0f)),
+            (1f, Vector3.Zero)
+        );
+        clip.Rotate(
+            "Head",
+            (0f, X(2f)),
+            (0.2f, new Vector3(0f, 28f, 0f)),
+            (0.4f, new Vector3(0f, 28f, 0f)),
+            (0.6f, new Vector3(0f, -28f, 0f)),
+            (0.8f, new Vector3(0f, -28f, 0f)),
+            (1f, X(2f))
+        );
+        clip.Rotate("ShoulderL", (0f, Xz(2f, -7f)), (0.5f, Xz(0f, -9f)));
+        clip.Rotate("ShoulderR", (0f, Xz(2f, 7f)), (0.5f, Xz(0f, 9f)));
+        clip.Rotate("ElbowL", (0f, X(-8f)), (0.5f, X(-11f)));
+        clip.Rotate("ElbowR", (0f, X(-8f)), (0.5f, X(-11f)));
+        return clip;
+    }
+
+    private static AnimationClip BuildWave()
+    {
+        var clip = new AnimationClip("Wave", 1.6f, loop: false);
+        clip.Rotate("Chest", (0f, X(0f)), (0.2f, new Vector3(0f, -6f, 0f)), (1f, X(0f)));
+        clip.Rotate("Head", (0f, X(2f)), (0.2f, new Vector3(-4f, -6f, 4f)), (1f, X(2f)));
+        clip.Rotate("ShoulderL", (0f, Xz(2f, -7f)));
+        clip.Rotate("ElbowL", (0f, X(-8f)));
+        // Up beside the head, three swings of the forearm, and down again.
+        clip.Rotate(
+            "ShoulderR",
+            (0f, Xz(2f, 7f)),
+            (0.18f, Xz(-20f, 150f)),
+            (0.82f, Xz(-20f, 150f)),
+            (1f, Xz(2f, 7f))
+        );
+        clip.Rotate(
+            "ElbowR",
+            (0f, X(-8f)),
+            (0.18f, new Vector3(-30f, 0f, 20f)),
+            (0.32f, new Vector3(-30f, 0f, -20f)),
+            (0.46f, new Vector3(-30f, 0f, 20f)),
+            (0.6f, new Vector3(-30f, 0f, -20f)),
+            (0.74f, new Vector3(-30f, 0f, 20f)),
+            (0.82f, new Vector3(-30f, 0f, 0f)),
+            (1f, X(-8f))
+        );
         return clip;
     }
 

@@ -38,6 +38,27 @@ public static class Decor
         return ModelCache.Get($"Rug {index}", () => BuildRug(RugColors[index]));
     }
 
+    // Under a table that has been upgraded: the cloth's colour at level 2, the upholstery's at level 3.
+    private static readonly Rgba[][] TableRugBorders =
+    [
+        [Rgba.Hex("#E8534A"), Rgba.Hex("#3F8FE0"), Rgba.Hex("#4DB36B")],
+        [Rgba.Hex("#C2364B"), Rgba.Hex("#1F9C9A"), Rgba.Hex("#C9A46A")],
+    ];
+
+    /// <summary>
+    /// The rug under an upgraded table, bordered in the colour of its model choice: level 2 matches the cloth, level 3
+    /// the upholstery. Levels below 2 have no rug of their own.
+    /// </summary>
+    public static Mesh TableRug(int level, int option)
+    {
+        var row = TableRugBorders[Math.Clamp(level, 2, 3) - 2];
+        var border = row[Math.Clamp(option, 0, row.Length - 1)];
+        return ModelCache.Get(
+            $"Table rug {border}",
+            () => BuildRug((border, border.Lerp(Rgba.White, 0.78f)))
+        );
+    }
+
     private static MeshBuilder BuildRug((Rgba Border, Rgba Field) colors)
     {
         var rug = Flat(new(RugWidth, RugDepth), 0.28f, 0.012f, colors.Border, 0f);

@@ -33,7 +33,15 @@ public static class CustomerAnimator
             .Bool("IsWaitingRestroom")
             .Int(CustomerCarryScript.HandParameter)
             .Float(EatScript.IdleStateParameter, EatScript.NormalIdleState)
-            .State("Idle", CharacterClips.Idle)
+            // Standing, "IdleState" blends from the plain idle to glancing around (a guest waiting in line).
+            .State(
+                "Idle",
+                new BlendTree(
+                    EatScript.IdleStateParameter,
+                    (EatScript.NormalIdleState, CharacterClips.Idle),
+                    (CharacterAnimators.LookAroundIdle, CharacterClips.IdleLook)
+                )
+            )
             .State("Walk", CharacterClips.Walk)
             .State("CarryIdle", CharacterClips.CarryIdle)
             .State("CarryWalk", CharacterClips.CarryWalk)

@@ -29,6 +29,8 @@ public static class CustomerPrefabs
 
     /// <summary>Pause after each item the customer takes or puts down, in seconds.</summary>
     public const float CarryCooldown = 0.2f;
+    private const float QueueIdleMin = 3f;
+    private const float QueueIdleMax = 7f;
 
     private const float BubbleHeight = 2.6f;
     private const float RowLift = 0.06f;
@@ -93,10 +95,23 @@ public static class CustomerPrefabs
                 Enabled = false,
             }
         );
+        // Off until the guest joins the line at the desk, which switches it on and off.
+        var idle = model.Add(
+            new RandomAnimatorStateScript
+            {
+                _animator = animator,
+                _stateName = EatScript.IdleStateParameter,
+                _durationMin = QueueIdleMin,
+                _durationMax = QueueIdleMax,
+                _stateValues = [EatScript.NormalIdleState, (int)CharacterAnimators.LookAroundIdle],
+                Enabled = false,
+            }
+        );
         var customer = root.Add(
             new CustomerObject
             {
                 Animator = animator,
+                RandomIdle = idle,
                 MovementScript = movement,
                 RestroomScript = restroom,
                 NoSeatView = noSeat,

@@ -18,6 +18,9 @@ public static class ReceptionistPrefabs
     public const int LookCount = StaffLooks.Count;
 
     private const float RingHeight = 2.3f;
+    private const float IdleMin = 3f;
+    private const float IdleMax = 6f;
+    private const float WaveEvery = 17f;
 
     /// <summary>Registers the receptionist with a world's assets.</summary>
     public static void Register(AssetRegistry registry) => registry.RegisterPrefab(Key, Build);
@@ -29,7 +32,26 @@ public static class ReceptionistPrefabs
         var looks = StaffLooks.Of(CharacterRole.Receptionist, 0);
         var model = new Entity("Model", root);
         var body = CharacterBody.Build(model, looks[0]);
-        var animator = model.Add(new Animator(CharacterAnimators.Person()));
+        var animator = model.Add(new Animator(CharacterAnimators.WaitingStaff()));
+        // Between guests she glances around now and then, and waves at the room every little while.
+        model.Add(
+            new RandomAnimatorStateScript
+            {
+                _animator = animator,
+                _stateName = "IdleState",
+                _durationMin = IdleMin,
+                _durationMax = IdleMax,
+                _stateValues = [2, (int)CharacterAnimators.LookAroundIdle],
+            }
+        );
+        model.Add(
+            new SpecialAnimScript
+            {
+                _animator = animator,
+                _triggerName = CharacterAnimators.WaveTrigger,
+                _playTime = WaveEvery,
+            }
+        );
         var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
         var ringHolder = new Entity("Ring", root, active: false);
         ringHolder.Transform.LocalPosition = new Vector3(0f, RingHeight, 0f);

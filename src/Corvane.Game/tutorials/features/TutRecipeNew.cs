@@ -1,3 +1,5 @@
+using System.Collections;
+using Corvane.Engine.Routines;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 
@@ -164,6 +166,15 @@ public sealed class TutRecipeNew : StepWalkthrough
         if (_started)
             return;
         _started = true;
+        StartRoutine(BeginWhenCalm());
+    }
+
+    // An offer or a model choice open at that moment goes first: the spotlight would leave it unanswerable.
+    private IEnumerator BeginWhenCalm()
+    {
+        yield return Wait.Until(() =>
+            GlobalValues.popupCount <= 0 && !GlobalValues.isUpgradeSelectingColor
+        );
         GlobalValues.playerMovable = false;
         _blockTouch.SetActive(true);
         NextStep(_delayStep);

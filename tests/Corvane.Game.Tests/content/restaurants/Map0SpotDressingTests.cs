@@ -1,6 +1,9 @@
 using System.Numerics;
 using Corvane.Content;
+using Corvane.Content.Models.Furniture;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
 
 namespace Corvane.Tests.Content.Restaurants;
 
@@ -72,6 +75,33 @@ public sealed class Map0SpotDressingTests : IDisposable
         Assert.True(hint.Entity.ActiveSelf);
         Assert.Equal(table4.Transform.Position.X, hint.Transform.Position.X, 3);
         Assert.Equal(table4.Transform.Position.Z, hint.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void TheRugUnderAnUpgradedTableTakesTheColourOfItsChoiceAndAnUnbuiltOneKeepsThePlansRug()
+    {
+        Prefs.SetString(
+            GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, 0, "table_0"),
+            new UpgradeSavingData { Level = 2, ModelIndex = 1 }.ToJson()
+        );
+        var world = Open();
+        for (var i = 0; i < 10; i++)
+            world.Step(Frame);
+
+        MeshRenderer RugAt(string id)
+        {
+            var table = world.FindAll<BuildingScript>().Single(b => b.SavingID == id);
+            return world
+                .FindAll<MeshRenderer>()
+                .Single(r =>
+                    r.Entity.Name == "Rug"
+                    && Vector3.Distance(r.Transform.Position, table.Transform.Position) < 0.05f
+                );
+        }
+
+        Assert.Same(Decor.TableRug(2, 1), RugAt("table_0").Mesh);
+        Assert.NotSame(Decor.TableRug(2, 0), Decor.TableRug(2, 1));
+        Assert.Same(Decor.Rug(0), RugAt("table_2").Mesh);
     }
 
     [Fact]
