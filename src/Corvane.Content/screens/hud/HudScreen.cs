@@ -17,6 +17,9 @@ public static class HudScreen
     public const float TopBand = 372f;
 
     private const float ButtonSize = 150f;
+
+    /// <summary>Width down each side, in canvas units, that the button columns fill with their margin.</summary>
+    public const float SideColumns = UiKit.Margin + ButtonSize + UiKit.Grid;
     private const float ButtonStep = ButtonSize + UiKit.Grid * 4f;
     private const float ColumnTop = -TopBand;
     private const float GlowSize = ButtonSize + UiKit.Grid * 2f;
