@@ -62,6 +62,7 @@ public static class RestaurantBuilder
 
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
+        Prefabs.Floor.AnalyticZones.Volumes(player);
         var boosters = BoosterFloor.Build(root, plan, player);
         PetPrefabs.Build(root, plan, boosters.Grid);
 

@@ -354,6 +354,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Reception(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -386,6 +387,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Kitchen(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -405,6 +407,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Table(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -426,6 +429,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.WineBar(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -450,6 +454,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = rows,
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );

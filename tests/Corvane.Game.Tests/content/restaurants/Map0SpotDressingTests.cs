@@ -165,7 +165,7 @@ public sealed class Map0SpotDressingTests : IDisposable
     }
 
     [Fact]
-    public void BillsStreamOffThePlayerWhilePayingAndStopOnceTheSpotIsBought()
+    public void BillsStreamOffThePlayerWhilePayingAndTheBoughtTableBecomesWhereHeIs()
     {
         var world = Open();
         GlobalValues.AddCash(1000f, false);
@@ -189,6 +189,10 @@ public sealed class Map0SpotDressingTests : IDisposable
 
         Assert.Equal(1, table.Level);
         Assert.True(seen);
+        // Standing by the new table, the game would name it as where the player was when it comes back.
+        for (var i = 0; i < 5; i++)
+            world.Step(Frame);
+        Assert.Equal("table_0", AnalyticMC.Instance?.GetLocation());
         Map0Floor.Steer(world, player, spot.Transform.Position + new Vector3(0f, 0f, 4f), 1f);
         Assert.False(flow.ActiveSelf);
     }
