@@ -68,6 +68,9 @@ public static class RestaurantBuilder
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
+        canvas.Entity.Add(new UIGameView { _gameUI = gameUi.Entity });
+        // The restaurant's one camera also carries its screens: the global canvas follows it.
+        camera.Entity.Add(new UICameraActive { Camera = camera });
         var currencies = CurrencyBarsScreen.Build(gameUi);
         var (levelUpItems, hud) = BuildHud(canvas, gameUi, currencies, camera);
         var indicators = IndicatorScreen.Build(gameUi);
