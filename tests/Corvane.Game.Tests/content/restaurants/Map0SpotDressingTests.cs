@@ -164,6 +164,27 @@ public sealed class Map0SpotDressingTests : IDisposable
             Assert.False(layers.Meet(GameLayers.AnalyticBoosterTrigger, other));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheWineBarSpotCountsAsShownOnlyOnceItIsOffered(int restaurantLevel, bool shown)
+    {
+        GamePrefs.RestaurantLevel = restaurantLevel;
+        Prefs.SetString(
+            GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, 0, "warehouse_0"),
+            new UpgradeSavingData { Level = 1 }.ToJson()
+        );
+        var world = Open();
+        for (var i = 0; i < 30; i++)
+            world.Step(Frame);
+
+        var spot = world
+            .FindAll<UpgradeObject>(includeInactive: true)
+            .Single(s => s.Entity.Name == "winebar_0 spot");
+        Assert.Equal(shown, spot.Entity.ActiveSelf);
+        Assert.Equal(shown, Prefs.HasKey("FTUE14_unlock_winebar_show"));
+    }
+
     [Fact]
     public void BillsStreamOffThePlayerWhilePayingAndTheBoughtTableBecomesWhereHeIs()
     {
