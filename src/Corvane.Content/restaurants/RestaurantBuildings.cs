@@ -98,6 +98,7 @@ public static class RestaurantBuildings
                     break;
                 case PlanBuilding.WineBar:
                     buildings[placed.Id] = WineBar(entity, placed.Id, levels);
+                    entity.Add(new WineBarUpgradeManager { _building = buildings[placed.Id] });
                     break;
                 case PlanBuilding.WineStore:
                     buildings[placed.Id] = Bought(

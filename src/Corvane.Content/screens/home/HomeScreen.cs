@@ -526,6 +526,29 @@ public static class HomeScreen
         recipes.Clicked += home.ClickButtonRecipe;
         gear.Clicked += home.ClickButtonSettings;
         gear.Clicked += settings.Open;
+        RecipeGuide(menu, recipes);
+    }
+
+    // The hand over the recipe button, once per saved game: a catcher over the button takes the guided tap and passes it
+    // on to the button.
+    private static void RecipeGuide(UiRect menu, Button recipes)
+    {
+        var catcher = UiElements.Rect("Recipe guide", menu, MenuButtonSize, MenuButtonSize);
+        catcher.Place(
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin + 2 * (MenuButtonSize + UiKit.Grid * 2f), MenuButtonsTop),
+            new(MenuButtonSize, MenuButtonSize)
+        );
+        catcher.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        var tap = catcher.Entity.Add(new Button { Squash = false });
+        var hand = Tutorials.TutorialScreens.PointingHand(catcher);
+        hand.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.2f, 1f), Vector2.Zero, hand.SizeDelta);
+        var guide = catcher.Entity.Add(
+            new TutRecipeHard { _buttonRecipe = recipes, _tutHand = hand.Entity }
+        );
+        tap.Clicked += guide.ClickButton;
     }
 
     // A square button of the row: columns 0, 1, 2 from the left edge, -1 at the right edge.

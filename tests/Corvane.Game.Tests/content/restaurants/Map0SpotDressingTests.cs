@@ -104,6 +104,40 @@ public sealed class Map0SpotDressingTests : IDisposable
         Assert.Same(Decor.Rug(0), RugAt("table_2").Mesh);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void ASecondLevelWineBarIsDressedOnEveryVisitAndAFirstLevelOneIsNot(
+        int level,
+        bool dressed
+    )
+    {
+        Prefs.SetString(
+            GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, 0, "winebar_0"),
+            new UpgradeSavingData { Level = level }.ToJson()
+        );
+        var world = Open();
+        for (var i = 0; i < 120; i++)
+            world.Step(Frame);
+
+        var dressing = world.FindAll<WineBarModelUpgradeScript>().Single();
+        Assert.All(dressing._units, unit => Assert.Equal(dressed, unit.ActiveSelf));
+        for (var i = 0; i < dressing._plants.Count; i++)
+            Assert.Equal(
+                dressed,
+                Vector3.Distance(
+                    dressing._plants[i].LocalPosition,
+                    dressing._plantPoints[i].LocalPosition
+                ) < 0.01f
+            );
+        // The lamps end where they stand, not where they fell from.
+        if (dressed)
+            Assert.All(
+                dressing._units,
+                unit => Assert.Equal(0f, unit.Transform.Children[0].LocalPosition.Y, 3)
+            );
+    }
+
     [Fact]
     public void BillsStreamOffThePlayerWhilePayingAndStopOnceTheSpotIsBought()
     {
