@@ -51,7 +51,7 @@ public static class UnlockLevelPrefab
                 Label = label,
                 Anchor = root.Transform,
                 Offset = Vector3.Zero,
-                TopClearance = HudScreen.TopBand,
+                TopClearance = HudScreen.LabelBand,
             }
         );
         root.Add(new UnlockLevelObject { _levelText = level });

@@ -204,6 +204,7 @@ public static class HomeScreen
         var animators = new UiAnimator[2];
         var pickButtons = new Button[2];
         var pickObjects = new Entity[2];
+        var holders = new Transform[2];
         var characterButtons = new List<KitButton>();
         for (var i = 0; i < skins.Length; i++)
         {
@@ -211,9 +212,19 @@ public static class HomeScreen
             // The whole cell takes the choice, as its button does.
             cell.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
             var cellButton = cell.Entity.Add(new Button { Squash = false });
+            // The entrance scales the holder and the idle clips move the portrait inside it: a clip sets its
+            // element's scale every frame, which would show the portrait before its card pops up beside it.
+            var holder = UiElements.Rect("Model holder", cell, PortraitSize, PortraitSize);
+            holder.Place(
+                new(0.5f, 1f),
+                new(0.5f, 1f),
+                new(0.5f, 1f),
+                Vector2.Zero,
+                new(PortraitSize, PortraitSize)
+            );
             var portrait = UiElements.Image(
                 "Model",
-                cell,
+                holder,
                 null,
                 Rgba.White,
                 PortraitSize,
@@ -221,13 +232,8 @@ public static class HomeScreen
             );
             portrait.PreserveAspect = true;
             portrait.RaycastTarget = false;
-            portrait.Rect.Place(
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                Vector2.Zero,
-                new(PortraitSize, PortraitSize)
-            );
+            portrait.Rect.Fill();
+            holders[i] = holder.Transform;
             skins[i] = portrait.Entity.Add(
                 new PortraitSkin { Portrait = portrait, Looks = portraitIcons }
             );
@@ -274,8 +280,8 @@ public static class HomeScreen
                 _dialogTransform = charPanel.Transform,
                 _firstTransform = pickObjects[0].Transform,
                 _secondTransform = pickObjects[1].Transform,
-                _firstCharacter = skins[0].Transform,
-                _secondCharacter = skins[1].Transform,
+                _firstCharacter = holders[0],
+                _secondCharacter = holders[1],
             }
         );
         var submitCharacter = UiKit.PanelText(

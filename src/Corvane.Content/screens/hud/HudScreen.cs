@@ -16,6 +16,12 @@ public static class HudScreen
     /// <summary>Height of the band across the top, in canvas units, that the currency and level bars fill.</summary>
     public const float TopBand = 372f;
 
+    /// <summary>
+    /// The band across the top that floor labels keep clear of: the currency and level bars, and under them the guide
+    /// quest panel with the first row of side buttons, which would cover half a label.
+    /// </summary>
+    public const float LabelBand = TopBand + Quests.GuideQuestScreen.Height + UiKit.Grid;
+
     private const float ButtonSize = 150f;
 
     /// <summary>Width down each side, in canvas units, that the button columns fill with their margin.</summary>
