@@ -230,15 +230,22 @@ public static class Program
         {
             Description = "Data folder of a returning player; an empty window without one",
         };
+        var playOnFrames = new Option<int>("--play-on")
+        {
+            Description = "Frames to play after the first one, then print the resident memory",
+        };
         var firstFrame = new Command(
             "first-frame",
             "Opens the window and says when its first frame is drawn, for the bench to time"
         )
         {
             firstFrameDir,
+            playOnFrames,
         };
         firstFrame.Hidden = true;
-        firstFrame.SetAction(r => FirstFrameCommand.Run(r.GetValue(firstFrameDir)));
+        firstFrame.SetAction(r =>
+            FirstFrameCommand.Run(r.GetValue(firstFrameDir), r.GetValue(playOnFrames))
+        );
 
         var root = new RootCommand("Corvane developer commands.")
         {

@@ -19,6 +19,9 @@ public static class BuildingRows
     /// <summary>What a first-level wine bar earns per guest, before the guest's tip factor.</summary>
     public const float WineBarIncome = 4f;
 
+    /// <summary>What a guest pays at a dressed, second-level wine bar.</summary>
+    public const float WineBarDressedIncome = 6f;
+
     /// <summary>Seconds a guest drinks at a first-level wine bar.</summary>
     public const float WineBarUseDuration = 4f;
 
@@ -130,8 +133,9 @@ public static class BuildingRows
     public static BuildingUpgradeLevelData[] WineBar(IReadOnlyList<PlanLevel> levels) =>
         OneModelRows(
             levels,
-            Prefabs.Stands.WineBarPrefabs.ModelKey,
-            [0f, WineBarIncome],
+            // One model from level 1 on: the second level dresses the model in place.
+            _ => Prefabs.Stands.WineBarPrefabs.ModelKey(1),
+            [0f, WineBarIncome, WineBarDressedIncome],
             WineBarUseDuration,
             "Wine bar",
             "Guests stop for a glass"

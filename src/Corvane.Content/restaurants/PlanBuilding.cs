@@ -102,7 +102,7 @@ public sealed class PlanBuilding
             Kitchen => 3,
             Reception => 2,
             RoomVip => 3,
-            WineBar => 1,
+            WineBar => 2,
             WineStore => 1,
             Restroom => 1,
             PaperStore => 1,

@@ -173,15 +173,20 @@ public sealed class Entity : EngineObject
         if (now)
         {
             World.Lifecycle.ActivateEntity(this);
-            foreach (var child in Transform.Children.ToArray())
-                child.Entity.RefreshHierarchyState();
+            RefreshChildren();
         }
         else
         {
-            foreach (var child in Transform.Children.ToArray())
-                child.Entity.RefreshHierarchyState();
+            RefreshChildren();
             World.Lifecycle.DeactivateEntity(this);
         }
+    }
+
+    private void RefreshChildren()
+    {
+        using var children = Snapshot<Transform>.Of(Transform.Children);
+        for (var i = 0; i < children.Count; i++)
+            children[i].Entity.RefreshHierarchyState();
     }
 
     /// <summary>Marks this entity inactive for teardown and runs the disable handlers of its components.</summary>

@@ -64,8 +64,10 @@ internal sealed class Lifecycle
     public void DeactivateEntity(Entity entity)
     {
         _world.Routines.StopAllOn(entity);
-        foreach (var component in entity.Components.ToArray())
+        using var components = Snapshot<Component>.Of(entity.Components);
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsLive)
                 MakeDead(component);
         }
@@ -139,11 +141,12 @@ internal sealed class Lifecycle
 
     private void ActivateEntityNow(Entity entity)
     {
-        foreach (var component in entity.Components.ToArray())
+        using var components = Snapshot<Component>.Of(entity.Components);
+        for (var i = 0; i < components.Count; i++)
         {
             if (!entity.ActiveInHierarchy)
                 return;
-            ActivateNow(component);
+            ActivateNow(components[i]);
         }
     }
 

@@ -10,6 +10,8 @@ namespace Corvane.Engine.Ui;
 /// </summary>
 public sealed class LayoutGroup : Component, ILayoutController, ILayoutElement
 {
+    private readonly List<UiRect> _children = [];
+
     public LayoutDirection Direction { get; set; } = LayoutDirection.Vertical;
 
     /// <summary>Space inside the edges: left, bottom, right, top.</summary>
@@ -49,18 +51,18 @@ public sealed class LayoutGroup : Component, ILayoutController, ILayoutElement
                     );
             }
 
-            var sizes = children.Select(LayoutElement.PreferredOf).ToList();
+            var sum = Vector2.Zero;
+            var most = new Vector2(float.MinValue);
+            foreach (var child in children)
+            {
+                var size = LayoutElement.PreferredOf(child);
+                sum += size;
+                most = Vector2.Max(most, size);
+            }
+
             if (Direction == LayoutDirection.Horizontal)
-                return pad
-                    + new Vector2(
-                        sizes.Sum(static s => s.X) + Spacing.X * (sizes.Count - 1),
-                        sizes.Max(static s => s.Y)
-                    );
-            return pad
-                + new Vector2(
-                    sizes.Max(static s => s.X),
-                    sizes.Sum(static s => s.Y) + Spacing.Y * (sizes.Count - 1)
-                );
+                return pad + new Vector2(sum.X + Spacing.X * (children.Count - 1), most.Y);
+            return pad + new Vector2(most.X, sum.Y + Spacing.Y * (children.Count - 1));
         }
     }
 
@@ -70,12 +72,13 @@ public sealed class LayoutGroup : Component, ILayoutController, ILayoutElement
         var own = Entity.Get<UiRect>();
         if (own is null)
             return;
+        // Worked out before the children are gathered for placing: it gathers them into the same list.
+        var need = PreferredSize - new Vector2(Padding.X + Padding.Z, Padding.Y + Padding.W);
         var children = Children();
         if (children.Count == 0)
             return;
         var size = own.Size;
         var inner = new Vector2(size.X - Padding.X - Padding.Z, size.Y - Padding.Y - Padding.W);
-        var need = PreferredSize - new Vector2(Padding.X + Padding.Z, Padding.Y + Padding.W);
         var column = (int)ChildAlignment % 3;
         var row = (int)ChildAlignment / 3;
         var slackX = MathF.Max(0f, inner.X - need.X) * column * 0.5f;
@@ -142,9 +145,11 @@ public sealed class LayoutGroup : Component, ILayoutController, ILayoutElement
             topLeft + new Vector2(child.Pivot.X * size.X, -(1f - child.Pivot.Y) * size.Y);
     }
 
+    // The UI lays out every group each frame: the children are gathered into one list kept for it.
     private List<UiRect> Children()
     {
-        var list = new List<UiRect>();
+        var list = _children;
+        list.Clear();
         foreach (var child in Transform.Children)
         {
             var entity = child.Entity;

@@ -44,6 +44,41 @@ public sealed class UiAllocationTests
         Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
     }
 
+    [Fact]
+    public void RowsColumnsAndGridsLayOutTheirChildrenWithoutAllocating()
+    {
+        using var ui = new UiFixture();
+        var directions = new[]
+        {
+            LayoutDirection.Horizontal,
+            LayoutDirection.Vertical,
+            LayoutDirection.Grid,
+        };
+        for (var group = 0; group < 12; group++)
+        {
+            var holder = UiElements.Rect($"group {group}", ui.Canvas, 600, 400);
+            holder.Entity.Add(new LayoutGroup { Direction = directions[group % 3] });
+            for (var i = 0; i < 5; i++)
+                UiElements.Image($"cell {group}.{i}", holder, null, Rgba.White, 40, 40);
+        }
+
+        for (var i = 0; i < 60; i++)
+            Frame(ui);
+        var perFrame = long.MaxValue;
+        for (var stretch = 0; stretch < 4; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < MeasuredFrames; i++)
+                Frame(ui);
+            perFrame = Math.Min(
+                perFrame,
+                (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames
+            );
+        }
+
+        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+    }
+
     /// <summary>A frame as a host runs it: the 2D layer starts empty, then the world steps.</summary>
     private static void Frame(UiFixture ui)
     {

@@ -199,10 +199,8 @@ internal static class BenchCommand
 
         Report.Progress("Changing scenes 50 times...");
         result["memoryGrowth"] = MemoryGrowth(window, Fresh(), ref errors);
-        result["residentMegabytes"] = Math.Round(
-            Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
-            1
-        );
+        Report.Progress("Playing the returning player's restaurant in its own window...");
+        result["residentMegabytes"] = ResidentMegabytes(returning, quick, result, ref errors);
 
         result["errors"] = errors;
         Report.Result(result);
@@ -310,6 +308,30 @@ internal static class BenchCommand
         result["startMs"] = Math.Round(gameMs);
         result["emptyWindowMs"] = Math.Round(emptyMs);
         return Ratio(gameMs, emptyMs);
+    }
+
+    /// <summary>
+    /// The windowed game's resident memory, in a process of its own that opens the returning player's restaurant and
+    /// plays on; this process's own (many lives and the bench scenes) is given beside it.
+    /// </summary>
+    private static double ResidentMegabytes(
+        ReturningPlayer returning,
+        bool quick,
+        JsonObject result,
+        ref int errors
+    )
+    {
+        result["benchResidentMegabytes"] = Math.Round(
+            Process.GetCurrentProcess().WorkingSet64 / 1048576.0,
+            1
+        );
+        var frames = (quick ? 2 : 10) * HeadlessHost.FramesPerSecond;
+        LaunchTimes.Measure(returning.Copy(), frames, out var bytes, out var problem);
+        if (bytes is { } resident)
+            return Math.Round(resident / 1048576.0, 1);
+        Report.Progress($"The windowed game gave no memory figure: {problem}");
+        errors++;
+        return 0;
     }
 
     private static double MemoryGrowth(WindowHost window, string data, ref int errors)

@@ -15,7 +15,10 @@ internal static class FirstFrameCommand
 
     private const int MostFrames = 3_000;
 
-    public static int Run(string? dataDir)
+    /// <summary>The line that gives the process's resident bytes after the frames played on, when asked for.</summary>
+    public const string Resident = "resident";
+
+    public static int Run(string? dataDir, int playOnFrames = 0)
     {
         using var window = WindowHost.Open(
             new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane bench" }
@@ -38,6 +41,17 @@ internal static class FirstFrameCommand
                 continue;
             Renderer.Finish();
             Console.WriteLine(Drawn);
+            if (playOnFrames > 0)
+            {
+                // The windowed game's own memory once it has played on a while: the bench's process holds far more.
+                for (var more = 0; more < playOnFrames && life.ExitMessage is null; more++)
+                    window.Frame(life);
+                using var self = System.Diagnostics.Process.GetCurrentProcess();
+                Console.WriteLine(
+                    $"{Resident} {self.WorkingSet64.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+                );
+            }
+
             life.Shutdown();
             return life.World.ErrorCount == 0 ? 0 : 1;
         }

@@ -4,6 +4,7 @@ using Corvane.Content.Models.Characters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
@@ -209,7 +210,14 @@ public static class BenefactorPrefabs
         reward.Color = P.CashDark;
         var time = UiKit.PanelText(rect, "00:00", 40f, 260f, 60f);
         time.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 18f), new(260f, 60f));
-        anchor.Add(new WorldLabel { Label = rect, Anchor = anchor.Transform });
+        anchor.Add(
+            new WorldLabel
+            {
+                Label = rect,
+                Anchor = anchor.Transform,
+                SideClearance = HudScreen.SideColumns,
+            }
+        );
         return anchor.Add(
             new OrdersBenefactorScripts { _textReward = reward, _textTimeRemain = time }
         );

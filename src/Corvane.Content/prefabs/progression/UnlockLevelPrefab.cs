@@ -25,7 +25,9 @@ public static class UnlockLevelPrefab
         var canvas = UiElements.Canvas("Unlock level label", SortOrder);
         canvas.Entity.Transform.SetParent(root.Transform, false);
         var label = UiElements.Rect("Label", canvas, Width, Height);
-        label.Pivot = new Vector2(0.5f, 0f);
+        // Centred on the spot's own tile, which is bare while the hint shows: the labels of spots nearer the camera
+        // rise over the floor beyond them.
+        label.Pivot = new Vector2(0.5f, 0.5f);
         var padlock = UiKit.Icon(label, Icons.Lock, LockSize);
         padlock.Rect.Place(
             new(0f, 0.5f),
@@ -48,11 +50,12 @@ public static class UnlockLevelPrefab
             {
                 Label = label,
                 Anchor = root.Transform,
-                Offset = new Vector3(0f, 0.1f, 0f),
-                TopClearance = HudScreen.TopBand,
+                Offset = Vector3.Zero,
+                TopClearance = HudScreen.LabelBand,
             }
         );
         root.Add(new UnlockLevelObject { _levelText = level });
+        root.Add(new ReleaseInstanceOnDestroy());
         return root;
     }
 }

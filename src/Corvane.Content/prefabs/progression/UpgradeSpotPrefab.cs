@@ -160,7 +160,7 @@ public static class UpgradeSpotPrefab
                 Label = label,
                 Anchor = root.Transform,
                 Offset = new Vector3(0f, 0.1f, -0.4f),
-                TopClearance = HudScreen.TopBand,
+                TopClearance = HudScreen.LabelBand,
             }
         );
         return label;

@@ -5,6 +5,7 @@ using Corvane.Content.Models.Food;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Service;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
@@ -40,6 +41,17 @@ public static class WineBarPrefabs
     private const float BartenderZ = 0.85f;
     private const float BarHeight = 1.6f;
     private const float IconHeight = 2.35f;
+
+    // The second level's dressing: lamps behind the counter's ends, plants beside them.
+    private const string AppearState = "Appear";
+    private const string LampJoint = "Lamp";
+    private const float LampSide = 0.45f;
+    private const float LampZ = 1.0f;
+    private const float LampHeight = 1.4f;
+    private const float LampDropSeconds = 0.6f;
+    private const float PlantSide = 0.5f;
+    private const float PlantZ = 0.2f;
+    private const float PlantDepth = 1.2f;
 
     private static readonly Vector3 ZoneSize = new(0.95f, 1.6f, 0.9f);
     private static readonly Vector3 Footprint = new(CounterLength + 0.2f, 1f, 0.8f);
@@ -87,12 +99,85 @@ public static class WineBarPrefabs
             new Vector3(CounterLength - 0.3f, 0f, BartenderZ + 0.35f)
         );
         root.Add(new ModelAppearScript());
+        if (level == 1)
+            Dressing(root);
         var center = new Vector3(CounterLength / 2f, 0f, 0f);
         root.Add(new NavObstacle { Size = Footprint, Center = center });
         root.Add(
             new BoxCollider { Size = Footprint, Center = center with { Y = Footprint.Y / 2f } }
         );
         return root;
+    }
+
+    // What a second-level bar adds to the first one's model, in place: a lamp drops in at each end of the counter
+    // and two plants rise from the floor behind it.
+    private static void Dressing(Entity root)
+    {
+        var units = new List<Entity>();
+        var anims = new List<ElementAppearAnim>();
+        foreach (var x in new[] { -LampSide, CounterLength + LampSide })
+        {
+            var unit = ServiceParts.Marker(
+                root,
+                "Lamp unit",
+                new Vector3(x, 0f, LampZ),
+                active: false
+            );
+            var lamp = ServiceParts.Model(unit, LampJoint, Decor.FloorLamp(), Vector3.Zero);
+            var start = lamp.Add(new ElementAppearInitPosition { _position = Up(LampHeight) });
+            var animator = unit.Add(new Animator(LampController()) { Enabled = false });
+            anims.Add(
+                unit.Add(
+                    new ElementAppearAnim
+                    {
+                        _animator = animator,
+                        _animation = AppearState,
+                        _prepareScripts = [start],
+                        _duration = LampDropSeconds,
+                    }
+                )
+            );
+            units.Add(unit);
+        }
+
+        var plants = new List<Transform>();
+        var points = new List<Transform>();
+        for (var i = 0; i < 2; i++)
+        {
+            var point = new Vector3(i == 0 ? -PlantSide : CounterLength + PlantSide, 0f, PlantZ);
+            plants.Add(
+                ServiceParts
+                    .Model(root, $"Plant {i}", Decor.Plant(i), point + Up(-PlantDepth))
+                    .Transform
+            );
+            points.Add(ServiceParts.Marker(root, $"Plant point {i}", point).Transform);
+        }
+
+        root.Add(
+            new WineBarModelUpgradeScript
+            {
+                _units = units,
+                _anims = anims,
+                _plants = plants,
+                _plantPoints = points,
+            }
+        );
+    }
+
+    private static Vector3 Up(float y) => new(0f, y, 0f);
+
+    // The lamp falls from above, overshoots a little and settles.
+    private static AnimatorController LampController()
+    {
+        var clip = new AnimationClip(AppearState, LampDropSeconds, loop: false);
+        clip.Offset(
+            LampJoint,
+            (0f, Up(LampHeight)),
+            (0.6f, Up(0f)),
+            (0.8f, Up(0.08f)),
+            (1f, Up(0f))
+        );
+        return new AnimatorController("Wine bar lamp").State(AppearState, clip);
     }
 
     /// <summary>Builds the bar's service object under its building; the building's heading must already be set.</summary>

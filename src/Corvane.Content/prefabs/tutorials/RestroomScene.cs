@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Prefabs.Tutorials;
 
@@ -48,5 +50,37 @@ public static class RestroomScene
         var stage = new Entity("Stage hand");
         stage.Add(new StageCash { Amount = StageCash });
         stage.Add(new StageGuests());
+        Pointers(world);
+    }
+
+    // Once the paper store stands, the line points on at the restroom's spot; the first visit's note goes with it.
+    private static void Pointers(World world)
+    {
+        var buildings = world.FindAll<BuildingScript>(includeInactive: true);
+        var store = buildings.Find(b => b.SavingID == "warehouse_1");
+        var restroom = buildings.Find(b => b.SavingID == "restroom_0");
+        if (store is null || restroom is null)
+            return;
+        var pointer = new Entity("Restroom pointer");
+        pointer.Add(
+            new TutTargetByUpgrade
+            {
+                _object = store,
+                _target = restroom.Transform,
+                _text = BubbleTutorialText.BuildTheRestroom,
+                _levelRequire = 1,
+            }
+        );
+        var canvas = UiElements.Canvas("Restroom note");
+        var line = UiKit.WorldText(
+            canvas,
+            "Pay for the paper store first!",
+            UiKit.BodyTextSize,
+            900f,
+            90f
+        );
+        line.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 260f), new(900f, 90f));
+        var note = canvas.Entity.Add(new TutSimpleAction { _keyPref = "TUT_RESTROOM_SCENE_NOTE" });
+        store.onUpgradeCompleted += _ => note.OrNone()?.Complete();
     }
 }

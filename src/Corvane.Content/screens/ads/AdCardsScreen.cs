@@ -48,7 +48,8 @@ public static class AdCardsScreen
         fullBody.Rect.AnchoredPosition = new Vector2(0f, 20f);
         var countdown = UiKit.PanelText(panel.Rect, "", UiKit.TitleTextSize, 600f, 100f);
         countdown.Rect.AnchoredPosition = new Vector2(0f, -200f);
-        var close = UiKit.Button(panel.Rect, "Close", ButtonColor.Confirm, 360f, 130f);
+        // Leaving an advert confirms nothing: its close has the plain look, never green.
+        var close = UiKit.Button(panel.Rect, "Close", ButtonColor.Plain, 360f, 130f);
         close.Rect.AnchoredPosition = new Vector2(0f, -370f);
 
         var strip = UiElements.Image("Banner ad", root, null, Rgba.Black, 0f, StripHeight);
@@ -88,13 +89,7 @@ public static class AdCardsScreen
             300f
         );
         overlayBody.Rect.AnchoredPosition = new Vector2(0f, 60f);
-        var overlayClose = UiKit.Button(
-            overlayPanel.Rect,
-            "Close",
-            ButtonColor.Confirm,
-            360f,
-            130f
-        );
+        var overlayClose = UiKit.Button(overlayPanel.Rect, "Close", ButtonColor.Plain, 360f, 130f);
         overlayClose.Rect.AnchoredPosition = new Vector2(0f, -220f);
 
         var mrec = UiElements.Image("Medium rectangle ad", root, null, Rgba.Black, 600f, 500f);

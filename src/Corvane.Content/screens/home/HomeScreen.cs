@@ -204,6 +204,7 @@ public static class HomeScreen
         var animators = new UiAnimator[2];
         var pickButtons = new Button[2];
         var pickObjects = new Entity[2];
+        var holders = new Transform[2];
         var characterButtons = new List<KitButton>();
         for (var i = 0; i < skins.Length; i++)
         {
@@ -211,9 +212,19 @@ public static class HomeScreen
             // The whole cell takes the choice, as its button does.
             cell.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
             var cellButton = cell.Entity.Add(new Button { Squash = false });
+            // The entrance scales the holder and the idle clips move the portrait inside it: a clip sets its
+            // element's scale every frame, which would show the portrait before its card pops up beside it.
+            var holder = UiElements.Rect("Model holder", cell, PortraitSize, PortraitSize);
+            holder.Place(
+                new(0.5f, 1f),
+                new(0.5f, 1f),
+                new(0.5f, 1f),
+                Vector2.Zero,
+                new(PortraitSize, PortraitSize)
+            );
             var portrait = UiElements.Image(
                 "Model",
-                cell,
+                holder,
                 null,
                 Rgba.White,
                 PortraitSize,
@@ -221,13 +232,8 @@ public static class HomeScreen
             );
             portrait.PreserveAspect = true;
             portrait.RaycastTarget = false;
-            portrait.Rect.Place(
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                new(0.5f, 1f),
-                Vector2.Zero,
-                new(PortraitSize, PortraitSize)
-            );
+            portrait.Rect.Fill();
+            holders[i] = holder.Transform;
             skins[i] = portrait.Entity.Add(
                 new PortraitSkin { Portrait = portrait, Looks = portraitIcons }
             );
@@ -274,8 +280,8 @@ public static class HomeScreen
                 _dialogTransform = charPanel.Transform,
                 _firstTransform = pickObjects[0].Transform,
                 _secondTransform = pickObjects[1].Transform,
-                _firstCharacter = skins[0].Transform,
-                _secondCharacter = skins[1].Transform,
+                _firstCharacter = holders[0],
+                _secondCharacter = holders[1],
             }
         );
         var submitCharacter = UiKit.PanelText(
@@ -526,6 +532,29 @@ public static class HomeScreen
         recipes.Clicked += home.ClickButtonRecipe;
         gear.Clicked += home.ClickButtonSettings;
         gear.Clicked += settings.Open;
+        RecipeGuide(menu, recipes);
+    }
+
+    // The hand over the recipe button, once per saved game: a catcher over the button takes the guided tap and passes it
+    // on to the button.
+    private static void RecipeGuide(UiRect menu, Button recipes)
+    {
+        var catcher = UiElements.Rect("Recipe guide", menu, MenuButtonSize, MenuButtonSize);
+        catcher.Place(
+            new(0f, 1f),
+            new(0f, 1f),
+            new(0f, 1f),
+            new(UiKit.Margin + 2 * (MenuButtonSize + UiKit.Grid * 2f), MenuButtonsTop),
+            new(MenuButtonSize, MenuButtonSize)
+        );
+        catcher.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        var tap = catcher.Entity.Add(new Button { Squash = false });
+        var hand = Tutorials.TutorialScreens.PointingHand(catcher);
+        hand.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.2f, 1f), Vector2.Zero, hand.SizeDelta);
+        var guide = catcher.Entity.Add(
+            new TutRecipeHard { _buttonRecipe = recipes, _tutHand = hand.Entity }
+        );
+        tap.Clicked += guide.ClickButton;
     }
 
     // A square button of the row: columns 0, 1, 2 from the left edge, -1 at the right edge.

@@ -16,7 +16,16 @@ public static class HudScreen
     /// <summary>Height of the band across the top, in canvas units, that the currency and level bars fill.</summary>
     public const float TopBand = 372f;
 
+    /// <summary>
+    /// The band across the top that floor labels keep clear of: the currency and level bars, and under them the guide
+    /// quest panel with the first row of side buttons, which would cover half a label.
+    /// </summary>
+    public const float LabelBand = TopBand + Quests.GuideQuestScreen.Height + UiKit.Grid;
+
     private const float ButtonSize = 150f;
+
+    /// <summary>Width down each side, in canvas units, that the button columns fill with their margin.</summary>
+    public const float SideColumns = UiKit.Margin + ButtonSize + UiKit.Grid;
     private const float ButtonStep = ButtonSize + UiKit.Grid * 4f;
     private const float ColumnTop = -TopBand;
     private const float GlowSize = ButtonSize + UiKit.Grid * 2f;
@@ -75,6 +84,8 @@ public static class HudScreen
 
         var blocker = UiElements.Stretched("Touch blocker", safeArea);
         blocker.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        // It blocks touches over the whole screen, notch and home bar included.
+        blocker.Entity.Add(new SafeAreaIgnore());
         blocker.Entity.SetActive(false);
 
         var (cashBar, gemBar, spiceBar) = FlyingCoins.Rewards(gameUi, currencies);

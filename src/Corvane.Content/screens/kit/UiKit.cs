@@ -38,6 +38,9 @@ public static class UiKit
     /// <summary>Lip height of buttons, which their labels sit above.</summary>
     public const float ButtonLip = 12f;
 
+    // A counter's icon is taller than its pill, so that it overlaps the pill's ends.
+    private const float CounterIconScale = 1.45f;
+
     /// <summary>Dark text for panels.</summary>
     public static Text PanelText(
         UiRect parent,
@@ -206,6 +209,10 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>How far a counter's icon reaches out past the left end of a pill of this height.</summary>
+    public static float CounterIconOverhang(float height) =>
+        height * CounterIconScale * 0.5f - Grid;
+
     /// <summary>
     /// A pill counter over the world: a dark pill with the amount in white, the icon overlapping its left end, and
     /// optionally a green "+" at its right end.
@@ -221,7 +228,7 @@ public static class UiKit
     {
         var pill = UiElements.Image("Counter", parent, KitShapes.Pill(), Rgba.White, width, height);
         pill.Type = ImageType.Sliced;
-        var iconSize = height * 1.45f;
+        var iconSize = height * CounterIconScale;
         var iconImage = Icon(pill.Rect, icon, iconSize);
         iconImage.Rect.Place(
             new(0f, 0.5f),

@@ -21,6 +21,12 @@ public static class OfferScreen
     private const float ArtSize = 360f;
     private const float LineIcon = 80f;
     private const float LineHeight = 120f;
+    private const float LineStep = LineHeight + UiKit.Grid;
+    private const int MostLines = 3;
+    private const float WindowWidth = 940f;
+
+    // Tall enough for the most reward lines a pack has; a pack with fewer gets a shorter window, with no empty band.
+    private const float WindowHeight = 1300f;
     private const float ButtonSize = 150f;
     private const float HomeGroupBottom = 260f;
 
@@ -40,8 +46,8 @@ public static class OfferScreen
             new PopupLayout("Offer", "SPECIAL OFFER")
             {
                 RibbonColor = Palette.Red,
-                Width = 940f,
-                Height = 1300f,
+                Width = WindowWidth,
+                Height = WindowHeight,
                 FooterHeight = 150f,
             },
             () => new Popup { offDecreasePopupCount = true },
@@ -104,7 +110,10 @@ public static class OfferScreen
         var timeText = UiKit.WorldText(time.Rect, "", 40f, 240f, 70f);
         timeText.Rect.Fill();
 
-        var lines = ShopScreen.Row(window.Body, "Rewards", 3 * (LineHeight + UiKit.Grid));
+        var lines = ShopScreen.Row(window.Body, "Rewards", MostLines * LineStep);
+        var linesRoom =
+            lines.Entity.Get<LayoutElement>()
+            ?? throw new InvalidOperationException("The reward lines need their row's height.");
         lines.Entity.Add(
             new LayoutGroup
             {
@@ -158,6 +167,13 @@ public static class OfferScreen
                         rewardLines[i].Entity.SetActive(true);
                         rewardLines[i].OnInit(row.Rewards[i]);
                     }
+                    var shown = Math.Clamp(row.Rewards.Count, 1, MostLines);
+                    linesRoom.PreferredHeight = shown * LineStep;
+                    lines.SizeDelta = new Vector2(lines.SizeDelta.X, shown * LineStep);
+                    window.Window.SizeDelta = new Vector2(
+                        WindowWidth,
+                        WindowHeight - (MostLines - shown) * LineStep
+                    );
                 },
             }
         );

@@ -14,7 +14,9 @@ namespace Corvane.Content.Screens.Quests;
 public static class GuideQuestScreen
 {
     private const float Width = 600f;
-    private const float Height = 140f;
+
+    /// <summary>Height of the panel in canvas units.</summary>
+    public const float Height = 140f;
     private const float IconSize = 110f;
 
     /// <summary>Icons of the quest kinds, in kind order.</summary>

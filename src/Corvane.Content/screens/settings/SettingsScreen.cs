@@ -19,6 +19,14 @@ public static class SettingsScreen
     private const float ChoiceHeight = 120f;
     private const float PrivacyWidth = 360f;
     private const float PrivacyHeight = 120f;
+    private const float FooterWidth = 800f;
+
+    // Room for a caption of two lines ("ZOOM" over "IN") under its choice, clear of the button's lip.
+    private const float CaptionHeight = 84f;
+    private const float ChoiceCellHeight = ChoiceHeight + UiKit.Grid + CaptionHeight;
+
+    // Under the ribbon: the three switch rows, the zoom well and the footer line, with no empty band below them.
+    private const float WindowHeight = 1140f;
 
     /// <summary>The zoom factors offered, closest first.</summary>
     public static readonly float[] ZoomChoices = [0.8f, 1f, 1.2f];
@@ -39,7 +47,7 @@ public static class SettingsScreen
     {
         var popup = PopupBuilder.Build(
             canvas,
-            new PopupLayout("Settings", "SETTINGS") { Height = 1250f },
+            new PopupLayout("Settings", "SETTINGS") { Height = WindowHeight },
             static () => new SettingsPopup(),
             out var window
         );
@@ -53,9 +61,28 @@ public static class SettingsScreen
             Icons.VibrationOff
         );
         var zoom = ZoomRow(popup.Body);
+        // The version and the privacy button share the last line, along the body's foot: the button is there only
+        // where consent applies, and a line of its own would stand empty everywhere else.
+        var footer = UiElements.Rect("Footer", popup.Body, FooterWidth, PrivacyHeight);
+        footer.Entity.Add(new LayoutElement { IgnoreLayout = true });
+        footer.Place(
+            UiPlace.BottomLeft,
+            UiPlace.BottomRight,
+            UiPlace.Bottom,
+            Vector2.Zero,
+            new(0f, PrivacyHeight)
+        );
         Privacy(popup.Body);
 
-        var version = UiKit.PanelText(popup.Body, "Version", UiKit.MinTextSize, 600f, 60f);
+        var version = UiKit.PanelText(
+            footer,
+            "Version",
+            UiKit.MinTextSize,
+            FooterWidth - PrivacyWidth,
+            60f
+        );
+        version.Rect.PinTo(UiPlace.Left, Vector2.Zero, new(FooterWidth - PrivacyWidth, 60f));
+        version.Alignment = TextAnchor.Left;
         version.Entity.Name = "Version";
         version.Weight = FontWeight.SemiBold;
         version.Color = Palette.Ink.WithAlpha(0.6f);
@@ -74,6 +101,8 @@ public static class SettingsScreen
             PrivacyHeight,
             name: "Privacy"
         );
+        privacy.Rect.Entity.Add(new LayoutElement { IgnoreLayout = true });
+        privacy.Rect.PinTo(UiPlace.BottomRight, Vector2.Zero, new(PrivacyWidth, PrivacyHeight));
         var group = privacy.Face.Entity.Add(new UiGroup());
         privacy.Face.Entity.Add(
             new GDPRButton { _privacyButton = privacy.Button, canvasGroup = group }
@@ -127,7 +156,7 @@ public static class SettingsScreen
 
     private static SettingsToggleZoom ZoomRow(UiRect body)
     {
-        var well = UiKit.Well(body, 800f, ChoiceHeight + 190f, "Zoom");
+        var well = UiKit.Well(body, 800f, ChoiceCellHeight + 124f, "Zoom");
         var title = UiKit.PanelText(well.Rect, "Camera", UiKit.BodyTextSize);
         title.Rect.Place(
             new(0f, 1f),
@@ -142,7 +171,7 @@ public static class SettingsScreen
             new(1f, 0f),
             new(0.5f, 0f),
             new(0f, UiKit.Margin),
-            new(-UiKit.Margin * 2f, ChoiceHeight + 60f)
+            new(-UiKit.Margin * 2f, ChoiceCellHeight)
         );
         row.Entity.Add(
             new LayoutGroup
@@ -168,7 +197,7 @@ public static class SettingsScreen
 
     private static ItemToggleZoom Choice(UiRect row, ToggleGroup group)
     {
-        var cell = UiElements.Rect("Choice", row, ChoiceWidth, ChoiceHeight + 60f);
+        var cell = UiElements.Rect("Choice", row, ChoiceWidth, ChoiceCellHeight);
         var face = UiElements.Image(
             "Face",
             cell,
@@ -202,8 +231,14 @@ public static class SettingsScreen
         );
         value.Entity.Name = "Value";
         value.Color = Palette.Panel;
-        var caption = UiKit.PanelText(cell, "", UiKit.MinTextSize, ChoiceWidth, 70f);
-        caption.Rect.Place(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0f, 70f));
+        var caption = UiKit.PanelText(cell, "", UiKit.MinTextSize, ChoiceWidth, CaptionHeight);
+        caption.Rect.Place(
+            new(0f, 0f),
+            new(1f, 0f),
+            new(0.5f, 0f),
+            Vector2.Zero,
+            new(0f, CaptionHeight)
+        );
         caption.Weight = FontWeight.SemiBold;
         caption.Entity.Name = "Caption";
 

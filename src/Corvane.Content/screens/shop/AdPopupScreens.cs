@@ -96,16 +96,19 @@ public static class AdPopupScreens
         ring.Rect.Fill();
         var time = UiKit.WorldText(disc.Rect, "3", UiKit.TitleTextSize, RingSize, RingSize);
         time.Rect.Fill();
-        // The amount again, beside the ring: what the watched ad pays.
-        var paid = UiKit.PanelText(window.Rect, "", UiKit.BodyTextSize, 220f, 60f);
-        paid.Rect.Place(
+        // What the ring counts down to, said beside it: a bare number in a ring read as a score.
+        var starts = UiKit.PanelText(window.Rect, "Ad in", UiKit.BodyTextSize, 220f, 60f);
+        starts.Rect.Place(
             new(0.5f, 0f),
             new(0.5f, 0f),
-            new(0f, 0.5f),
-            new(RingSize / 2f + UiKit.Margin, 60f + RingSize / 2f),
+            new(1f, 0.5f),
+            new(-RingSize / 2f - UiKit.Margin, 60f + RingSize / 2f),
             new(220f, 60f)
         );
-        paid.Alignment = TextAnchor.Left;
+        starts.Alignment = TextAnchor.Right;
+        // The reward is said once, above the ring; its second text stays hidden so the card shows one amount.
+        var paid = UiKit.PanelText(window.Rect, "", UiKit.BodyTextSize, 220f, 60f);
+        paid.Entity.SetActive(false);
         return root.Entity.Add(
             new AdsInterPopup
             {

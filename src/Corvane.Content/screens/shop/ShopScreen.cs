@@ -28,6 +28,8 @@ public static class ShopScreen
     private const float ListWidth = 940f;
     private const float ListHeight = 1500f;
     private const float PillsHeight = 80f;
+    private const float PillWidth = 256f;
+    private const float PillHeight = 70f;
     private const float ChestHeight = 300f;
     private const float HeaderHeight = 70f;
     private const float CellWidth = 290f;
@@ -72,30 +74,23 @@ public static class ShopScreen
         close.Button.Clicked -= window.Popup.Close;
 
         var pills = Row(window.Body, "Pills", PillsHeight);
-        var gemPill = UiKit.Counter(pills, Icons.Gem, "0", false, 280f, 70f);
-        gemPill.Pill.Rect.Place(
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(0f, 0.5f),
-            new(50f, 0f),
-            new(280f, 70f)
-        );
-        var spicePill = UiKit.Counter(pills, Icons.Spice, "0", false, 260f, 70f);
-        spicePill.Pill.Rect.Place(
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(0.5f, 0.5f),
-            new(10f, 0f),
-            new(260f, 70f)
-        );
-        var cashPill = UiKit.Counter(pills, Icons.Cash, "0", false, 300f, 70f);
-        cashPill.Pill.Rect.Place(
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(1f, 0.5f),
-            new(-10f, 0f),
-            new(300f, 70f)
-        );
+        var gemPill = UiKit.Counter(pills, Icons.Gem, "0", false, PillWidth, PillHeight);
+        var spicePill = UiKit.Counter(pills, Icons.Spice, "0", false, PillWidth, PillHeight);
+        var cashPill = UiKit.Counter(pills, Icons.Cash, "0", false, PillWidth, PillHeight);
+        // Each icon reaches out past its pill's left end: the row leaves it room so no icon lies on its neighbour.
+        var overhang = UiKit.CounterIconOverhang(PillHeight);
+        var step = overhang + PillWidth + UiKit.Grid * 2f;
+        var left = (ListWidth - step * 3f + UiKit.Grid * 2f) * 0.5f + overhang;
+        KitCounter[] row = [gemPill, spicePill, cashPill];
+        for (var i = 0; i < row.Length; i++)
+            row[i]
+                .Pill.Rect.Place(
+                    new(0f, 0.5f),
+                    new(0f, 0.5f),
+                    new(0f, 0.5f),
+                    new(left + step * i, 0f),
+                    new(PillWidth, PillHeight)
+                );
         pills.Entity.Add(
             new ShopWallet
             {

@@ -38,9 +38,35 @@ public static class StaffPopupScreen
             () => new StaffPopup(),
             out var popup
         );
-        popup.MakeRow = () => Row(parts.Body, popup);
+        var hint = Hint(parts.Window);
+        popup.MakeRow = () =>
+        {
+            var row = Row(parts.Body, popup);
+            row.onCompleted += () => hint.OrNone()?.Complete();
+            return row;
+        };
         parts.Root.Entity.SetActive(true);
         return parts.Root.Entity;
+    }
+
+    // The first visit's line under the ribbon; it goes for good once a first hire or upgrade is made here.
+    private static TutStaffPopup Hint(UiRect window)
+    {
+        var line = UiKit.PanelText(
+            window,
+            "Tap a price to hire or upgrade!",
+            UiKit.BodyTextSize,
+            RowWidth,
+            64f
+        );
+        line.Rect.Place(
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0.5f, 0f),
+            new(0f, UiKit.Margin),
+            new(RowWidth, 64f)
+        );
+        return line.Entity.Add(new TutStaffPopup());
     }
 
     private static UIStaffElement Row(UiRect body, StaffPopup popup)

@@ -141,6 +141,8 @@ public sealed class ShippedConfigurationTests
         Assert.Equal(1, developed.Level);
         Assert.Equal(1.2f, developed.Income, 3);
         Assert.Equal(-1, GamePrefs.DevelopRecipeIdCached);
-        Assert.Equal(1000f, GlobalValues.GetCash(3));
+        // A later slot is filled with its restaurant's own start cash.
+        var fourth = local.RestaurantList.Restaurants[GlobalValues.mapSuffixIds[3]];
+        Assert.Equal(fourth.StartCash, GlobalValues.GetCash(3));
     }
 }
