@@ -62,11 +62,15 @@ public static class RestaurantBuilder
 
         var player = PlayerPrefabs.Build(null, new Vector3(plan.Player.X, 0f, plan.Player.Z));
         var camera = BuildCamera(player);
+        Prefabs.Floor.AnalyticZones.Volumes(player);
         var boosters = BoosterFloor.Build(root, plan, player);
         PetPrefabs.Build(root, plan, boosters.Grid);
 
         var canvas = UiElements.Canvas("Canvas");
         var gameUi = UiElements.Stretched("Game UI", canvas);
+        canvas.Entity.Add(new UIGameView { _gameUI = gameUi.Entity });
+        // The restaurant's one camera also carries its screens: the global canvas follows it.
+        camera.Entity.Add(new UICameraActive { Camera = camera });
         var currencies = CurrencyBarsScreen.Build(gameUi);
         var (levelUpItems, hud) = BuildHud(canvas, gameUi, currencies, camera);
         var indicators = IndicatorScreen.Build(gameUi);
@@ -320,6 +324,14 @@ public static class RestaurantBuilder
         wall.Add(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f) });
     }
 
+    // Street trees of one model differ a little in shade, as real ones do.
+    private static readonly Material[] TreeShades =
+    [
+        new("Tree plain", Rgba.White),
+        new("Tree fresh", Rgba.Hex("#F2FFE6")),
+        new("Tree deep", Rgba.Hex("#DDEBD3")),
+    ];
+
     private static void BuildProps(Entity root, RestaurantPlan plan)
     {
         foreach (var prop in plan.Props)
@@ -341,6 +353,8 @@ public static class RestaurantBuilder
             var entity = Static(root, prop.Model, mesh, castsShadow: true);
             entity.Transform.LocalPosition = new Vector3(prop.X, prop.Y, prop.Z);
             entity.Transform.LocalEulerAngles = new Vector3(0f, prop.Yaw, 0f);
+            if (prop.Model == "Tree" && entity.Get<MeshRenderer>() is { } tree)
+                entity.Add(new RandomMaterials { _renderer = tree, _materials = TreeShades });
             if (prop.Model is "Plant" or "FloorLamp" && prop.Y == 0f)
                 entity.Add(new NavObstacle { Size = new Vector3(0.6f, 1f, 0.6f) });
         }

@@ -308,7 +308,25 @@ public static class RestaurantBuildings
             new PrefabLoader { _assetReference = ProgressionPrefabs.UnlockLevelHint }
         );
         hint.onPrefabLoaded += state.OnUnlockObjectCreated;
+        if (placed.Kind == PlanBuilding.WineBar)
+            WineBarFunnel(spot, state);
         return state;
+    }
+
+    // The wine bar's funnel counts the spot as shown only once its state has shown it: every spot is made visible
+    // and hidden on its first frame.
+    private static void WineBarFunnel(Entity spot, UpgradeStateScript state)
+    {
+        if (spot.Get<UpgradeObject>() is not { } upgrade)
+            return;
+        var funnel = spot.Add(
+            new AnalyticFTUEWineBar { _upgradeObject = upgrade, Enabled = false }
+        );
+        state.onStateUpdated += (_, _) =>
+        {
+            if (!funnel.Enabled && spot.ActiveSelf)
+                funnel.Enabled = true;
+        };
     }
 
     private static BuildingRequireData Requirement(
@@ -354,6 +372,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Reception(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -386,6 +405,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Kitchen(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -405,6 +425,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.Table(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -426,6 +447,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = BuildingRows.WineBar(levels),
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );
@@ -450,6 +472,7 @@ public static class RestaurantBuildings
                 InitialLevel = InitialLevel(levels),
                 _levelData = rows,
                 _transformCamera = CameraPoint(building),
+                _analyticObj = AnalyticZones.Zone(building),
                 _particles = Particles(levels),
             }
         );

@@ -112,6 +112,22 @@ public static class BoosterAreaPrefabs
     public static BoosterTimer ClockworkTimer(Transform parent) =>
         Timer(parent, new ClockworkBooster());
 
+    /// <summary>The physics layer of the booster areas' triggers.</summary>
+    public const int AreaLayer = 23;
+
+    /// <summary>
+    /// Keeps the areas to their own layer: only the player's trigger claims one and only the analytics volume that
+    /// follows him sees one, so that volume touches nothing else on the floor.
+    /// </summary>
+    public static void SeparateLayers()
+    {
+        Physics.Layers.SetMeetOnly(
+            AreaLayer,
+            LayerMask.Of(GameLayers.PlayerTrigger, GameLayers.AnalyticBoosterTrigger)
+        );
+        Physics.Layers.SetMeetOnly(GameLayers.AnalyticBoosterTrigger, LayerMask.Of(AreaLayer));
+    }
+
     /// <summary>Makes a stack timer under a parent.</summary>
     public static BoosterTimer StackTimer(Transform parent) => Timer(parent, new StackBooster());
 
@@ -122,7 +138,8 @@ public static class BoosterAreaPrefabs
     public static T Build<T>(T area, bool label, Entity? parent = null)
         where T : BoosterArea
     {
-        var root = new Entity($"Booster {area.Type}", parent);
+        SeparateLayers();
+        var root = new Entity($"Booster {area.Type}", parent) { Layer = AreaLayer };
         root.Add(
             new BoxCollider
             {

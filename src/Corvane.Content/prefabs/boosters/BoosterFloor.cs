@@ -1,5 +1,6 @@
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Particles;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Prefabs.Boosters;
@@ -17,6 +18,9 @@ public static class BoosterFloor
         IReadOnlyList<BoosterAreaSpawner> Spawners,
         TrailController Trails
     );
+
+    // How near the player comes before a booster area counts as seen.
+    private const float SeenRadius = 5f;
 
     // Little puffs of dust kicked up behind a vehicle.
     private static readonly ParticleSettings SpeedDust = ParticlePresets.Puff with
@@ -62,7 +66,25 @@ public static class BoosterFloor
                 _petBooster = BoosterAreaPrefabs.PetTimer,
             }
         );
+        AnalyticsVolume(player);
         return new Parts(manager, grid, spawners, Trails(player));
+    }
+
+    // The volume that tells the areas the player has come near enough to see them; it lives beside the player.
+    private static void AnalyticsVolume(MainCharacterController player)
+    {
+        BoosterAreaPrefabs.SeparateLayers();
+        var volume = new Entity("Booster analytics trigger", player.Transform.Parent?.Entity);
+        volume.Add(new Body { PushedOut = false });
+        volume.Add(
+            new SphereCollider
+            {
+                Radius = SeenRadius,
+                Center = new System.Numerics.Vector3(0f, 0.5f, 0f),
+                IsTrigger = true,
+            }
+        );
+        volume.Add(new AnalyticBoosterTrigger { _player = player.Transform });
     }
 
     // Trail 0 is walking (nothing to see); trail 1 is the vehicle's dust.

@@ -102,6 +102,8 @@ public static class PlayerPrefabs
         var flow = new Entity("Money flow", player, active: false);
         flow.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         flow.Add(new ParticleEmitter(PayingBills, playOnEnable: true));
+        // The bills rise straight up however the player leans on a vehicle.
+        flow.Add(new TransformResettor { _rotation = true });
         return flow;
     }
 

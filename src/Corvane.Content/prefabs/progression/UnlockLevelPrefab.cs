@@ -55,6 +55,7 @@ public static class UnlockLevelPrefab
             }
         );
         root.Add(new UnlockLevelObject { _levelText = level });
+        root.Add(new ReleaseInstanceOnDestroy());
         return root;
     }
 }

@@ -24,7 +24,8 @@ internal static class StandRefillParts
         var icon = ServiceParts.Marker(stand, name, new Vector3(0f, height, 0f), active: false);
         ServiceParts.Model(icon, "Item", Foods.Get(food), new Vector3(0f, -0.2f, 0f));
         ServiceParts.Model(icon, "Badge", Badge(), new Vector3(0f, 0.3f, 0f));
-        icon.Add(new FaceToCamera());
+        // The camera keeps its angle, so the sign is turned to it once, when first shown.
+        icon.Add(new SpriteBillboard());
         return icon;
     }
 

@@ -84,6 +84,8 @@ public static class HudScreen
 
         var blocker = UiElements.Stretched("Touch blocker", safeArea);
         blocker.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+        // It blocks touches over the whole screen, notch and home bar included.
+        blocker.Entity.Add(new SafeAreaIgnore());
         blocker.Entity.SetActive(false);
 
         var (cashBar, gemBar, spiceBar) = FlyingCoins.Rewards(gameUi, currencies);

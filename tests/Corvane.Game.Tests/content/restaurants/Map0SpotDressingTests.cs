@@ -139,7 +139,54 @@ public sealed class Map0SpotDressingTests : IDisposable
     }
 
     [Fact]
-    public void BillsStreamOffThePlayerWhilePayingAndStopOnceTheSpotIsBought()
+    public void TheBoosterAnalyticsVolumeFollowsThePlayerAndMeetsOnlyBoosterAreas()
+    {
+        var world = Open();
+        var volume = world.FindAll<AnalyticBoosterTrigger>().Single();
+        var player = GameController.Instance!.MainCharacter;
+        Map0Floor.Steer(world, player, player.Transform.Position + new Vector3(3f, 0f, 2f), 1f);
+        Assert.Equal(player.Transform.Position.X, volume.Transform.Position.X, 3);
+        Assert.Equal(player.Transform.Position.Z, volume.Transform.Position.Z, 3);
+
+        var layers = Engine.Physics.PhysicsSystem.Of(world).Layers;
+        var areas = Corvane.Content.Prefabs.Boosters.BoosterAreaPrefabs.AreaLayer;
+        Assert.True(layers.Meet(GameLayers.AnalyticBoosterTrigger, areas));
+        Assert.True(layers.Meet(GameLayers.PlayerTrigger, areas));
+        foreach (
+            var other in new[]
+            {
+                0,
+                GameLayers.PlayerTrigger,
+                GameLayers.Npc,
+                GameLayers.AnalyticBoosterTrigger,
+            }
+        )
+            Assert.False(layers.Meet(GameLayers.AnalyticBoosterTrigger, other));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheWineBarSpotCountsAsShownOnlyOnceItIsOffered(int restaurantLevel, bool shown)
+    {
+        GamePrefs.RestaurantLevel = restaurantLevel;
+        Prefs.SetString(
+            GamePrefs.Format(KeySaveLoadDefine.BUILDING_LEVEL, 0, "warehouse_0"),
+            new UpgradeSavingData { Level = 1 }.ToJson()
+        );
+        var world = Open();
+        for (var i = 0; i < 30; i++)
+            world.Step(Frame);
+
+        var spot = world
+            .FindAll<UpgradeObject>(includeInactive: true)
+            .Single(s => s.Entity.Name == "winebar_0 spot");
+        Assert.Equal(shown, spot.Entity.ActiveSelf);
+        Assert.Equal(shown, Prefs.HasKey("FTUE14_unlock_winebar_show"));
+    }
+
+    [Fact]
+    public void BillsStreamOffThePlayerWhilePayingAndTheBoughtTableBecomesWhereHeIs()
     {
         var world = Open();
         GlobalValues.AddCash(1000f, false);
@@ -163,6 +210,10 @@ public sealed class Map0SpotDressingTests : IDisposable
 
         Assert.Equal(1, table.Level);
         Assert.True(seen);
+        // Standing by the new table, the game would name it as where the player was when it comes back.
+        for (var i = 0; i < 5; i++)
+            world.Step(Frame);
+        Assert.Equal("table_0", AnalyticMC.Instance?.GetLocation());
         Map0Floor.Steer(world, player, spot.Transform.Position + new Vector3(0f, 0f, 4f), 1f);
         Assert.False(flow.ActiveSelf);
     }

@@ -1,0 +1,69 @@
+using Corvane.Content;
+using Corvane.Content.Showcase;
+using Corvane.Engine.Scenes;
+using Corvane.Tests.Content.Restaurants;
+
+namespace Corvane.Tests.Content;
+
+/// <summary>The designers' bench scene runs its pieces as the game would.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BenchSceneTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly CoreLife _life = new();
+
+    public BenchSceneTests()
+    {
+        GamePrefs.MapId = 0;
+        Map0Floor.ClearStatics();
+        GlobalValues.isTutorial = false;
+        TutorialPrefs.IsTutorial = false;
+        Map0Floor.UseShippedCast();
+    }
+
+    public void Dispose()
+    {
+        _life.Dispose();
+        Map0Floor.ClearStatics();
+        GlobalValues.cameraFocusedFirstMapIds.Clear();
+    }
+
+    [Fact]
+    public void TheBenchHoldsSpotsUnderTheUnboughtRoomChoosesTheFirstTabAndLocksOutfits()
+    {
+        var world = _life.World;
+        _life.AddRemoteConfig();
+        GameContent.Install(world);
+        world.LoadScene(BenchScene.Address);
+        for (var i = 0; i < 60; i++)
+            world.Step(Frame);
+
+        var blocker = world.FindAll<BoosterPointBlocker>().Single();
+        var grid = world.FindAll<BoosterRegionManager>().Single();
+        Assert.NotEmpty(blocker.Indexes);
+        Assert.All(
+            blocker.Indexes,
+            cell =>
+                Assert.Equal(
+                    BoosterNodeState.Blocked,
+                    grid.PossiblePoints[cell.col].rows[cell.row].state
+                )
+        );
+        Assert.Single(world.FindAll<BoosterGroupManager>());
+
+        var tabs = world.FindAll<UIButtonActivable>();
+        Assert.Equal(3, tabs.Count);
+        Assert.Single(tabs, t => t._activeObj.ActiveSelf && !t._button.Interactable);
+
+        var outfit = world.FindAll<UIButtonOutfit>().Single();
+        Assert.False(outfit._buttonClick.Interactable);
+        Assert.Equal(
+            Vector3One,
+            world.FindAll<ElementAppearInitScale>().Single().Transform.LocalScale
+        );
+        Assert.DoesNotContain(_life.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    private static readonly System.Numerics.Vector3 Vector3One = System.Numerics.Vector3.One;
+}
