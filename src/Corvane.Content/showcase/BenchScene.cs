@@ -12,7 +12,8 @@ namespace Corvane.Content.Showcase;
 /// <summary>
 /// The designers' bench for pieces no shipped restaurant uses yet: the booster spawners joined in one group that
 /// takes turns, booster spots held back under a VIP room until it is bought, a row of tabs of which one is chosen,
-/// an outfit button that stays locked until outfits are unlocked, and a crate whose build-in resets its size.
+/// an outfit button that stays locked until outfits are unlocked, a crate whose build-in resets its size, and a
+/// panel that keeps its place on screens of other shapes.
 /// </summary>
 public static class BenchScene
 {
@@ -135,6 +136,8 @@ public static class BenchScene
         var canvas = UiElements.Canvas("Bench screens");
         var column = UiElements.Rect("Bench", canvas, 960f, 420f);
         column.PinTo(UiPlace.Bottom, new(0f, 120f), new(960f, 420f));
+        // On screens taller than 9:16 the panel keeps its distance from the bottom edge as a phone's would.
+        column.Entity.Add(new MovePositionByScreenSize { _rectTrans = [column] });
 
         var tabs = new List<UIButtonActivable>();
         for (var i = 0; i < 3; i++)
@@ -180,6 +183,9 @@ public static class BenchScene
             "Outfit button"
         );
         outfit.Rect.PinTo(UiPlace.Bottom, new(0f, 20f), new(150f, 150f));
+        // On screens narrower than 9:16 the button shrinks with the screen, and so does its height in the panel.
+        outfit.Face.Entity.Add(new ScaleElementByScreenSize());
+        column.Entity.Add(new ScalePositionByScreenSize { _rectTrans = [outfit.Rect] });
         var locked = UiKit.Icon(outfit.Rect, Icons.Lock, 90f);
         locked.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(90f, 90f));
         outfit.Face.Entity.Add(

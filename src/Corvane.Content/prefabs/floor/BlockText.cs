@@ -67,6 +67,22 @@ public static class BlockText
     /// <summary>The mesh of a passing text (an amount), built anew and not kept, so that amounts do not pile up.</summary>
     public static Mesh Make(string text, Rgba color) => Build(text, color).ToMesh($"Text {text}");
 
+    /// <summary>
+    /// A setter that shows passing texts on a renderer, each built anew (<see cref="Make"/>) but only when the text
+    /// changes, so that a label told the same value every frame builds nothing.
+    /// </summary>
+    public static Action<string> Setter(MeshRenderer renderer, Rgba color)
+    {
+        string? shown = null;
+        return text =>
+        {
+            if (text == shown)
+                return;
+            shown = text;
+            renderer.Mesh = Make(text, color);
+        };
+    }
+
     /// <summary>A fresh builder of a text, centred on x and standing on y = 0.</summary>
     public static MeshBuilder Build(string text, Rgba color)
     {

@@ -107,12 +107,7 @@ public static class FloorItemPrefabs
         var text = new Entity("Text", root);
         text.Transform.LocalScale = new System.Numerics.Vector3(0.45f);
         var renderer = text.Add(new MeshRenderer { CastsShadow = false });
-        root.Add(
-            new MoneyView
-            {
-                ShowText = value => renderer.Mesh = BlockText.Make(value, Models.Palette.Cash),
-            }
-        );
+        root.Add(new MoneyView { ShowText = BlockText.Setter(renderer, Models.Palette.Cash) });
         return root;
     }
 

@@ -77,7 +77,7 @@ public static class OrderBubblePrefab
         text.Transform.LocalPosition = at;
         text.Transform.LocalScale = new Vector3(CountScale);
         var renderer = text.Add(new MeshRenderer { CastsShadow = false });
-        return value => renderer.Mesh = BlockText.Make(value, color);
+        return BlockText.Setter(renderer, color);
     }
 
     // A unit-high rounded panel: the bubble scales its height with the rows.

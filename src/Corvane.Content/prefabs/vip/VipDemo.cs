@@ -21,7 +21,7 @@ public sealed class VipDemo : Component
         GlobalValues.nextTimeSpecialOrder = 0f;
         var special = Seat(GlobalValues.roomVips[0]);
         Seat(GlobalValues.roomVips[1]);
-        if (GameController.Instance?.DirectionIndicatorManager is { } arrows)
+        if (GameController.Instance?.directionIndicatorManager is { } arrows)
         {
             arrows.ReceptionIndicator.SetTarget(ReceptionManager.Instance?.Transform);
             arrows.ReceptionIndicator.Show(ReceptionManager.Instance is not null);

@@ -150,7 +150,7 @@ public static class VipPrefabs
         text.Transform.LocalPosition = at;
         text.Transform.LocalScale = new Vector3(SpecialTextScale);
         var renderer = text.Add(new MeshRenderer { CastsShadow = false });
-        return value => renderer.Mesh = BlockText.Make(value, color);
+        return BlockText.Setter(renderer, color);
     }
 
     // A special order counts up to its size ("2/5") beside the dish.

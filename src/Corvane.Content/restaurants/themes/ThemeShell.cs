@@ -70,6 +70,7 @@ public static class ThemeShell
         block.Transform.LocalPosition = new Vector3(x, 0f, z);
         var renderer = block.Add(new MeshRenderer { CastsShadow = false });
         block.Add(new GroundBlock { _pieceType = piece, _meshRenderer = renderer });
+        block.Add(new TileBlock());
     }
 
     private static void Walls(Entity root, RestaurantPlan plan, WallType type)

@@ -15,6 +15,7 @@ public static class BenefactorPopupScreen
     /// <summary>The asset key of the offer.</summary>
     public const string Key = "BenefactorPopup";
 
+    private const string IdleClip = "Idle";
     private const float Width = 900f;
     private const float Height = 900f;
     private const float ButtonWidth = 360f;
@@ -49,6 +50,11 @@ public static class BenefactorPopupScreen
 
         var picture = UiKit.Icon(window.Rect, Icons.Gift, 240f);
         picture.Rect.PinTo(UiPlace.Top, new(0f, -120f), new(240f, 240f));
+        // The gift hops while the offer waits; the animator runs only while the window is shown.
+        picture
+            .Entity.Add(new UiAnimator())
+            .With(PictureClips.Hop(IdleClip))
+            .SetAnimation(0, IdleClip, loop: true);
         var note = UiKit.PanelText(
             window.Rect,
             "Welcome them in and they fill two money bags and scatter cash on the way",

@@ -1,17 +1,17 @@
 using System.Numerics;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Tweens;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Screens.Boosters;
 
-/// <summary>The picture of a booster popup: it pops in (the start clip) and then floats gently (the idle clip).</summary>
+/// <summary>
+/// The picture of a booster popup: it pops in (the start clip) and then hops on the spot (the idle clip), played by a
+/// <see cref="UiAnimator"/> on the icon.
+/// </summary>
 public sealed class BoosterPicture : Component, IBoosterAnimation
 {
-    private const float PopSeconds = 0.35f;
-    private const float FloatSeconds = 0.9f;
-    private const float FloatHeight = 14f;
+    private const int Track = 0;
 
     /// <summary>The icon drawn.</summary>
     public required Image Icon { get; init; }
@@ -44,22 +44,11 @@ public sealed class BoosterPicture : Component, IBoosterAnimation
     public void Play(string start, string idle)
     {
         Playing = idle;
-        var t = Icon.Transform;
-        Tween.Kill(t);
-        t.LocalScale = Vector3.Zero;
-        var rest = t.LocalPosition;
-        Tween
-            .Scale(t, 1f, PopSeconds)
-            .Ease(Ease.OutBack)
-            .SetTarget(t)
-            .OnComplete(() =>
-                Tween
-                    .LocalMove(t, rest + new Vector3(0f, FloatHeight, 0f), FloatSeconds)
-                    .Ease(Ease.InOutSine)
-                    .Loops(-1, LoopStyle.Yoyo)
-                    .SetTarget(t)
-            );
+        var animator = Icon.Entity.Get<UiAnimator>() ?? Icon.Entity.Add(new UiAnimator());
+        animator.With(PictureClips.Pop(start), PictureClips.Hop(idle));
+        var entrance = animator.SetAnimation(Track, start, loop: false);
+        if (entrance is null)
+            return;
+        entrance.Complete += _ => animator.SetAnimation(Track, idle, loop: true);
     }
-
-    protected override void OnDestroyed() => Tween.Kill(Icon.Transform);
 }

@@ -65,6 +65,8 @@ public static class HudScreen
             buttons
         );
         var map = HudButton(group, "World map button", Icons.Map, left: false, row: 2, buttons);
+        if (buttons["World map button"].Icon is { } mapIcon)
+            AnimateMapIcon(mapIcon);
         foreach (var hidden in new[] { shop, skin, menu, manage })
             hidden.Entity.SetActive(false);
         Staff.StaffHudButton.Build(group, ColumnTop - ButtonStep * 3);
@@ -115,6 +117,45 @@ public static class HudScreen
             }
         );
         return new Parts(manager, levelBar, group, buttons, blocker.Entity);
+    }
+
+    // The world map's globe pops in as the HUD appears, then breathes gently so the way on is never missed.
+    private static void AnimateMapIcon(Image icon)
+    {
+        const float popSeconds = 0.5f;
+        const float breathSeconds = 2.2f;
+        var animator = icon.Entity.Add(new UiAnimator());
+        animator.With(
+            new UiClip(
+                "Start",
+                popSeconds,
+                t =>
+                {
+                    var x = t / popSeconds;
+                    // Overshoots to 1.15 at two thirds of the way, then settles at full size.
+                    var scale =
+                        x < 0.66f ? 0.4f + 0.75f * x / 0.66f : 1.15f - 0.15f * (x - 0.66f) / 0.34f;
+                    return new UiPose(new Vector2(scale), Vector2.Zero, 1f);
+                }
+            ),
+            new UiClip(
+                "Idle",
+                breathSeconds,
+                t => new UiPose(
+                    new Vector2(1f + 0.05f * MathF.Sin(t / breathSeconds * MathF.Tau)),
+                    Vector2.Zero,
+                    1f
+                )
+            )
+        );
+        icon.Entity.Add(
+            new UIWorlmapButton
+            {
+                _skeletonGraphic = animator,
+                _animationStart = "Start",
+                _animationIdle = "Idle",
+            }
+        );
     }
 
     private static ButtonClickGameplay HudButton(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Screens.Kit;
+using Corvane.Content.Screens.Recipes;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Ui;
 
@@ -18,6 +19,7 @@ public static class OrderSpecialScreen
     private const float BarHeight = 40f;
     private const float ButtonWidth = 260f;
     private const float ButtonHeight = 150f;
+    private const float DishIconSize = 120f;
 
     /// <summary>Registers the popup under its key; each instance opens as it is made and is gone once closed.</summary>
     public static void Register(AssetRegistry registry) =>
@@ -145,8 +147,8 @@ public static class OrderSpecialScreen
 
     private static OrderSpecialItem DishRow(UiRect row)
     {
-        var icon = UiKit.Icon(row, Icons.Burger, 120f);
-        icon.Rect.PinTo(UiPlace.Left, new(40f, 0f), new(120f, 120f));
+        var icon = UiKit.Icon(row, Icons.Burger, DishIconSize);
+        icon.Rect.PinTo(UiPlace.Left, new(40f, 0f), new(DishIconSize, DishIconSize));
         var track = UiKit.Well(row, BarWidth, BarHeight, "Track");
         track.Rect.PinTo(UiPlace.Left, new(200f, 0f), new(BarWidth, BarHeight));
         var fill = UiElements.Image(
@@ -168,6 +170,11 @@ public static class OrderSpecialScreen
         return row.Entity.Add(
             new OrderSpecialItem
             {
+                // The ordered dish's own picture; a dish with no model keeps the default one.
+                ShowIcon = name =>
+                    icon.Sprite =
+                        RecipeLooks.Picture(name, DishIconSize)
+                        ?? Icons.Get(Icons.Burger, DishIconSize),
                 Progress = fill.Rect,
                 TextValue = value,
                 TextRequire = require,

@@ -52,9 +52,9 @@ public sealed class GameController : Component
     public MainCharacterController MainCharacter => _mainCharacter;
 
     /// <summary>The HUD's arrows toward what needs the player, or none.</summary>
-    public DirectionIndicatorManager? DirectionIndicatorManager => _directionIndicatorManager;
+    public DirectionIndicatorManager? directionIndicatorManager => _directionIndicatorManager;
     public TrailController? CharacterTrailController => _characterTrailController;
-    public BoosterManager? BoosterManager => _boosterManager;
+    public BoosterManager? boosterManager => _boosterManager;
 
     /// <summary>Buildings that reported ready in this scene.</summary>
     public int BuildingsReady => _countBuildingReady;

@@ -186,6 +186,23 @@ public sealed class Map0SpotDressingTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldMapButtonPopsInOnceThenKeepsBreathing()
+    {
+        var world = Open();
+        // The button waits hidden until the world map is open to the player; it pops in when first shown.
+        var button = world.FindAll<UIWorlmapButton>(includeInactive: true).Single();
+        for (var t = button.Transform; t is not null; t = t.Parent)
+            t.Entity.SetActive(true);
+        world.Step(Frame);
+        Assert.Equal("Start", button._skeletonGraphic.Current(0)?.Clip.Name);
+        for (var i = 0; i < 60; i++)
+            world.Step(Frame);
+        var track = button._skeletonGraphic.Current(0);
+        Assert.Equal("Idle", track?.Clip.Name);
+        Assert.True(track?.Loop);
+    }
+
+    [Fact]
     public void BillsStreamOffThePlayerWhilePayingAndTheBoughtTableBecomesWhereHeIs()
     {
         var world = Open();

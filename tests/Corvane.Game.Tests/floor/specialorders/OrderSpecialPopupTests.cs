@@ -1,3 +1,4 @@
+using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Screens.SpecialOrders;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
@@ -67,6 +68,25 @@ public sealed class OrderSpecialPopupTests : IDisposable
         Assert.Equal("380", done.TextCashRewardCompleteX2.Content);
         Assert.True(done.GoGetActive.ActiveSelf);
         Assert.False(done.GoGetInactive.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDishRowShowsThePictureOfTheDishTheKitchenCooks()
+    {
+        var config = _life.AddLocalConfig();
+        config.RecipeList.Recipes = [new RecipeConfig { Id = 3, Name = "Pancake" }];
+        config.BuildLookups();
+        GlobalValues.recipeIdByFoodTypes.Clear();
+        GlobalValues.recipeIdByFoodTypes[SubItemType.Food_0] = 3;
+        var popup = Open(complete: false);
+        var icon = popup
+            .Items[0]
+            .Entity.Transform.Children.Select(c => c.Entity)
+            .Single(e => e.Name.StartsWith("Icon ", StringComparison.Ordinal))
+            .Get<Image>();
+        Assert.NotNull(icon?.Sprite);
+        Assert.Same(RecipeLooks.Picture("Pancake", 120f), icon.Sprite);
+        GlobalValues.recipeIdByFoodTypes.Clear();
     }
 
     public static TheoryData<string, float, float, CurrencyType> Claims =>
