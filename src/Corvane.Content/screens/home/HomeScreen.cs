@@ -550,7 +550,8 @@ public static class HomeScreen
         catcher.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
         var tap = catcher.Entity.Add(new Button { Squash = false });
         var hand = Tutorials.TutorialScreens.PointingHand(catcher);
-        hand.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.2f, 1f), Vector2.Zero, hand.SizeDelta);
+        // The hand's own icon already hangs from its fingertip, so its holder sits centred on the button.
+        hand.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, hand.SizeDelta);
         var guide = catcher.Entity.Add(
             new TutRecipeHard { _buttonRecipe = recipes, _tutHand = hand.Entity }
         );

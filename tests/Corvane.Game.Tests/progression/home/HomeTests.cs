@@ -1,5 +1,6 @@
 using Corvane.Content.Screens.Home;
 using Corvane.Engine.Storage;
+using Corvane.Engine.Ui;
 using Corvane.Game.Tests.Ui;
 using Corvane.Game.Tests.Ui.Hud;
 using Corvane.Skin;
@@ -54,6 +55,18 @@ public sealed class HomeTests : IDisposable
         var parts = HomeScreen.Build();
         _hud.Screen.Frames();
         return parts;
+    }
+
+    [Fact]
+    public void TheRecipeGuidesHandPointsAtTheRecipeButton()
+    {
+        var menu = Home().Menu.Transform;
+        var button = menu.Find("Recipe button")?.Entity.Get<UiRect>();
+        var hand = menu.Find("Recipe guide/Pointing hand")?.Children[0].Entity.Get<UiRect>();
+
+        Assert.NotNull(button);
+        Assert.NotNull(hand);
+        Assert.True(button.Contains(hand.WorldPosition));
     }
 
     [Fact]
