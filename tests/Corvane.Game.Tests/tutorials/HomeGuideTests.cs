@@ -101,19 +101,35 @@ public sealed class HomeGuideTests : IDisposable
     }
 
     [Fact]
-    public void AMenuOverAnotherPopupStaysTappableWhileTheLabGuideWaits()
+    public void TheWorldMapsPopupBeneathTheMenuDoesNotHoldTheLabGuideBack()
     {
         // The world map's restaurant popup stays open beneath the new restaurant's menu.
         GlobalValues.popupCount++;
         try
         {
             OpenMenu(finished: 1);
+            Assert.True(TapWhenLit(), "the lab button was never lit over the world map's popup");
+        }
+        finally
+        {
+            GlobalValues.popupCount--;
+        }
+    }
+
+    [Fact]
+    public void APopupOverTheMenuStaysTappableWhileTheLabGuideWaits()
+    {
+        OpenMenu(finished: 1);
+        // An offer opens over the menu before the guide shows.
+        GlobalValues.popupCount++;
+        try
+        {
             _hud.Screen.Seconds(4f);
             var guide = _hud.World.Find<TutRecipeHome>();
             Assert.NotNull(guide);
             Assert.False(
                 guide._blockTouch.ActiveSelf,
-                "the guide blocks a menu it does not show on"
+                "the guide blocks a popup it does not show on"
             );
         }
         finally
@@ -121,7 +137,10 @@ public sealed class HomeGuideTests : IDisposable
             GlobalValues.popupCount--;
         }
 
-        Assert.True(TapWhenLit(), "the lab button was never lit once the popup beneath closed");
+        Assert.True(
+            TapWhenLit(),
+            "the lab button was never lit once the popup over the menu closed"
+        );
     }
 
     [Fact]
