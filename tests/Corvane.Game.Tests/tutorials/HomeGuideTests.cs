@@ -4,6 +4,7 @@ using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Storage;
+using Corvane.Engine.Ui;
 using Corvane.Game.Tests.Ui;
 using Corvane.Game.Tests.Ui.Hud;
 
@@ -141,6 +142,24 @@ public sealed class HomeGuideTests : IDisposable
             TapWhenLit(),
             "the lab button was never lit once the popup over the menu closed"
         );
+    }
+
+    [Fact]
+    public void TheDishHandStaysOnItsCardWhenTheCardsAreLaidOutAgain()
+    {
+        OpenMenu(finished: 1);
+        var food = _hud.World.Find<TutSelectFoodHome>()!;
+        _hud.Screen.Seconds(1f);
+        var card = food.PointedCard?.Entity.Get<UiRect>();
+        Assert.NotNull(card);
+
+        // A developed recipe takes the first place and pushes the others on.
+        var before = card.WorldBox.Center;
+        card.Transform.SetAsLastSibling();
+        _hud.Screen.Frames(2);
+        Assert.NotEqual(before, card.WorldBox.Center);
+
+        Assert.Equal(card.WorldBox.Center, food._hand.WorldPosition);
     }
 
     [Fact]
