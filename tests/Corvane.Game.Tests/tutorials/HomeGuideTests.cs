@@ -163,6 +163,28 @@ public sealed class HomeGuideTests : IDisposable
     }
 
     [Fact]
+    public void WithTwoDishesChosenTheHandIsOnTheNextButtonEvenWhileAKitchenIsEmpty()
+    {
+        var (_, menu) = OpenMenu(finished: 1);
+        var food = _hud.World.Find<TutSelectFoodHome>()!;
+        _hud.Screen.Seconds(1f);
+        var cards = menu
+            .ListAvailableRow.SelectMany(r => r.Items)
+            .Where(c => c.Entity.ActiveSelf)
+            .ToList();
+        // A restaurant with a third kitchen: its slot waits for a dish too.
+        menu._selectedItems[2].SetState(SelectedItemState.Available);
+        menu.ClickSelectItem(cards[0]);
+        menu.ClickSelectItem(cards[1]);
+        _hud.Screen.Frames(2);
+        Assert.False(menu._buttonNext?.ActiveSelf);
+
+        var next = menu._buttonNextInactive?.Get<UiRect>();
+        Assert.NotNull(next);
+        Assert.Equal(next.WorldBox.Center, food._handNext.Get<UiRect>()?.WorldPosition);
+    }
+
+    [Fact]
     public void TheWelcomeFlowsMenuHasNoGuide()
     {
         OpenMenu(finished: 0);
