@@ -4,6 +4,7 @@ using Corvane.Content.Screens.Home;
 using Corvane.Content.Screens.Recipes;
 using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Storage;
+using Corvane.Engine.Ui;
 using Corvane.Game.Tests.Ui;
 using Corvane.Game.Tests.Ui.Hud;
 
@@ -101,19 +102,35 @@ public sealed class HomeGuideTests : IDisposable
     }
 
     [Fact]
-    public void AMenuOverAnotherPopupStaysTappableWhileTheLabGuideWaits()
+    public void TheWorldMapsPopupBeneathTheMenuDoesNotHoldTheLabGuideBack()
     {
         // The world map's restaurant popup stays open beneath the new restaurant's menu.
         GlobalValues.popupCount++;
         try
         {
             OpenMenu(finished: 1);
+            Assert.True(TapWhenLit(), "the lab button was never lit over the world map's popup");
+        }
+        finally
+        {
+            GlobalValues.popupCount--;
+        }
+    }
+
+    [Fact]
+    public void APopupOverTheMenuStaysTappableWhileTheLabGuideWaits()
+    {
+        OpenMenu(finished: 1);
+        // An offer opens over the menu before the guide shows.
+        GlobalValues.popupCount++;
+        try
+        {
             _hud.Screen.Seconds(4f);
             var guide = _hud.World.Find<TutRecipeHome>();
             Assert.NotNull(guide);
             Assert.False(
                 guide._blockTouch.ActiveSelf,
-                "the guide blocks a menu it does not show on"
+                "the guide blocks a popup it does not show on"
             );
         }
         finally
@@ -121,7 +138,50 @@ public sealed class HomeGuideTests : IDisposable
             GlobalValues.popupCount--;
         }
 
-        Assert.True(TapWhenLit(), "the lab button was never lit once the popup beneath closed");
+        Assert.True(
+            TapWhenLit(),
+            "the lab button was never lit once the popup over the menu closed"
+        );
+    }
+
+    [Fact]
+    public void TheDishHandStaysOnItsCardWhenTheCardsAreLaidOutAgain()
+    {
+        OpenMenu(finished: 1);
+        var food = _hud.World.Find<TutSelectFoodHome>()!;
+        _hud.Screen.Seconds(1f);
+        var card = food.PointedCard?.Entity.Get<UiRect>();
+        Assert.NotNull(card);
+
+        // A developed recipe takes the first place and pushes the others on.
+        var before = card.WorldBox.Center;
+        card.Transform.SetAsLastSibling();
+        _hud.Screen.Frames(2);
+        Assert.NotEqual(before, card.WorldBox.Center);
+
+        Assert.Equal(card.WorldBox.Center, food._hand.WorldPosition);
+    }
+
+    [Fact]
+    public void WithTwoDishesChosenTheHandIsOnTheNextButtonEvenWhileAKitchenIsEmpty()
+    {
+        var (_, menu) = OpenMenu(finished: 1);
+        var food = _hud.World.Find<TutSelectFoodHome>()!;
+        _hud.Screen.Seconds(1f);
+        var cards = menu
+            .ListAvailableRow.SelectMany(r => r.Items)
+            .Where(c => c.Entity.ActiveSelf)
+            .ToList();
+        // A restaurant with a third kitchen: its slot waits for a dish too.
+        menu._selectedItems[2].SetState(SelectedItemState.Available);
+        menu.ClickSelectItem(cards[0]);
+        menu.ClickSelectItem(cards[1]);
+        _hud.Screen.Frames(2);
+        Assert.False(menu._buttonNext?.ActiveSelf);
+
+        var next = menu._buttonNextInactive?.Get<UiRect>();
+        Assert.NotNull(next);
+        Assert.Equal(next.WorldBox.Center, food._handNext.Get<UiRect>()?.WorldPosition);
     }
 
     [Fact]

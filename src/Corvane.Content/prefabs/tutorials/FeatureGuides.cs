@@ -259,7 +259,15 @@ public static class FeatureGuides
         var hand = TutorialScreens.PointingHand(holder);
         var handNext = TutorialScreens.PointingHand(holder);
         handNext.Entity.Add(
-            new HandAtButton { Rect = handNext, Target = () => menu._buttonNext?.Transform }
+            new HandAtButton
+            {
+                Rect = handNext,
+                // While a kitchen is still empty the button shows its inactive look in the same place.
+                Target = () =>
+                    menu._buttonNext is { ActiveInHierarchy: true } next
+                        ? next.Transform
+                        : menu._buttonNextInactive?.Transform,
+            }
         );
         new Entity("Food choice guide", holder.Entity).Add(
             new TutSelectFoodHome

@@ -79,11 +79,13 @@ public sealed class TutRecipeHome : StepWalkthrough
 
     private IEnumerator Begin()
     {
+        // Popups already open when the guide starts lie beneath its menu (the world map's restaurant popup, from
+        // which a new restaurant's menu opens, stays open): only those opened later hold the guide back. Waiting for
+        // the ones beneath to close would keep the guide away for good, as the player goes on inside the menu.
+        var beneath = Math.Max(OwnPopups, GlobalValues.popupCount);
         yield return Wait.Seconds(CalmSeconds);
-        // The screen is blocked only once the guide shows: a popup that stays open beneath the menu (the world map's
-        // restaurant popup, from which a new restaurant's menu opens) would otherwise keep the wait and the blocker
-        // up for good, and the player could tap nothing.
-        yield return Wait.While(() => GlobalValues.popupCount > OwnPopups);
+        // The screen is blocked only once the guide shows, so a menu under a later popup stays tappable meanwhile.
+        yield return Wait.While(() => GlobalValues.popupCount > beneath);
         _blocking = true;
         _blockTouch.SetActive(true);
         NextStep(_delayStep);

@@ -60,6 +60,22 @@ public sealed class TutSelectFoodHome : Component
         _listening = false;
     }
 
+    // The cards are laid out again when a recipe is developed or mastered, without a change of the choice: the hand
+    // stays on its card, or moves on when that card is gone.
+    protected override void OnLateUpdate()
+    {
+        if (UIHome.Instance is null || !_hand.Entity.ActiveSelf)
+            return;
+        if (PointedCard is null || !PointedCard.Entity.IsAlive() || !PointedCard.Entity.ActiveSelf)
+        {
+            UpdateHand();
+            return;
+        }
+
+        if (PointedCard.Entity.Get<UiRect>() is { } rect)
+            _hand.WorldPosition = rect.WorldBox.Center;
+    }
+
     /// <summary>The choice changed: the hand moves on.</summary>
     public void OnSelectedItemsUpdated() => UpdateHand();
 
