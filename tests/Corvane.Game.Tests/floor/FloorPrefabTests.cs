@@ -82,6 +82,20 @@ public sealed class FloorPrefabTests : IDisposable
     }
 
     [Fact]
+    public void APassingLabelToldTheSameTextAgainBuildsNoNewMesh()
+    {
+        var renderer = new Entity("Label").Add(new MeshRenderer());
+        var show = BlockText.Setter(renderer, Corvane.Content.Models.Palette.Cash);
+
+        show("+40");
+        var first = renderer.Mesh;
+        show("+40");
+        Assert.Same(first, renderer.Mesh);
+        show("+45");
+        Assert.NotSame(first, renderer.Mesh);
+    }
+
+    [Fact]
     public void TheShelfPrefabFillsShowsMaxAndIsPictured()
     {
         var config = _life.AddLocalConfig(new RestaurantConfig { Size = RestaurantSize.Medium });
