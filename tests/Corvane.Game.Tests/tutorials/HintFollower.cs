@@ -5,9 +5,9 @@ namespace Corvane.Tests.Tutorials;
 /// <summary>
 /// A player who follows the guide line wherever it points, and when no hint shows does the round on his own: cleans a
 /// dirty seat, collects a pile, fetches food, stocks the shelf and welcomes the guest at the desk. Offered a choice of
-/// models, he takes the first.
+/// models, he takes the first. Each frame lasts <paramref name="frameTime"/>'s answer, a steady 30 a second by default.
 /// </summary>
-public sealed class HintFollower(TutorialFixture game)
+public sealed class HintFollower(TutorialFixture game, Func<float>? frameTime = null)
 {
     private const float Speed = 6f;
     private const float Arrived = 0.3f;
@@ -29,10 +29,11 @@ public sealed class HintFollower(TutorialFixture game)
     {
         var world = game.World;
         world.Input.BeginFrame();
+        var dt = frameTime?.Invoke() ?? TutorialFixture.Frame;
         var player = GameController.Instance?.MainCharacter;
         if (player is null)
         {
-            world.Step(TutorialFixture.Frame);
+            world.Step(dt);
             return;
         }
 
@@ -49,8 +50,8 @@ public sealed class HintFollower(TutorialFixture game)
         {
             // Walls, the desk and a queue of guests stand in the way of a straight walk: one who is held up steps
             // round them, as a player would.
-            _blockedFor += TutorialFixture.Frame;
-            var step = MathF.Min(offset.Length(), Speed * TutorialFixture.Frame);
+            _blockedFor += dt;
+            var step = MathF.Min(offset.Length(), Speed * dt);
             player.Transform.Position =
                 _blockedFor > BlockedSeconds ? target : position + Vector3.Normalize(offset) * step;
             world.Input.MoveAxis = new Vector2(0f, 1f);
@@ -59,11 +60,11 @@ public sealed class HintFollower(TutorialFixture game)
         else
         {
             world.Input.MoveAxis = Vector2.Zero;
-            _stoppedFor += TutorialFixture.Frame;
+            _stoppedFor += dt;
             _blockedFor = 0f;
         }
 
-        world.Step(TutorialFixture.Frame);
+        world.Step(dt);
     }
 
     private Vector3 Goal()

@@ -191,5 +191,15 @@ public sealed class CompleteUpgradePopup : Component
             return;
         var screen = camera.WorldToScreen(_upgradePosition);
         Bubble.WorldPosition = new Vector2(screen.X, screen.Y);
+        // Over a spot near the screen's edge the bubble slides inward: its buttons are never cut off.
+        var box = Bubble.WorldBox;
+        var width = World.Screen.Width;
+        var shift =
+            box.Width >= width ? width * 0.5f - box.Center.X
+            : box.Min.X < 0f ? -box.Min.X
+            : box.Max.X > width ? width - box.Max.X
+            : 0f;
+        if (shift != 0f)
+            Bubble.WorldPosition = new Vector2(screen.X + shift, screen.Y);
     }
 }
