@@ -128,10 +128,7 @@ public static class FeatureGuides
             ),
             Step(
                 "Available food step",
-                () =>
-                    Menu() is { ListAvailableRow: [{ Items.Count: > 0 } row, ..] }
-                        ? row.Items[0].Transform
-                        : null,
+                () => Menu()?.FirstFreeCard?.Transform,
                 () =>
                 {
                     guide?.ClickFirstAvailableFood();

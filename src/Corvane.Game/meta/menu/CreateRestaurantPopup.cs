@@ -278,9 +278,20 @@ public class CreateRestaurantPopup : Popup
     public void ClickFirstAvailableFood()
     {
         Utils.ButtonClickSound();
-        if (_listRow.Count > 0 && _listRow[0].Items.Count > 0)
-            SelecItem(_listRow[0].Items[0], true);
+        if (FirstFreeCard is { } card)
+            SelecItem(card, true);
     }
+
+    /// <summary>
+    /// The first card, row by row, that no slot holds: the one a guide hands on. A card already chosen cannot go into
+    /// a second slot, so handing on the very first card would leave the freed slot empty.
+    /// </summary>
+    public CreateRestaurantAvailableItem? FirstFreeCard =>
+        _listRow
+            .SelectMany(row => row.Items)
+            .FirstOrDefault(card =>
+                card.Entity.IsAlive() && card.Entity.ActiveSelf && !_availableItems.Contains(card)
+            );
 
     /// <summary>The owned recipes in menu order: new ones first, then by income, highest first.</summary>
     public static List<RecipeData> OwnedInMenuOrder()

@@ -116,4 +116,21 @@ public sealed class MenuScreenTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(Key(0)));
         Assert.Equal(4, Prefs.GetInt(Key(1)));
     }
+
+    [Fact]
+    public void TheGuidesDishSwapRefillsTheFreedSlotWithTheCardNoSlotHolds()
+    {
+        var menu = Open(1).Menu;
+        var cards = menu.ListAvailableRow.SelectMany(row => row.Items).ToList();
+        // The first slot holds the second card, so the first card stays chosen elsewhere.
+        menu.ClickSelectItem(cards[1]);
+        menu.ClickSelectItem(cards[0]);
+
+        menu.ClickFirstSelectedFood();
+        Assert.Same(cards[1], menu.FirstFreeCard);
+        menu.ClickFirstAvailableFood();
+
+        Assert.Equal(SelectedItemState.Selected, menu.SelectedItems[0].State);
+        Assert.Equal(cards[1].ItemData?.Id, menu.SelectedItems[0].RecipeId);
+    }
 }
