@@ -98,6 +98,40 @@ public sealed class WorldLabelLayoutTests
     }
 
     [Fact]
+    public void ALabelMovesOutFromUnderAHudButtonAndBackWhenTheButtonHides()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        spot.Entity.Get<UpgradeSpotView>()!.SetName("WAITER");
+        var hud = UiElements.Canvas("HUD");
+        var button = UiKit.Button(hud, null, ButtonColor.Plain, 150f, 150f, Icons.Gear, "Button");
+        LabelObstacle.KeepLabelsOffButtons(hud);
+        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        button.Face.Rect.WorldPosition = new Vector2(home.X, home.Y);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        var covered = button.Face.Rect.WorldBox;
+        Assert.All(
+            Parts(spot),
+            part =>
+                Assert.False(
+                    part.Min.X < covered.Max.X
+                        && covered.Min.X < part.Max.X
+                        && part.Min.Y < covered.Max.Y
+                        && covered.Min.Y < part.Max.Y,
+                    $"{part} lies under the button at {covered}"
+                )
+        );
+
+        button.Face.Entity.SetActive(false);
+        world.Step(0.02f);
+        Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
+        Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
+    }
+
+    [Fact]
     public void ALoneLabelStaysOverItsPointAndHiddenOnesTakeNoRoom()
     {
         using var world = new World();

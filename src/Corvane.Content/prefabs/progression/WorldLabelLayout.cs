@@ -10,7 +10,8 @@ namespace Corvane.Content.Prefabs.Progression;
 /// Places the world labels of one world together, once a frame, so that none covers another. Labels take their places
 /// in order of right of way: a higher <see cref="WorldLabel.Priority"/> first, then the label nearer the camera (lower
 /// on the screen). Each label sits over its point if that is free, and otherwise moves the least way, up or to a side,
-/// that clears every label placed before it; it never moves down over its own spot.
+/// that clears every label placed before it and every <see cref="LabelObstacle"/> on the screen; it never moves down
+/// over its own spot.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -36,6 +37,7 @@ public sealed class WorldLabelLayout
     };
 
     private readonly List<WorldLabel> _labels = [];
+    private readonly List<LabelObstacle> _obstacles = [];
     private readonly List<WorldLabel> _order = [];
     private readonly List<UiBox> _placed = [];
     private long _placedFrame = -1;
@@ -47,9 +49,6 @@ public sealed class WorldLabelLayout
     public static WorldLabelLayout Of(World world) =>
         s_byWorld.GetValue(world, static _ => new WorldLabelLayout());
 
-    /// <summary>The boxes, in play-area pixels, of the labels shown after the last placing.</summary>
-    public IReadOnlyList<UiBox> Placed => _placed;
-
     internal void Add(WorldLabel label)
     {
         if (_labels.Contains(label))
@@ -59,6 +58,14 @@ public sealed class WorldLabelLayout
     }
 
     internal void Remove(WorldLabel label) => _labels.Remove(label);
+
+    internal void AddObstacle(LabelObstacle obstacle)
+    {
+        if (!_obstacles.Contains(obstacle))
+            _obstacles.Add(obstacle);
+    }
+
+    internal void RemoveObstacle(LabelObstacle obstacle) => _obstacles.Remove(obstacle);
 
     /// <summary>Places every live label, once per frame however many labels ask.</summary>
     internal void PlaceAll(World world, Camera camera)
@@ -74,6 +81,9 @@ public sealed class WorldLabelLayout
         _order.Sort(s_rightOfWay);
 
         _placed.Clear();
+        foreach (var obstacle in _obstacles)
+            if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
+                _placed.Add(obstacle.Rect.WorldBox);
         var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
         var gap = Gap * pixels;
         var width = world.Screen.Width;
