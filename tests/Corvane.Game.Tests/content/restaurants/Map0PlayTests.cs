@@ -13,28 +13,9 @@ public sealed class Map0PlayTests : IDisposable
     private const int SecondsAtEachStop = 4;
     private const float StartCash = 1000f;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public Map0PlayTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        // A returning player: the first-visit tutorial, which holds spots back, is done.
-        TutorialPrefs.IsTutorial = false;
-        GlobalValues.playerMovable = true;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        GlobalValues.mapSuffixIds = [1];
-        Map0Floor.ClearStatics();
-        // The first restaurant's camera tour counts as seen for the whole process; the next test's camera must not.
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
+    public void Dispose() => _life.Dispose();
 
     [Fact]
     public void APlayerSteeringOntoEachSpotBuysTheTutorialsBuildingsAndStaysOnTheFloor()
@@ -42,10 +23,7 @@ public sealed class Map0PlayTests : IDisposable
         var world = _life.World;
         _life.AddRemoteConfig();
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         foreach (var l in _life.Log.Lines)
             Console.WriteLine($"LOG {l.Level} {l.Message}");
         GlobalValues.AddCash(StartCash, false);
@@ -70,10 +48,7 @@ public sealed class Map0PlayTests : IDisposable
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
         var config = _life.AddLocalConfig(new RestaurantConfig());
         Map0Floor.AddPlainDish(config);
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         GlobalValues.AddCash(StartCash, false);
         Assert.Empty(GlobalValues.tables);
 

@@ -13,36 +13,16 @@ public sealed class Map0SpotDressingTests : IDisposable
 {
     private const float Frame = Map0Floor.Frame;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public Map0SpotDressingTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        TutorialPrefs.IsTutorial = false;
-        GlobalValues.playerMovable = true;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        GlobalValues.mapSuffixIds = [1];
-        Map0Floor.ClearStatics();
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
+    public void Dispose() => _life.Dispose();
 
     private World Open()
     {
         var world = _life.World;
         _life.AddRemoteConfig();
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         world.Step(Frame);
         return world;
     }

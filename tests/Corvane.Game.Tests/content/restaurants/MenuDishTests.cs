@@ -16,25 +16,9 @@ public sealed class MenuDishTests : IDisposable
     private const float StartCash = 1000f;
     private const int Sushi = 9;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public MenuDishTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        TutorialPrefs.IsTutorial = false;
-        GlobalValues.playerMovable = true;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        GlobalValues.mapSuffixIds = [1];
-        Map0Floor.ClearStatics();
-    }
+    public void Dispose() => _life.Dispose();
 
     [Fact]
     public void TheMenusDishIsCookedCarriedOrderedAndPaidAtItsIncome()
@@ -47,10 +31,7 @@ public sealed class MenuDishTests : IDisposable
         Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
         RecipeProgress.Data(Sushi).LevelUp();
         Prefs.SetInt(GamePrefs.KitchenItemKey(0, 0), Sushi);
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         GlobalValues.AddCash(StartCash, false);
         Assert.Empty(GlobalValues.tables);
 

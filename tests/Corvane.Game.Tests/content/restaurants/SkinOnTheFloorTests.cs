@@ -13,24 +13,9 @@ public sealed class SkinOnTheFloorTests : IDisposable
 {
     private const float Frame = Map0Floor.Frame;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public SkinOnTheFloorTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        GlobalValues.playerMovable = true;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        GlobalValues.mapSuffixIds = [1];
-        Map0Floor.ClearStatics();
-    }
+    public void Dispose() => _life.Dispose();
 
     private float Walk(MainCharacterController player, float seconds)
     {
@@ -62,10 +47,7 @@ public sealed class SkinOnTheFloorTests : IDisposable
         var world = _life.World;
         _life.AddRemoteConfig();
         Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         GlobalValues.Diamond = 500;
         var player = GameController.Instance!.MainCharacter;
         // A first stroll settles the player (model, facing) so that the two measured walks start alike.
@@ -118,10 +100,7 @@ public sealed class SkinOnTheFloorTests : IDisposable
         var world = _life.World;
         _life.AddRemoteConfig();
         Map0Floor.AddShippedRecipes(_life.AddLocalConfig(new RestaurantConfig()));
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         var figures = world.FindAll<ShownPortrait>(includeInactive: true);
         Assert.NotEmpty(figures);
         Assert.All(figures, f => Assert.Null(f.Target.Sprite));

@@ -13,23 +13,9 @@ public sealed class Map0BoosterTests : IDisposable
 {
     private const float Frame = Map0Floor.Frame;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public Map0BoosterTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        GlobalValues.playerMovable = true;
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        GlobalValues.mapSuffixIds = [1];
-        Map0Floor.ClearStatics();
-    }
+    public void Dispose() => _life.Dispose();
 
     [Fact]
     public void TheCashBoosterAppearsOnAFreeReachableSpotAndPaysOnceForItsFreeClaim()
@@ -46,10 +32,7 @@ public sealed class Map0BoosterTests : IDisposable
         drops.ClockworkIntervalStart = 1000f;
         var config = _life.AddLocalConfig(new RestaurantConfig());
         Map0Floor.AddPlainDish(config);
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         Assert.True(
             GameController.Instance is not null,
             string.Join("|", _life.Log.Lines.Select(l => l.Message))
@@ -132,10 +115,7 @@ public sealed class Map0BoosterTests : IDisposable
         drops.StackIntervalStart = 1000f;
         drops.ClockworkIntervalStart = 1000f;
         Map0Floor.AddPlainDish(_life.AddLocalConfig(new RestaurantConfig()));
-        GlobalValues.mapSuffixIds = [0];
-        GameContent.Install(world);
-        world.LoadScene("Map0");
-        world.Step(Frame);
+        _life.OpenMap0();
         var player =
             GameController.Instance?.MainCharacter
             ?? throw new InvalidOperationException("no player");
