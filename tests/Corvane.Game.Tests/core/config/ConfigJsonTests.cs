@@ -53,6 +53,16 @@ public sealed class ConfigJsonTests
     }
 
     [Fact]
+    public void ACustomerStatsTableWithoutARowIsRefusedAndKeepsItsRows()
+    {
+        var table = new CharacterStatsConfig { Stats = [new CharacterStatLevel()] };
+
+        Assert.False(ConfigJson.TryOverwrite(table, """{"Stats":[]}""", out var error));
+        Assert.NotEmpty(error);
+        Assert.Single(table.Stats);
+    }
+
+    [Fact]
     public void EnumerationsAreIntegersAndVectorsAreLowerCaseObjects()
     {
         var banner = new BannerAdsConfigData
