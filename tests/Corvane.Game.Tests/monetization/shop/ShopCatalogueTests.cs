@@ -300,6 +300,8 @@ public sealed class ShopCatalogueTests
             byStore ? before : null,
             popup._priceFake.Entity.ActiveSelf ? popup._priceFake.Content : null
         );
+        // The open-popup count outlives the life.
+        popup.OnClosePopup();
     }
 
     [Fact]
