@@ -187,6 +187,20 @@ public sealed class ShopCatalogueTests
     }
 
     [Fact]
+    public void TheLocalStoreListsAPriceForEveryStoreRowOfTheShippedCatalogue()
+    {
+        var data = Corvane.Content.ShopCatalogue.Load();
+        var unpriced = data
+            .Products.Concat(data.Gems)
+            .Concat(data.Cash)
+            .Concat(data.Spices)
+            .Where(r => r.Currency == CurrencyType.RealMoney)
+            .Where(r => !Services.Purchases.LocalPriceList.Shipped.ContainsKey(r.Id))
+            .Select(r => r.Item);
+        Assert.Empty(unpriced);
+    }
+
+    [Fact]
     public void ABrokenCatalogueLosesOnlyItsBrokenRowsAndSaysWhy()
     {
         using var life = new ShopLife(catalogue: data =>
