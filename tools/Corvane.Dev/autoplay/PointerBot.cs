@@ -43,6 +43,7 @@ internal sealed class PointerBot
             // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
             // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
+            new FinishStaffNow(),
             new Build(),
             new LookAtUpgrades(),
             _benefactor,
