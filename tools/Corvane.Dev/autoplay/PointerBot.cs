@@ -127,7 +127,7 @@ internal sealed class PointerBot
     public (int Accepted, int Refused, int Ignored) Benefactors =>
         (_benefactor.Accepted, _benefactor.Refused, _benefactor.Ignored);
 
-    /// <summary>Boosters claimed on the floor so far.</summary>
+    /// <summary>Boosters visited on the floor that have since left it, claimed or replaced.</summary>
     public int BoostersClaimed => _boosters.Claimed;
 
     /// <summary>Errands walked so far.</summary>
