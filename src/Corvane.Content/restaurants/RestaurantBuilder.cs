@@ -5,6 +5,7 @@ using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
 using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants.Themes;
 using Corvane.Content.Screens.Badges;
@@ -98,6 +99,7 @@ public static class RestaurantBuilder
         settingsButton.Button.Clicked += hud.ClickButtonSettings;
         settingsButton.Button.Clicked += settings.Window.Open;
         TutorialPrefabs.Build(root, plan, player, gameUi);
+        LabelObstacle.KeepLabelsOffButtons(gameUi);
         SoftGuides.Build(root, plan, gameUi, hud);
         FunnelMarks.Build(root, plan);
 

@@ -125,9 +125,9 @@ internal sealed class FloorView
         PlayerMovable = GlobalValues.playerMovable;
         SeatFree = GlobalValues.hasTableSeat;
 
-        var player = world.Find<MainCharacterController>();
+        var player = screen.Things.First<MainCharacterController>();
         Player = player?.Transform.Position;
-        var carrier = world.Find<MCCarrierScript>();
+        var carrier = screen.Things.First<MCCarrierScript>();
         Carried = carrier?.ItemCount ?? 0;
         Capacity = carrier?.Capacity ?? 0;
         CarriedPaper = carrier?.PaperContainer.ItemCount ?? 0;
@@ -143,38 +143,38 @@ internal sealed class FloorView
         if (screen.Camera is null)
             return;
 
-        foreach (var spot in world.FindAll<UpgradeObject>())
+        foreach (var spot in screen.Things.All<UpgradeObject>())
         {
             // A spot once seen is remembered with its price, as a player remembers what he could buy where.
             if (Remembered(screen, spot, ZoneOf(spot.Entity)) is { } at)
                 Spots.Add((spot, at, spot.CashRemain));
         }
 
-        foreach (var pile in world.FindAll<MoneyArea>())
+        foreach (var pile in screen.Things.All<MoneyArea>())
         {
             if (pile.CurrentMoney > 0f && Seen(screen, pile, ZoneOf(pile.Entity)) is { } at)
                 Piles.Add((pile, at));
         }
 
-        foreach (var zone in world.FindAll<CleaningTrigger>())
+        foreach (var zone in screen.Things.All<CleaningTrigger>())
         {
             if (Seen(screen, zone, ZoneOf(zone.Entity)) is { } at)
                 DirtySeats.Add((zone.Entity, at));
         }
 
-        foreach (var source in world.FindAll<FoodSpawner>())
+        foreach (var source in screen.Things.All<FoodSpawner>())
         {
             if (Remembered(screen, source, ZoneOf(source.Entity)) is { } at)
                 Counters.Add((source, at));
         }
 
-        foreach (var trash in world.FindAll<TrashBoxScript>())
+        foreach (var trash in screen.Things.All<TrashBoxScript>())
         {
             if (Remembered(screen, trash, ZoneOf(trash.Entity)) is { } at)
                 Trash.Add(at);
         }
 
-        if (world.Find<ReceiptionTrigger>() is { } desk)
+        if (screen.Things.First<ReceiptionTrigger>() is { } desk)
         {
             DeskZone = Remembered(screen, desk, ZoneOf(desk.Entity));
             Serving = desk.IsServing;
@@ -191,7 +191,7 @@ internal sealed class FloorView
             }
         }
 
-        foreach (var source in world.FindAll<ItemBaseSpawner>())
+        foreach (var source in screen.Things.All<ItemBaseSpawner>())
         {
             var tag = source.Entity.Tag;
             if (tag != MCCarrierScript.PaperSpawnerTag && tag != MCCarrierScript.WineSpawnerTag)
@@ -204,13 +204,13 @@ internal sealed class FloorView
                 WineSource = at;
         }
 
-        foreach (var area in world.FindAll<BoosterArea>())
+        foreach (var area in screen.Things.All<BoosterArea>())
         {
             if (Seen(screen, area, ZoneOf(area.Entity)) is { } at)
                 Boosters.Add((area, at));
         }
 
-        foreach (var table in world.FindAll<TableContainerScript>())
+        foreach (var table in screen.Things.All<TableContainerScript>())
         {
             if (
                 table.Orders is not { } orders
@@ -227,7 +227,7 @@ internal sealed class FloorView
             }
         }
 
-        foreach (var refill in world.FindAll<StandRefillArea>())
+        foreach (var refill in screen.Things.All<StandRefillArea>())
         {
             // The drop zone opens only while its stand is used up, and its marker shows then.
             if (
@@ -237,10 +237,10 @@ internal sealed class FloorView
                 EmptyStands.Add((refill.SubItemType, at));
         }
 
-        if (world.Find<HRObject>() is { HasReadyService: true } hr)
+        if (screen.Things.First<HRObject>() is { HasReadyService: true } hr)
             HrDesk = Remembered(screen, hr, ZoneOf(hr.Collider.Entity));
 
-        if (world.Find<FoodShelfScript>() is { } shelf)
+        if (screen.Things.First<FoodShelfScript>() is { } shelf)
         {
             ShelfDrop = Remembered(
                 screen,

@@ -33,6 +33,9 @@ internal sealed class ScreenView
     /// <summary>The camera drawing the world, or null when none shows.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>The things in the world by kind, as of the last look.</summary>
+    public SceneIndex Things { get; } = new();
+
     /// <summary>Looks at the screen as the last frame left it.</summary>
     public void Look(World world)
     {
@@ -41,6 +44,7 @@ internal sealed class ScreenView
         Height = world.Screen.Height;
         Scene = world.ActiveScene?.Address ?? "";
         Camera = Camera.Main;
+        Things.Look(world);
         var ui = UiSystem.Of(world);
         ui.CopyTargets(_targets);
         _buttons.Clear();

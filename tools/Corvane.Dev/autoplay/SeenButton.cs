@@ -17,6 +17,8 @@ internal sealed record SeenButton(
     Selectable? Control
 )
 {
+    private static readonly Dictionary<string, Regex> s_words = [];
+
     /// <summary>What lies over its middle when it cannot be tapped, for the trace.</summary>
     public string? CoveredBy { get; init; }
 
@@ -32,10 +34,16 @@ internal sealed record SeenButton(
     /// <summary>
     /// True when a text written on it holds the words as whole words, ignoring case ("OK" in "OK!" but not in "COOK").
     /// </summary>
-    public bool SaysWord(string text) =>
-        Words.Any(w =>
-            Regex.IsMatch(w, $@"(^|\W){Regex.Escape(text)}(\W|$)", RegexOptions.IgnoreCase)
-        );
+    public bool SaysWord(string text)
+    {
+        // Every button is asked for the same few words each frame: each word's pattern is made once.
+        if (!s_words.TryGetValue(text, out var pattern))
+            s_words[text] = pattern = new Regex(
+                $@"(^|\W){Regex.Escape(text)}(\W|$)",
+                RegexOptions.IgnoreCase
+            );
+        return Words.Any(pattern.IsMatch);
+    }
 
     /// <summary>True when it shows the advertisement mark, a gem or a price in real money.</summary>
     public bool Costs =>

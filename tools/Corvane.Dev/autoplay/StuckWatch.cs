@@ -43,7 +43,7 @@ internal sealed class StuckWatch
     {
         var world = screen.World;
         WatchPlayer(world, floor, pushed, dt, canAnswer);
-        WatchGuests(world, floor, dt);
+        WatchGuests(screen, floor, dt);
     }
 
     private void WatchPlayer(
@@ -92,8 +92,9 @@ internal sealed class StuckWatch
         }
     }
 
-    private void WatchGuests(World world, FloorView floor, float dt)
+    private void WatchGuests(ScreenView screen, FloorView floor, float dt)
     {
+        var world = screen.World;
         foreach (var guest in _guests.Keys)
         {
             if (!guest.IsAlive() || !guest.Entity.ActiveInHierarchy)
@@ -103,7 +104,7 @@ internal sealed class StuckWatch
         foreach (var guest in _gone)
             _guests.Remove(guest);
         _gone.Clear();
-        foreach (var guest in world.FindAll<CustomerBase>())
+        foreach (var guest in screen.Things.All<CustomerBase>())
         {
             // Diners and VIPs follow their steps; a visitor such as the benefactor stands and waits for the player
             // to come to him, which is no fault while the player is elsewhere.
@@ -130,6 +131,7 @@ internal sealed class StuckWatch
                 Report(
                     world,
                     $"guest {guest.Entity.Name} at {Show(guest.Transform.Position)} has made no progress at step {state.Action} for {Limit:0} s"
+                        + Visit(guest, state)
                 );
         }
 
@@ -170,6 +172,27 @@ internal sealed class StuckWatch
                 // Walking steps: the walk itself is the progress.
                 return true;
         }
+    }
+
+    // What a guest at the bar or the restroom is held by: its place in the line, or its stand's state.
+    private static string Visit(CustomerBase guest, GuestState state)
+    {
+        if (state.Action != ActionType.GoRest || guest.RestroomScript is not { } visit)
+            return "";
+        var building = visit.RestroomBuilding;
+        var line = building?.WaitingLine.Customers.ToList().IndexOf(guest) ?? -1;
+        var stand =
+            visit.RestroomStand
+            ?? building?.StandObjs.FirstOrDefault(s => s.CurrentCustomer == guest);
+        var what = stand is null
+            ? $"no stand, {(line >= 0 ? $"place {line} of the line" : "not in a line")}"
+            : $"stand used {stand.CountUsage} of {stand.MaxCountUsage}, {(visit.IsUsing ? "in use" : "not begun")}"
+                + (
+                    stand is WineBarStandObject bar && bar.CarryObjective is { } order
+                        ? $", {order.Orders.Count} order(s), {order.Container.ItemCount} on the bar"
+                        : ""
+                );
+        return $" ({building?.Entity.Name ?? "no building"}: {what})";
     }
 
     private static GuestState Progress(CustomerBase guest)

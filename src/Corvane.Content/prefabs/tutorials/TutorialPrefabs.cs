@@ -117,6 +117,8 @@ public static class TutorialPrefabs
             BubbleSize.X - 48f,
             BubbleSize.Y - 24f
         );
+        // The floor's labels keep clear of the bubble rather than slip under it.
+        bubbleRect.Entity.Add(new LabelObstacle());
         var bubble = bubbleRect.Entity.Add(new BubbleTutorialView { _description = text });
         bubbleRect.Entity.SetActive(false);
         return entity.Add(

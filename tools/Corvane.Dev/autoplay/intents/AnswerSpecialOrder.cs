@@ -20,7 +20,7 @@ internal sealed class AnswerSpecialOrder
     public bool Answer(PointerBot bot)
     {
         _completed.RemoveWhere(p => !p.IsAlive());
-        if (bot.Screen.World.Find<OrderSpecialPopup>() is not { } popup)
+        if (bot.Screen.Things.First<OrderSpecialPopup>() is not { } popup)
             return false;
         if (popup.GoGetActive.ActiveInHierarchy)
         {

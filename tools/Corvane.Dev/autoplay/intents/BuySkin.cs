@@ -59,7 +59,7 @@ internal sealed class BuySkin : IEagerIntent
             return false;
         if (
             SkinPopup.Instance is not { IsOpen: true } shop
-            || bot.Screen.World.Find<SkinShopView>() is not { } view
+            || bot.Screen.Things.First<SkinShopView>() is not { } view
         )
         {
             if (!bot.Floor.PopupOpen && bot.Calm)

@@ -16,7 +16,7 @@ internal sealed class ClaimGift : IEagerIntent
     public bool ActFirst(PointerBot bot)
     {
         var world = bot.Screen.World;
-        if (DevelopRecipe.Open<GiftD1Popup>(world) is { } gift)
+        if (DevelopRecipe.Open<GiftD1Popup>(bot.Screen) is { } gift)
         {
             var claim = bot.Screen.Buttons.LastOrDefault(b =>
                 b.Tappable && b.Name == ClaimButton && IsUnder(b, gift)
@@ -29,7 +29,10 @@ internal sealed class ClaimGift : IEagerIntent
             return bot.Tap(claim, "claim the day-1 gift");
         }
 
-        if (bot.Floor.PopupOpen || world.Find<UIGiftD1>() is not { IsReady: true } badge)
+        if (
+            bot.Floor.PopupOpen
+            || bot.Screen.Things.First<UIGiftD1>() is not { IsReady: true } badge
+        )
             return false;
         var seen = bot.Screen.Buttons.LastOrDefault(b => b.Tappable && b.Control == badge._button);
         return seen is not null && bot.Tap(seen, "open the day-1 gift");

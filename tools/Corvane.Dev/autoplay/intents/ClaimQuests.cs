@@ -12,7 +12,7 @@ internal sealed class ClaimQuests : IEagerIntent
     {
         if (bot.Floor.PopupOpen)
             return false;
-        var view = bot.Screen.World.Find<GuideQuestView>();
+        var view = bot.Screen.Things.First<GuideQuestView>();
         if (view is null || view._goButtonClaim is not { ActiveInHierarchy: true } claim)
             return false;
         var seen = bot.Screen.Buttons.LastOrDefault(b => b.Tappable && b.Control?.Entity == claim);

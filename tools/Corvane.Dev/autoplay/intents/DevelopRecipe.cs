@@ -52,7 +52,7 @@ internal sealed class DevelopRecipe : IEagerIntent
         if (!_wanted)
             return false;
         var world = bot.Screen.World;
-        if (Open<UIRecipePopup>(world) is { } lab)
+        if (Open<UIRecipePopup>(bot.Screen) is { } lab)
         {
             // The reveal, the new card or the mastery screen covers the lab: those are answered elsewhere.
             if (lab.IsDeveloping || lab.OverlayCount > 0 || !bot.Calm)
@@ -80,7 +80,7 @@ internal sealed class DevelopRecipe : IEagerIntent
             return false;
         }
 
-        if (Open<CreateRestaurantPopup>(world) is null)
+        if (Open<CreateRestaurantPopup>(bot.Screen) is null)
         {
             // The menu did not open (the tap missed or something else came up): try again at the next look.
             if (!bot.Floor.PopupOpen && bot.Calm)
@@ -113,7 +113,7 @@ internal sealed class DevelopRecipe : IEagerIntent
         bot.Screen.Buttons.LastOrDefault(b => b.Tappable && b.Control is not null && match(b));
 
     /// <summary>The popup of that kind on show, or null.</summary>
-    public static T? Open<T>(World world)
+    public static T? Open<T>(ScreenView screen)
         where T : Component =>
-        world.FindAll<T>().LastOrDefault(c => c.Entity.ActiveInHierarchy && c.Entity.IsAlive());
+        screen.Things.All<T>().LastOrDefault(c => c.Entity.ActiveInHierarchy && c.Entity.IsAlive());
 }

@@ -43,7 +43,7 @@ internal sealed class HireStaff : IIntent
 
     public bool Act(PointerBot bot)
     {
-        Watch(bot.Screen.World);
+        Watch(bot.Screen);
         if (!bot.Floor.PopupOpen)
         {
             _paid = 0;
@@ -66,8 +66,9 @@ internal sealed class HireStaff : IIntent
     }
 
     // A level that rises after a payment in the popup was paid there; a new scene starts the count afresh.
-    private void Watch(World world)
+    private void Watch(ScreenView screen)
     {
+        var world = screen.World;
         if (!ReferenceEquals(world.ActiveScene, _scene))
         {
             _scene = world.ActiveScene;
@@ -75,7 +76,7 @@ internal sealed class HireStaff : IIntent
         }
 
         var levels = 0;
-        foreach (var post in world.FindAll<UpgradableScript>())
+        foreach (var post in screen.Things.All<UpgradableScript>())
         {
             if (s_staff.Contains(post.UpgradeType))
                 levels += Math.Max(post.Level, 0);

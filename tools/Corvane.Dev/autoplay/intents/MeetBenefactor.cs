@@ -34,7 +34,7 @@ internal sealed class MeetBenefactor : IIntent
         var floor = bot.Floor;
         if (floor.Player is null || floor.PopupOpen || Popup(bot) is { IsOpen: true })
             return false;
-        foreach (var visitor in bot.Screen.World.FindAll<BenefactorObject>())
+        foreach (var visitor in bot.Screen.Things.All<BenefactorObject>())
         {
             var talk = visitor._actionTrigger;
             if (visitor.Leaving || visitor.Accepted || !talk.ActiveInHierarchy)
@@ -91,7 +91,7 @@ internal sealed class MeetBenefactor : IIntent
             return true;
         // One answer a visitor, however many taps it takes.
         var visitor = bot
-            .Screen.World.FindAll<BenefactorObject>()
+            .Screen.Things.All<BenefactorObject>()
             .FirstOrDefault(b => !b.Leaving && !b.Accepted);
         if (visitor is not null && _answered.Add(visitor))
         {
@@ -113,5 +113,5 @@ internal sealed class MeetBenefactor : IIntent
         BenefactorPopup.AcceptCount < RemoteConfig.Current.BenefactorConfig.FreeTimeCount;
 
     private static BenefactorPopup? Popup(PointerBot bot) =>
-        bot.Screen.World.Find<BenefactorPopup>();
+        bot.Screen.Things.First<BenefactorPopup>();
 }

@@ -83,14 +83,14 @@ internal sealed class ServeVips : IIntent
     {
         _orders.Clear();
         var world = bot.Screen.World;
-        foreach (var vip in world.FindAll<CustomerVipObject>())
+        foreach (var vip in bot.Screen.Things.All<CustomerVipObject>())
         {
             if (bot.Frugal && vip.EatScript.IsSpecial)
                 continue;
             Add(bot, vip, vip.EatScript);
         }
 
-        foreach (var benefactor in world.FindAll<BenefactorObject>())
+        foreach (var benefactor in bot.Screen.Things.All<BenefactorObject>())
             Add(bot, benefactor, benefactor.EatScript);
         foreach (var gone in _seen.Keys.Where(c => !c.IsAlive()).ToList())
             _seen.Remove(gone);

@@ -22,8 +22,8 @@ internal sealed class SetMenu : IEagerIntent
     {
         var world = bot.Screen.World;
         if (
-            DevelopRecipe.Open<CreateRestaurantPopup>(world) is not { IsReadyMap: true } menu
-            || DevelopRecipe.Open<UIRecipePopup>(world) is not null
+            DevelopRecipe.Open<CreateRestaurantPopup>(bot.Screen) is not { IsReadyMap: true } menu
+            || DevelopRecipe.Open<UIRecipePopup>(bot.Screen) is not null
         )
             return false;
         if (!ReferenceEquals(menu, _seen))

@@ -34,7 +34,7 @@ internal sealed class VisitHrDesk : IIntent
                 at,
                 () =>
                 {
-                    if (world.Find<StaffPopup>() is null)
+                    if (bot.Screen.Things.First<StaffPopup>() is null)
                         return false;
                     _nextVisit = (float)world.Clock.RealTime + EverySeconds;
                     return true;
