@@ -41,6 +41,7 @@ public static class GameContent
         world.RegisterScene(RestroomScene.Address, RestroomScene.Build);
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
         world.RegisterScene(BenchScene.Address, BenchScene.Build);
+        world.RegisterScene(VipRegionScene.Address, VipRegionScene.Build);
         world.RegisterScene(AdValidationScene.Address, AdValidationScene.Build);
         world.RegisterScene(IconCaptureScene.Address, IconCaptureScene.Build);
         BoosterTourScenes.Register(world);

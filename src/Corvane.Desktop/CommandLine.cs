@@ -35,6 +35,12 @@ internal static class CommandLine
                 "Local date and time the game's clock starts at, e.g. 2027-01-06T09:00 (for tests)",
             Hidden = true,
         };
+        var store = new Option<string?>("--store")
+        {
+            Description =
+                "How the local store answers purchases: fail, cancel or slow, or slow with one of them, e.g. slow,cancel (for tests)",
+            Hidden = true,
+        };
         var root = new RootCommand("Corvane, a 3D idle restaurant game.")
         {
             dataDir,
@@ -42,6 +48,7 @@ internal static class CommandLine
             remote,
             scene,
             clock,
+            store,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -58,7 +65,8 @@ internal static class CommandLine
                 result.GetValue(size),
                 result.GetValue(scene),
                 result.GetValue(remote),
-                result.GetValue(clock)
+                result.GetValue(clock),
+                result.GetValue(store)
             )
         );
         return parsed.Invoke();
@@ -69,7 +77,8 @@ internal static class CommandLine
         string? sizeText,
         string? scene,
         string? remoteConfig,
-        string? clockText
+        string? clockText,
+        string? storeText
     )
     {
         TimeProvider wallClock = TimeProvider.System;
@@ -82,6 +91,17 @@ internal static class CommandLine
             }
 
             wallClock = new ShiftedClock(start);
+        }
+
+        Services.ServiceFaults? faults = null;
+        if (storeText is not null)
+        {
+            faults = StoreOption.Parse(storeText, out var storeError);
+            if (faults is null)
+            {
+                Console.Error.WriteLine($"--store: {storeError}");
+                return 2;
+            }
         }
 
         WindowSize? size = null;
@@ -109,6 +129,7 @@ internal static class CommandLine
             StartScene = scene ?? GameScenes.Start,
             RemoteConfig = remoteConfig,
             WallClock = wallClock,
+            ServiceFaults = faults,
         };
         var probe = new Engine.Scenes.World();
         GameScenes.Register(probe);

@@ -4,6 +4,7 @@ using Corvane.Dev.Autoplay;
 using Corvane.Dev.Bench;
 using Corvane.Dev.Torture;
 using Corvane.Dev.Tour;
+using Corvane.Testing.Torture;
 
 namespace Corvane.Dev;
 
@@ -195,23 +196,38 @@ public static class Program
         benchProbe.Hidden = true;
         benchProbe.SetAction(r => ProbeCommand.Run(r.GetValue(probeMinutes)));
 
+        var kinds = new Option<string?>("--kinds")
+        {
+            Description =
+                "Kinds of round to draw from, comma-separated: kill, damage, readOnly, full, input, services (all by default)",
+        };
         var torture = new Command(
             "torture",
-            "Kills the real game, damages its saved file, makes its folder read-only or full, and checks it goes on"
+            "Kills the real game, damages its saved file, makes its folder read-only or full, clicks at random, fails its services, and checks it goes on"
         )
         {
             rounds,
             seed,
             patience,
+            kinds,
         };
         torture.SetAction(r =>
-            TortureCommand.Run(r.GetValue(rounds), r.GetValue(seed), r.GetValue(patience))
+            TortureCommand.Run(
+                r.GetValue(rounds),
+                r.GetValue(seed),
+                r.GetValue(patience),
+                r.GetValue(kinds)
+            )
         );
 
         var playDir = new Option<string>("--data-dir")
         {
             Description = "Data folder to play in",
             Required = true,
+        };
+        var ordeal = new Option<string?>("--ordeal")
+        {
+            Description = "Puts the life through random input or services in trouble first",
         };
         var playHeadless = new Command(
             "play-headless",
@@ -220,11 +236,28 @@ public static class Program
         {
             playDir,
             seed,
+            ordeal,
         };
         playHeadless.Hidden = true;
         playHeadless.SetAction(r =>
-            PlayHeadlessCommand.Run(Path.GetFullPath(r.GetValue(playDir)!), r.GetValue(seed))
-        );
+        {
+            TortureKind? kind = null;
+            if (r.GetValue(ordeal) is { } name)
+            {
+                kind = TortureResult.Parse(name);
+                if (kind is not (TortureKind.Input or TortureKind.Services))
+                {
+                    Console.Error.WriteLine($"--ordeal: '{name}' is not input or services.");
+                    return 2;
+                }
+            }
+
+            return PlayHeadlessCommand.Run(
+                Path.GetFullPath(r.GetValue(playDir)!),
+                r.GetValue(seed),
+                kind
+            );
+        });
 
         var firstFrameDir = new Option<string?>("--data-dir")
         {

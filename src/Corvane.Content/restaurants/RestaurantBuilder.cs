@@ -3,7 +3,9 @@ using Corvane.Content.Models.Building;
 using Corvane.Content.Models.Furniture;
 using Corvane.Content.Models.Street;
 using Corvane.Content.Prefabs.Boosters;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Content.Prefabs.Player;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Content.Prefabs.Tutorials;
 using Corvane.Content.Restaurants.Themes;
 using Corvane.Content.Screens.Badges;
@@ -97,6 +99,9 @@ public static class RestaurantBuilder
         settingsButton.Button.Clicked += hud.ClickButtonSettings;
         settingsButton.Button.Clicked += settings.Window.Open;
         TutorialPrefabs.Build(root, plan, player, gameUi);
+        LabelObstacle.KeepLabelsOffButtons(gameUi);
+        SoftGuides.Build(root, plan, gameUi, hud);
+        FunnelMarks.Build(root, plan);
 
         var controllerEntity = new Entity("Game controller");
         return controllerEntity.Add(

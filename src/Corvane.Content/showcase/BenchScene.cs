@@ -12,8 +12,8 @@ namespace Corvane.Content.Showcase;
 /// <summary>
 /// The designers' bench for pieces no shipped restaurant uses yet: the booster spawners joined in one group that
 /// takes turns, booster spots held back under a VIP room until it is bought, a row of tabs of which one is chosen,
-/// an outfit button that stays locked until outfits are unlocked, a crate whose build-in resets its size, and a
-/// panel that keeps its place on screens of other shapes.
+/// an outfit button that stays locked until outfits are unlocked, a crate whose build-in resets its size, a panel that
+/// keeps its place on screens of other shapes, and the floor pieces of <see cref="BenchFloorPieces"/>.
 /// </summary>
 public static class BenchScene
 {
@@ -43,6 +43,7 @@ public static class BenchScene
         JoinSpawners(world, bench);
         HoldSpotsUnder(world, bench, plan.Buildings.Single(b => b.Id == UnbuiltRoom));
         Crate(bench);
+        BenchFloorPieces.Build(bench);
         Screens();
     }
 

@@ -51,6 +51,8 @@ public sealed class GameLife : IDisposable
         _save.ProblemChanged += change => PlayerNotices.Show(change ?? "Saving works again.");
         RemoteConfig.DefaultService = new LocalConfigurationService(options.RemoteConfig);
         LocalFile.DataFolder = options.DataFolder;
+        if (options.ServiceFaults is { } faults)
+            GameServices.UseFaults(World, faults);
         World.SceneLoaded += static scene =>
             Engine.Scenes.Log.Info($"Scene '{scene.Address}' loaded.");
         GameScenes.Register(World);

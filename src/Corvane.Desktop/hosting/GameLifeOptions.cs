@@ -21,6 +21,9 @@ public sealed record GameLifeOptions
     /// <summary>The file or address of the remote configuration named on the command line, if any.</summary>
     public string? RemoteConfig { get; init; }
 
+    /// <summary>How the local services misbehave, as a tester asked; none: they all work.</summary>
+    public Services.ServiceFaults? ServiceFaults { get; init; }
+
     /// <summary>Scenes to register besides the game's own, such as the bench's measuring scenes.</summary>
     public Action<World>? ExtraScenes { get; init; }
 

@@ -3,33 +3,37 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Services.Purchases;
 
 /// <summary>
-/// A store that takes no money: every purchase is free and its confirmation says so. It can be told to fail, to be
-/// slow, to be offline or to have the player cancel. One purchase runs at a time.
+/// A store that takes no money: every purchase is free and its confirmation says so, whatever price its list shows. It
+/// can be told to fail, to be slow, to be offline or to have the player cancel. One purchase runs at a time.
 /// </summary>
 public sealed class LocalPurchases : IPurchaseService
 {
-    /// <summary>The price shown for every product.</summary>
-    public const string FreePrice = "Free";
-
     /// <summary>The confirmation of a completed purchase.</summary>
     public const string CompletedMessage =
         "Done. No money was taken: purchases are free in this game.";
 
     private readonly ServiceFaults _faults;
     private readonly ServiceDelivery _delivery;
+    private readonly IReadOnlyDictionary<string, decimal> _prices;
     private int _transactions;
     private bool _busy;
 
-    /// <summary>Makes the store for a world.</summary>
-    public LocalPurchases(World world, ServiceFaults faults)
+    /// <summary>Makes the store for a world, with its price list (the shipped one when none is given).</summary>
+    public LocalPurchases(
+        World world,
+        ServiceFaults faults,
+        IReadOnlyDictionary<string, decimal>? prices = null
+    )
     {
         _faults = faults;
+        _prices = prices ?? LocalPriceList.Shipped;
         _delivery = ServiceDelivery.Of(world);
     }
 
     private ServiceFault Fault => _faults[ServiceName.Purchases];
 
-    public string PriceText(string productId) => FreePrice;
+    public StorePrice? Price(string productId) =>
+        _prices.TryGetValue(productId, out var amount) ? LocalPriceList.Price(amount) : null;
 
     public void Buy(string productId, Action<PurchaseResult> done)
     {

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--size 99999x960", 2, "out of range")]
     [InlineData("--data-dir", 2, "--data-dir")]
     [InlineData("--clock tomorrow", 2, "is not a local date and time")]
+    [InlineData("--store sometimes", 2, "--store: 'sometimes' is not one of")]
     [InlineData("", 2, "xvfb-run")]
     public void AWrongStartGivesOneClearLineAndNoStackTrace(
         string arguments,

@@ -5,7 +5,7 @@ namespace Corvane.Engine.Tests.Storage;
 
 public sealed class TortureTests(ITestOutputHelper output)
 {
-    public static TheoryData<TortureKind> Kinds() => [.. Enum.GetValues<TortureKind>()];
+    public static TheoryData<TortureKind> Kinds() => [.. new CounterSubject().Kinds];
 
     [Theory]
     [MemberData(nameof(Kinds))]

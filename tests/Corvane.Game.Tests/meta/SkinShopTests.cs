@@ -91,7 +91,7 @@ public sealed class SkinShopTests
     {
         public readonly List<Action<PurchaseResult>> Pending = [];
 
-        public string PriceText(string productId) => "$1";
+        public StorePrice? Price(string productId) => LocalPriceList.Price(1m);
 
         public void Buy(string productId, Action<PurchaseResult> done) => Pending.Add(done);
     }

@@ -98,6 +98,48 @@ public sealed class RequirementStateTests : IDisposable
     }
 
     [Fact]
+    public void HintGoesAtOnceWhenItsLevelIsBoughtAwayFromItsSpot()
+    {
+        GamePrefs.RestaurantLevel = 7;
+        ProgressionRig.LevelKeeper([0, 100], [10]);
+        var (building, _, state) = Make(
+            "table_0",
+            _ => [ProgressionRig.Require(0), ProgressionRig.Require(100, restaurantLevel: 8)]
+        );
+        Frames();
+        var hintEntity = new Entity("hint");
+        state.OnUnlockObjectCreated(0, hintEntity.Add(new UnlockLevelObject()));
+        Assert.True(hintEntity.ActiveSelf);
+
+        // Bought at the HR desk or by a sponsor, with no new restaurant level: the padlock would stay on the building.
+        state.OnUpgradeCompleted();
+        Assert.Equal(1, building.Level);
+        Assert.False(hintEntity.ActiveSelf);
+    }
+
+    [Fact]
+    public void SpotOfferedAheadOfItsLevelByTheRemoteSwitchShowsNoHintOverIt()
+    {
+        GamePrefs.RestaurantLevel = 7;
+        RemoteConfig.Current.AllowBuildingLevelRequires = false;
+        ProgressionRig.LevelKeeper([0, 100], [10]);
+        var (other, _, _) = Make(
+            "kitchen_0",
+            _ => [ProgressionRig.Require(0), ProgressionRig.Require(50)]
+        );
+        UpgradeStateScript state;
+        using (_life.World.Batch())
+            state = StateWith("table_0", other, remote: true);
+        Frames();
+        var hintEntity = new Entity("hint");
+        state.OnUnlockObjectCreated(0, hintEntity.Add(new UnlockLevelObject()));
+
+        Assert.True(state.CanUpgrade);
+        Assert.Equal(9, hintEntity.Get<UnlockLevelObject>()!.LevelRequire);
+        Assert.False(hintEntity.ActiveSelf);
+    }
+
+    [Fact]
     public void RemoteSwitchCallsOffTheRequirementsOfSpotsThatObeyIt()
     {
         RemoteConfig.Current.AllowBuildingLevelRequires = false;

@@ -52,6 +52,45 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheSecondWelcomeGoesOnceTheDeskTakesTheGuestWhereverInItsZoneThePlayerStands()
+    {
+        _game.Open();
+        var follower = new HintFollower(_game);
+        TutorialEvents.callStep.Raise(TutorialStep.Move);
+        for (
+            var i = 0;
+            i < 30 * 240 && _game.Machine?.FirstPending != TutorialStep.PrepareTheBill2;
+            i++
+        )
+            follower.Frame();
+        Assert.Equal(TutorialStep.PrepareTheBill2, _game.Machine?.FirstPending);
+        Assert.Equal(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
+
+        // A player stops as soon as the desk serves: at the zone's end, farther from its middle than the guide's reach.
+        var zone = ReceptionManager.Instance!.TransformTrigger!;
+        var end = zone.TransformPoint(new System.Numerics.Vector3(ZoneEndOffset, 0f, 0f));
+        _game.Player.Transform.Position = end;
+        for (var i = 0; i < 30 * 2; i++)
+            follower.Frame(end);
+        Assert.True(
+            System.Numerics.Vector3.Distance(_game.Player.Transform.Position, zone.Position)
+                > TutorialLineArrow.ReachDistance,
+            "the player stands within the guide's reach"
+        );
+        Assert.Equal(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
+
+        // The desk welcomes the waiting guest from there.
+        GameEvents.onReceptionTakeCustomer.Raise();
+        _game.Step(3);
+        Assert.Empty(_game.Guide.Positions);
+        Assert.NotEqual(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
+        Assert.Empty(_game.Errors);
+    }
+
+    // Half the desk zone's width plus most of the player's reach into it.
+    private const float ZoneEndOffset = 2.1f;
+
+    [Fact]
     public void APlayerWhoFollowsTheHintsFinishesTheTutorialWithinFiveMinutes()
     {
         using var folder = new TempFolder();

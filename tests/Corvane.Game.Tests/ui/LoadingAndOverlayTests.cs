@@ -5,6 +5,7 @@ using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
 using Corvane.Iap;
 using Corvane.Services.Device;
+using Corvane.Testing.Folders;
 
 namespace Corvane.Game.Tests.Ui;
 
@@ -12,6 +13,7 @@ namespace Corvane.Game.Tests.Ui;
 public sealed class LoadingAndOverlayTests : IDisposable
 {
     private readonly ScreenFixture _screen;
+    private readonly TempFolder _folder = new("corvane-overlay");
 
     public LoadingAndOverlayTests()
     {
@@ -26,6 +28,7 @@ public sealed class LoadingAndOverlayTests : IDisposable
         GameTime.Scale = 1f;
         Prefs.SetInt(TutRecipeNew.Key, 0);
         _screen.Dispose();
+        _folder.Dispose();
     }
 
     private sealed class Network : IReachability
@@ -142,6 +145,26 @@ public sealed class LoadingAndOverlayTests : IDisposable
         Assert.False(overlays.NoInternet.ActiveSelf);
         Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(0, GlobalValues.popupCount);
+    }
+
+    [Fact]
+    public void WithNoNetworkGivenThePanelFollowsTheGamesOwnServices()
+    {
+        var services = GameServices.Install(
+            _screen.World,
+            Services.LocalServices.Create(_screen.World, _folder.Path)
+        );
+        var overlays = OverlayScreens.Build();
+        GlobalValues.needCheckInternet = true;
+
+        services.Faults.Offline = true;
+        _screen.Seconds(1.2f);
+        Assert.True(overlays.NoInternet.ActiveSelf);
+
+        services.Faults.Offline = false;
+        _screen.Frames();
+        Assert.False(overlays.NoInternet.ActiveSelf);
+        Assert.Equal(1f, GameTime.Scale);
     }
 
     [Fact]

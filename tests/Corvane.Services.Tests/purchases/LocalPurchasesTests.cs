@@ -33,7 +33,26 @@ public sealed class LocalPurchasesTests
         var answer = Assert.Single(answers);
         Assert.Equal(("no_ads", outcome), (answer.ProductId, answer.Outcome));
         Assert.Contains(message, answer.Message);
-        Assert.Equal(LocalPurchases.FreePrice, store.PriceText("no_ads"));
+    }
+
+    [Theory]
+    [InlineData("corvane.gem.small", "$0.99", 0.99, "$2")]
+    [InlineData("corvane.pack.starter", "$1.99", 1.99, "$5")]
+    [InlineData("corvane.pack.premium", "$9.99", 9.99, "$25")]
+    [InlineData("not.listed", null, 0, null)]
+    public void ListedProductsHaveADollarPriceAndOthersNone(
+        string productId,
+        string? text,
+        double amount,
+        string? wholeBeforeSixtyOff
+    )
+    {
+        using var rig = new ServiceRig();
+        var price = new LocalPurchases(rig.World, rig.Faults).Price(productId);
+        Assert.Equal(text, price?.Text);
+        Assert.Equal((decimal)amount, price?.Amount ?? 0m);
+        // A sale of 60 percent shows the price before it in whole dollars, halves rounded up.
+        Assert.Equal(wholeBeforeSixtyOff, price?.WholeText(price.Amount * 100 / 40));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Corvane.Testing.Child;
 /// can stop or kill it at any moment and tell how far it got. The lines it understands:
 /// <c>open OUTCOME</c>, <c>notice TEXT</c> (what the player is told), <c>start SECONDS</c> (the play the saved game
 /// held), <c>at SECONDS</c> (play reached), <c>saved SECONDS</c> (a checkpoint reached the file), <c>unsaved SECONDS</c>
-/// (one did not), <c>refused MESSAGE</c> and <c>done SECONDS</c>. Standard error is kept too, prefixed with
+/// (one did not), <c>refused MESSAGE</c>, <c>done SECONDS</c>, and for a life under an ordeal <c>stuck TEXT</c>,
+/// <c>wrong TEXT</c> (a check that failed) and <c>ordeal TEXT</c> (it is over). Standard error is kept too, prefixed with
 /// <c>stderr</c>.
 /// </summary>
 public sealed partial class GameProcess : IDisposable
@@ -76,6 +77,12 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>What the player was told.</summary>
     public IReadOnlyList<string> Notices => Texts("notice ");
 
+    /// <summary>Checks of an ordeal that found the game stuck.</summary>
+    public IReadOnlyList<string> Stuck => Texts("stuck ");
+
+    /// <summary>Checks of an ordeal that found something wrong.</summary>
+    public IReadOnlyList<string> Wrong => Texts("wrong ");
+
     /// <summary>Errors the life logged or died of, read from standard error.</summary>
     public IReadOnlyList<string> Errors =>
         Lines
@@ -117,14 +124,17 @@ public sealed partial class GameProcess : IDisposable
     public static GameProcess Counter(string dataDir, params string[] options) =>
         Start(TestProgram(["counter", "--data", dataDir, .. options]));
 
-    /// <summary>Waits until a printed line matches, and returns it; null when the time ran out or the output ended first.</summary>
-    public string? WaitForLine(Func<string, bool> match, TimeSpan timeout)
+    /// <summary>
+    /// Waits until a printed line matches, and returns it; null when the time ran out or the output ended first. Only
+    /// lines from index <paramref name="from"/> on are looked at.
+    /// </summary>
+    public string? WaitForLine(Func<string, bool> match, TimeSpan timeout, int from = 0)
     {
         var deadline =
             Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
         lock (_lines)
         {
-            var seen = 0;
+            var seen = Math.Max(0, from);
             while (true)
             {
                 for (; seen < _lines.Count; seen++)

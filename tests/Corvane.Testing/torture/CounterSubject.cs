@@ -24,6 +24,13 @@ public sealed class CounterSubject(params string[] extraArgs) : ITortureSubject
             .. extraArgs,
         ]);
 
+    /// <summary>The counter has no screens and no services: it takes the kills and the damaged or starved folders.</summary>
+    public IReadOnlyList<TortureKind> Kinds { get; } =
+    [TortureKind.Kill, TortureKind.Damage, TortureKind.ReadOnly, TortureKind.Full];
+
+    public ProcessStartInfo OrdealInfo(string dataDir, int seed, TortureKind kind) =>
+        throw new NotSupportedException($"The counter game has no {kind} ordeal.");
+
     public SavedProgress Read(IReadOnlyDictionary<string, PrefValue> records)
     {
         var (state, fault) = CounterState.Read(records);

@@ -14,4 +14,16 @@ public enum TortureKind
 
     /// <summary>Fills the data folder's disk during play, sometimes freeing it again.</summary>
     Full,
+
+    /// <summary>
+    /// Random clicks, double clicks, drags, keys, resizes and pauses on every screen; after each burst the screens must
+    /// close (or end by waiting), the currencies stay whole numbers at or above zero, and the player walk again.
+    /// </summary>
+    Input,
+
+    /// <summary>
+    /// Every outside service failing, slow or offline, a mutated remote configuration, and the clock moved forward and
+    /// back over midnight and a month's end; once the services are back the game must have gone on without an error.
+    /// </summary>
+    Services,
 }

@@ -60,12 +60,27 @@ public sealed record TortureResult
         return json.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
-    private static string Name(TortureKind kind) =>
+    /// <summary>The kind's name in the JSON and on the command line.</summary>
+    public static string Name(TortureKind kind) =>
         kind switch
         {
             TortureKind.Kill => "kill",
             TortureKind.Damage => "damage",
             TortureKind.ReadOnly => "readOnly",
-            _ => "full",
+            TortureKind.Full => "full",
+            TortureKind.Input => "input",
+            _ => "services",
         };
+
+    /// <summary>The kind a name of <see cref="ToJson"/> stands for (any case), or null.</summary>
+    public static TortureKind? Parse(string name)
+    {
+        foreach (var kind in Enum.GetValues<TortureKind>())
+        {
+            if (string.Equals(Name(kind), name.Trim(), StringComparison.OrdinalIgnoreCase))
+                return kind;
+        }
+
+        return null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Corvane.Engine.Storage;
 using Corvane.Testing.Child;
@@ -9,6 +10,7 @@ namespace Corvane.Testing.Torture;
 internal sealed class TortureRound(TortureOptions options, int round, int seed)
 {
     private const double Epsilon = 1e-3;
+    private const int OrdealPatiences = 10;
     private const string MainFile = "save.db";
     private const string GoodCopyFile = "save.good.db";
 
@@ -40,7 +42,8 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
                     TortureKind.Kill => Kill(folder.Path, start),
                     TortureKind.Damage => Damage(folder.Path, start),
                     TortureKind.ReadOnly => ReadOnly(folder.Path, start),
-                    _ => Full(folder.Path, start),
+                    TortureKind.Full => Full(folder.Path, start),
+                    _ => Ordeal(folder.Path, start, kind),
                 };
                 if (after is { } kept)
                     LastLife(folder.Path, kept);
@@ -253,6 +256,52 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
         return AtLeastSaved(dir, life, before, "after the full disk");
     }
 
+    /// <summary>
+    /// A life that puts itself through the ordeal of a kind (random input, failing services) and reports the checks it
+    /// failed; it must finish the ordeal, play on after it, and keep what it saved.
+    /// </summary>
+    private double? Ordeal(string dir, double before, TortureKind kind)
+    {
+        var label = $"life under the {TortureResult.Name(kind)} ordeal";
+        var life = Begin(dir, options.Subject.OrdealInfo(dir, NextSeed(), kind));
+        if (life is null)
+            return null;
+        Floor(life, before);
+        var over = AwaitOrdeal(life);
+        if (over is null)
+            _stuck.Add($"the ordeal did not end: {LastLines(life)}");
+        else
+            _what.Add(over["ordeal ".Length..]);
+        _stuck.AddRange(life.Stuck);
+        _errors.AddRange(life.Wrong);
+        if (over is not null && !life.WaitForReached((life.LastReached ?? 0) + 1, options.Patience))
+            _stuck.Add("play did not go on after the ordeal");
+        End(life, label);
+        return AtLeastSaved(dir, life, before, $"after the {TortureResult.Name(kind)} ordeal");
+    }
+
+    /// <summary>
+    /// The line that ends the ordeal; null when the life fell silent for a whole patience, or the ordeal outlasted
+    /// <see cref="OrdealPatiences"/> of them. An ordeal plays minutes of game time, longer than a busy machine's patience.
+    /// </summary>
+    private string? AwaitOrdeal(GameProcess life)
+    {
+        static bool IsOver(string line) => line.StartsWith("ordeal ", StringComparison.Ordinal);
+        var deadline =
+            Stopwatch.GetTimestamp()
+            + (long)(options.Patience.TotalSeconds * OrdealPatiences * Stopwatch.Frequency);
+        while (true)
+        {
+            var lines = life.Lines;
+            if (lines.FirstOrDefault(IsOver) is { } over)
+                return over;
+            if (Stopwatch.GetTimestamp() > deadline)
+                return null;
+            if (life.WaitForLine(_ => true, options.Patience, lines.Count) is null)
+                return life.Lines.FirstOrDefault(IsOver);
+        }
+    }
+
     /// <summary>The next start loads what was kept, plays on, and ends cleanly when asked.</summary>
     private void LastLife(string dir, double kept)
     {
@@ -279,21 +328,21 @@ internal sealed class TortureRound(TortureOptions options, int round, int seed)
     }
 
     /// <summary>Starts a life and waits for it to report what it loaded; null (stuck) when it does not.</summary>
-    private GameProcess? Begin(string dir)
+    private GameProcess? Begin(string dir, ProcessStartInfo? start = null)
     {
-        var life = GameProcess.Start(options.Subject.StartInfo(dir, NextSeed()));
-        var start = life.WaitForLine(
+        var life = GameProcess.Start(start ?? options.Subject.StartInfo(dir, NextSeed()));
+        var started = life.WaitForLine(
             line =>
                 line.StartsWith("start ", StringComparison.Ordinal)
                 || line.StartsWith("refused ", StringComparison.Ordinal),
             options.Patience
         );
-        if (start is not null && start.StartsWith("start ", StringComparison.Ordinal))
+        if (started is not null && started.StartsWith("start ", StringComparison.Ordinal))
             return life;
         _stuck.Add(
-            start is null
+            started is null
                 ? $"a life did not start: {LastLines(life)}"
-                : $"a life was refused: {start}"
+                : $"a life was refused: {started}"
         );
         life.Kill();
         NoteErrors(life, "a life that did not start");

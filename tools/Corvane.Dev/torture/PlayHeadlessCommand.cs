@@ -4,6 +4,7 @@ using Corvane.Desktop.Hosting;
 using Corvane.Dev.Autoplay;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Testing.Torture;
 
 namespace Corvane.Dev.Torture;
 
@@ -12,7 +13,8 @@ namespace Corvane.Dev.Torture;
 /// standard output: <c>open</c>, <c>notice</c>, <c>start</c>, <c>at</c>, <c>saved</c>/<c>unsaved</c> after each
 /// checkpoint, <c>refused</c> and <c>done</c>, all in seconds of play on the first restaurant. SIGTERM ends the life as
 /// closing the window does. The cash loaded is checked against what the checkpoints noted (<see cref="CashLedger"/>);
-/// a mismatch is logged as an error.
+/// a mismatch is logged as an error. Under an ordeal (random input, services in trouble) the ordeal steps the frames
+/// until it is over, prints <c>ordeal TEXT</c>, and the bot plays on.
 /// </summary>
 internal static class PlayHeadlessCommand
 {
@@ -22,7 +24,7 @@ internal static class PlayHeadlessCommand
     private const int ReportEvery = 6;
     private const int HomePatienceFrames = 60;
 
-    public static int Run(string dataDir, int seed)
+    public static int Run(string dataDir, int seed, TortureKind? ordealKind = null)
     {
         var stop = false;
         using var term = PosixSignalRegistration.Create(
@@ -33,10 +35,13 @@ internal static class PlayHeadlessCommand
                 Volatile.Write(ref stop, true);
             }
         );
+        var trouble = ordealKind == TortureKind.Services ? new ServiceTrouble(seed, dataDir) : null;
+        IOrdeal? ordeal = ordealKind == TortureKind.Input ? new RandomInput(seed) : trouble;
         GameLife life;
         try
         {
-            life = new GameLife(new GameLifeOptions { DataFolder = dataDir, Seed = seed });
+            var options = new GameLifeOptions { DataFolder = dataDir, Seed = seed };
+            life = new GameLife(trouble?.Options(options) ?? options);
         }
         catch (SaveFolderInUseException ex)
         {
@@ -46,6 +51,7 @@ internal static class PlayHeadlessCommand
 
         using (life)
         {
+            trouble?.Attach(life);
             Console.WriteLine($"open {life.SaveReport.Outcome}");
             var save = Prefs.Store as SaveFile;
             if (life.SaveReport.Notice is { } notice)
@@ -81,14 +87,25 @@ internal static class PlayHeadlessCommand
             var bot = new PointerBot(seed, frugal: false);
             while (!Volatile.Read(ref stop) && life.ExitMessage is null)
             {
-                host.Frame(input =>
-                    bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height)
-                );
+                if (ordeal is { Over: false })
+                {
+                    ordeal.Frame(host, bot);
+                    if (ordeal.Over)
+                        Console.WriteLine($"ordeal {ordeal.Summary}");
+                }
+                else
+                {
+                    host.Frame(input =>
+                        bot.Drive(input, life.World.Screen.Width, life.World.Screen.Height)
+                    );
+                    // A returning player goes from the home menu back to the restaurant; the bot's taps rarely find
+                    // Play.
+                    if (host.Frames % HomePatienceFrames == 0 && UIHome.Instance is { } home)
+                        home.ClickButtonPlay();
+                }
+
                 if (host.Frames % ReportEvery == 0)
                     Console.WriteLine($"at {Show(Played())}");
-                // A returning player goes from the home menu back to the restaurant; the bot's taps rarely find Play.
-                if (host.Frames % HomePatienceFrames == 0 && UIHome.Instance is { } home)
-                    home.ClickButtonPlay();
             }
 
             // The last commit of the shutdown reports itself through the checkpoint hook above.

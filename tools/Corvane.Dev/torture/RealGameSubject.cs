@@ -25,6 +25,17 @@ internal sealed class RealGameSubject(string program) : ITortureSubject
         MapId
     );
 
+    /// <summary>Every kind: the game has screens to click and services to fail.</summary>
+    public IReadOnlyList<TortureKind> Kinds { get; } = Enum.GetValues<TortureKind>();
+
+    public ProcessStartInfo OrdealInfo(string dataDir, int seed, TortureKind kind)
+    {
+        var start = StartInfo(dataDir, seed);
+        start.ArgumentList.Add("--ordeal");
+        start.ArgumentList.Add(TortureResult.Name(kind));
+        return start;
+    }
+
     public ProcessStartInfo StartInfo(string dataDir, int seed)
     {
         var start = new ProcessStartInfo(program);

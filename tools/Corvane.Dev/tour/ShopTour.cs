@@ -1,4 +1,5 @@
 using Corvane.Iap;
+using Corvane.Services;
 
 namespace Corvane.Dev.Tour;
 
@@ -22,6 +23,21 @@ internal static class ShopTour
     {
         Open(ViewType.Chest);
         IapPopup.Instance?.GetRandomChestView.OnClickFree();
+    }
+
+    /// <summary>
+    /// Opens the shop and buys the no-ads card from a store told how to answer (fail, be cancelled, or answer later
+    /// than the pictures take), so that the store's message, or the cover that waits for it, shows.
+    /// </summary>
+    public static void StorePurchase(TourMoment moment, Action<ServiceFaults> answer)
+    {
+        if (GameServices.Current is not { } services)
+            return;
+        answer(services.Faults);
+        Open(ViewType.Default);
+        moment.Settle();
+        IapPopup.Instance?.DictionaryPack.GetValueOrDefault(ProductId.NoAd)?.OnBuyStore();
+        moment.Settle();
     }
 
     /// <summary>Raises an offer by its own trigger and opens the shop on its card.</summary>

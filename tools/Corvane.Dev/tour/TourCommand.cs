@@ -6,6 +6,7 @@ using Corvane.Desktop.Hosting;
 using Corvane.Dev.Common;
 using Corvane.Engine.Storage;
 using Corvane.Iap;
+using Corvane.Services;
 
 namespace Corvane.Dev.Tour;
 
@@ -87,6 +88,25 @@ internal static class TourCommand
         TourStop.Played("shop-spice", m => m.OnTheFloor, _ => ShopTour.Open(ViewType.Spice)),
         TourStop.Played("shop-gem-popup", m => m.OnTheFloor, _ => ShopTour.GemPopup()),
         TourStop.Played("shop-chest-claim", m => m.OnTheFloor, _ => ShopTour.ClaimChest()),
+        TourStop.Played(
+            "shop-purchase-failed",
+            m => m.OnTheFloor,
+            m => ShopTour.StorePurchase(m, f => f[ServiceName.Purchases].Fails = true)
+        ),
+        TourStop.Played(
+            "shop-purchase-cancelled",
+            m => m.OnTheFloor,
+            m => ShopTour.StorePurchase(m, f => f.PurchasesCancelled = true)
+        ),
+        TourStop.Played(
+            "shop-purchase-waiting",
+            m => m.OnTheFloor,
+            m =>
+                ShopTour.StorePurchase(
+                    m,
+                    f => f[ServiceName.Purchases].Delay = TimeSpan.FromMinutes(1)
+                )
+        ),
         TourStop.Played(
             "offer-starter-pack",
             m => m.OnTheFloor,

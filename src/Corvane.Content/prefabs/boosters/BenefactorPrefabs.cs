@@ -216,6 +216,8 @@ public static class BenefactorPrefabs
                 Label = rect,
                 Anchor = anchor.Transform,
                 SideClearance = HudScreen.SideColumns,
+                // The offer belongs over the visitor's head: the floor's labels make room for it.
+                Priority = 1,
             }
         );
         return anchor.Add(

@@ -27,7 +27,8 @@ public static class BoosterAreaPrefabs
     /// <summary>Sort order of the labels over the floor: under the HUD and its popups.</summary>
     public const int WorldLabelOrder = -1;
 
-    private const float TriggerSide = 1.6f;
+    /// <summary>Side of an area's square trigger.</summary>
+    public const float TriggerSide = 1.6f;
     private const float BobHeight = 0.12f;
     private const float BobSeconds = 0.8f;
     private const float LabelWidth = 260f;

@@ -26,7 +26,9 @@ public static class PlayerPrefabs
 
     private const float BodyRadius = 0.3f;
     private const float BodyHeight = 1.4f;
-    private const float TriggerRadius = 0.45f;
+
+    /// <summary>Radius of the player's trigger: how far beyond his feet he touches a zone.</summary>
+    public const float TriggerRadius = 0.45f;
 
     private static readonly ParticleSettings PayingBills = new()
     {

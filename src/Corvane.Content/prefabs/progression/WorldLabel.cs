@@ -9,9 +9,12 @@ namespace Corvane.Content.Prefabs.Progression;
 /// Keeps a screen element over a point of the world as the camera moves. With a top clearance, the element hides while
 /// it would reach into the band across the top, so the HUD never covers half a label and labels never pile up there.
 /// With a side clearance, the element slides inward instead of going under the button columns down both sides.
+/// Labels never cover each other: where two would meet, <see cref="WorldLabelLayout"/> moves one aside.
 /// </summary>
 public sealed class WorldLabel : Component
 {
+    private Graphic[]? _graphics;
+
     /// <summary>The element placed over the point.</summary>
     public required UiRect Label { get; init; }
 
@@ -27,16 +30,99 @@ public sealed class WorldLabel : Component
     /// <summary>Canvas units down each side that the element keeps clear of by sliding inward; 0 lets it go anywhere.</summary>
     public float SideClearance { get; init; }
 
+    /// <summary>Right of way where labels would meet: a higher one keeps its place, a lower one makes room.</summary>
+    public int Priority { get; init; }
+
+    /// <summary>Where the element's pivot sits over its point this frame, in play-area pixels.</summary>
+    internal Vector2 Home { get; private set; }
+
+    /// <summary>What the element shows, in play-area pixels, with its pivot at <see cref="Home"/>.</summary>
+    internal UiBox Box { get; private set; }
+
+    /// <summary>Order of arrival, which settles ties of right of way the same way every frame.</summary>
+    internal int Sequence { get; set; }
+
+    protected override void OnEnabled() => WorldLabelLayout.Of(World).Add(this);
+
+    protected override void OnDisabled() => WorldLabelLayout.Of(World).Remove(this);
+
     protected override void OnLateUpdate()
     {
-        if (Camera.Main is not { } camera)
-            return;
+        if (Camera.Main is { } camera)
+            WorldLabelLayout.Of(World).PlaceAll(World, camera);
+    }
+
+    /// <summary>Puts the element over its point and measures what it shows there; false when it shows nothing.</summary>
+    internal bool Measure(Camera camera)
+    {
         var screen = camera.WorldToScreen(Anchor.Position + Offset);
-        Label.WorldPosition = new Vector2(KeepOffTheSides(screen.X), screen.Y);
+        Home = new Vector2(KeepOffTheSides(screen.X), screen.Y);
+        Label.WorldPosition = Home;
+        var shown = false;
+        var box = default(UiBox);
+        foreach (var graphic in _graphics ??= [.. Label.Entity.GetAllInChildren<Graphic>(true)])
+        {
+            if (!Shows(graphic) || ShownBox(graphic) is not { } part)
+                continue;
+            box = shown
+                ? new UiBox(Vector2.Min(box.Min, part.Min), Vector2.Max(box.Max, part.Max))
+                : part;
+            shown = true;
+        }
+
+        Box = box;
+        return shown;
+    }
+
+    /// <summary>Moves the element's pivot to where the layout put it; false when the top band hides it there.</summary>
+    internal bool Settle(Vector2 pivot)
+    {
+        Label.WorldPosition = pivot;
         var clear =
-            TopClearance <= 0f || Top(screen.Y) <= World.Screen.Height - TopClearance * Pixels;
+            TopClearance <= 0f || Top(pivot.Y) <= World.Screen.Height - TopClearance * Pixels;
         if (Label.Entity.ActiveSelf != clear)
             Label.Entity.SetActive(clear);
+        return clear;
+    }
+
+    // Shown once the element itself is: every entity between the graphic and the element is on.
+    private bool Shows(Graphic graphic)
+    {
+        if (!graphic.Enabled || graphic.Color.A == 0 || !graphic.IsAlive())
+            return false;
+        for (var t = graphic.Transform; t is not null && t != Label.Transform; t = t.Parent)
+            if (!t.Entity.ActiveSelf)
+                return false;
+        return true;
+    }
+
+    // A text covers only its lines, not the whole of its box.
+    private static UiBox? ShownBox(Graphic graphic)
+    {
+        var box = graphic.Rect.WorldBox;
+        if (graphic is not Text text)
+            return box;
+        if (text.Content.Length == 0)
+            return null;
+        var size = text.Rect.Size;
+        if (size.X <= 0f || size.Y <= 0f)
+            return box;
+        var scale = box.Size / size;
+        var lines = Vector2.Min(text.PreferredSize * scale, box.Size);
+        var x = text.Alignment switch
+        {
+            TextAnchor.TopLeft or TextAnchor.Left or TextAnchor.BottomLeft => box.Min.X,
+            TextAnchor.TopRight or TextAnchor.Right or TextAnchor.BottomRight => box.Max.X
+                - lines.X,
+            _ => box.Center.X - lines.X * 0.5f,
+        };
+        var y = text.Alignment switch
+        {
+            TextAnchor.BottomLeft or TextAnchor.Bottom or TextAnchor.BottomRight => box.Min.Y,
+            TextAnchor.TopLeft or TextAnchor.Top or TextAnchor.TopRight => box.Max.Y - lines.Y,
+            _ => box.Center.Y - lines.Y * 0.5f,
+        };
+        return new UiBox(new Vector2(x, y), new Vector2(x, y) + lines);
     }
 
     private float KeepOffTheSides(float pivotX)

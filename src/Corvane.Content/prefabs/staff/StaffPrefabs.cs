@@ -132,6 +132,7 @@ public static class StaffPrefabs
             }
         );
         var container = hands.Add(new ContainerGroup { Containers = [stack] });
+        var follower = CarryPose(hands, body);
         var ring = CarryingPrefab.Ring(root);
         var movement = root.Add(new MovementScript { Animator = animator });
         var carrier = root.Add(
@@ -141,6 +142,7 @@ public static class StaffPrefabs
                 Container = container,
                 ActionScript = ring,
                 DropCooldown = DropCooldown,
+                Followers = [follower],
             }
         );
         var floating = FloatingStats(root);
@@ -254,6 +256,22 @@ public static class StaffPrefabs
             new MeshRenderer { Mesh = BlockText.Get("HIRED!", Palette.Cash), CastsShadow = false }
         );
         return bubble;
+    }
+
+    // The hands ride on the chest, so that a carried stack bobs and sways with the walk instead of floating still
+    // beside a moving body. One kind in hand is the only carrying pose staff have: anchor 0.
+    private static ObjectFollowTransform CarryPose(Entity hands, Entity body)
+    {
+        var chest = CharacterBody.Find(body, CharacterJoints.Chest) ?? body;
+        var anchor = new Entity("Carry point", chest);
+        anchor.Transform.Position = hands.Transform.Position;
+        return hands.Add(
+            new ObjectFollowTransform
+            {
+                _targets = [anchor.Transform],
+                _targetTransform = anchor.Transform,
+            }
+        );
     }
 
     private static Entity Goblet(Entity hands)

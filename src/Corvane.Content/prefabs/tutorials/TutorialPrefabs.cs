@@ -117,6 +117,8 @@ public static class TutorialPrefabs
             BubbleSize.X - 48f,
             BubbleSize.Y - 24f
         );
+        // The floor's labels keep clear of the bubble rather than slip under it.
+        bubbleRect.Entity.Add(new LabelObstacle());
         var bubble = bubbleRect.Entity.Add(new BubbleTutorialView { _description = text });
         bubbleRect.Entity.SetActive(false);
         return entity.Add(
@@ -211,6 +213,7 @@ public static class TutorialPrefabs
             bubble ? [spot] : [],
             tutorialOnly: tutorialOnly
         );
+        SoftGuides.GroundArrow(holder, spot.Transform.Position);
     }
 
     // The start cash laid out as a pile, when the remote configuration asks for it to be collected.
@@ -241,7 +244,10 @@ public static class TutorialPrefabs
             return;
         if (state is null)
             return;
-        var holder = new Entity("Hire cashier arrow", spot.Entity, active: false);
+        var loader = new Entity("Hire cashier arrow loader", spot.Entity).Add(
+            new TutorialArrowLoader()
+        );
+        var holder = new Entity("Hire cashier arrow", loader.Entity, active: false);
         holder.Transform.LocalPosition = new Vector3(0f, SpotArrowLift, 0f);
         TutorialArrowOn(
             holder,
@@ -254,8 +260,8 @@ public static class TutorialPrefabs
         );
         state.onStateUpdated += (active, level) =>
         {
-            if (holder.IsAlive() && active && level == 1 && !holder.ActiveSelf)
-                holder.SetActive(true);
+            if (active && level == 1)
+                loader.ShowTutorialArrow();
         };
     }
 

@@ -13,9 +13,10 @@ public static class HomeScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        if (LocalConfig.Instance is null)
+        // The home reads the designer data that the boot loads; a returning player with no finished restaurant sees
+        // none of the home's screens, so they are not built only to be torn down on the next frame.
+        if (LocalConfig.Instance is null || UIHome.GoesStraightToRestaurant)
         {
-            // The home reads the designer data that the boot loads.
             new Entity("Home").Add(new HomeRedirect());
             return;
         }

@@ -103,6 +103,7 @@ public static class HudScreen
                 _skinBtn = skin,
                 _manageUpgradeBtn = manage,
                 _worldMapBtn = map,
+                _tutorialShop = shop.Entity.Add(new TutorialShop()),
                 _levelUpButton =
                 [
                     new() { Type = LevelUpUnlockType.ShopUnlock, Button = shop.Entity },

@@ -28,6 +28,7 @@ public static class OfferScreen
     // Tall enough for the most reward lines a pack has; a pack with fewer gets a shorter window, with no empty band.
     private const float WindowHeight = 1300f;
     private const float ButtonSize = 150f;
+    private const float BeforeWidth = 200f;
     private const float HomeGroupBottom = 260f;
 
     // Below the HUD's four rows of buttons on the left (shop, skins, menu, the HR desk); two rows of two offers.
@@ -126,6 +127,7 @@ public static class OfferScreen
         var currencies = ShopCatalogue.Currencies();
 
         var footer = window.Footer ?? window.Body;
+        var before = BeforePrice(footer);
         var buyReal = UiKit.Button(footer, "", ButtonColor.Confirm, 480f, 140f, null, "Buy");
         var buyGem = UiKit.Button(
             footer,
@@ -150,6 +152,7 @@ public static class OfferScreen
                 _saleBadge = sale.Entity,
                 _saleText = saleText,
                 _priceReal = priceReal,
+                _priceFake = before,
                 _priceCurrency = priceGem,
                 _buttonReal = buyReal.Button,
                 _buttonCurrency = buyGem.Button,
@@ -181,6 +184,25 @@ public static class OfferScreen
             new RecurringTimeManager { _iapData = shop, _recurringPopup = popup }
         );
         return new Parts(popup, manager);
+    }
+
+    // The struck-through "before" price of a sale, in red beside the buy button; the footer's line skips it when hidden.
+    private static Text BeforePrice(UiRect footer)
+    {
+        var text = UiKit.PanelText(footer, "", UiKit.TitleTextSize, BeforeWidth, 140f);
+        text.Entity.Add(new LayoutElement { PreferredWidth = BeforeWidth, PreferredHeight = 140f });
+        text.Color = Palette.Red;
+        var strike = UiElements.Image(
+            "Strike",
+            text.Rect,
+            null,
+            Palette.Red,
+            BeforeWidth - 40f,
+            8f
+        );
+        strike.RaycastTarget = false;
+        strike.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(BeforeWidth - 40f, 8f));
+        return text;
     }
 
     // A reward line: the icon, and its text beside it, tall enough for the three lines of the no-ads reward.

@@ -11,6 +11,7 @@ namespace Corvane;
 public static class GameServices
 {
     private static readonly ConditionalWeakTable<World, LocalServices> s_byWorld = new();
+    private static readonly ConditionalWeakTable<World, ServiceFaults> s_faultsByWorld = new();
 
     /// <summary>The services of the current world, or none when nothing started them.</summary>
     public static LocalServices? Current =>
@@ -26,8 +27,21 @@ public static class GameServices
     public static LocalServices Start(World world, ServiceFaults? faults = null) =>
         s_byWorld.GetValue(
             world,
-            w => LocalServices.Create(w, UsableFolder(), faults, consentRequired: null)
+            w =>
+                LocalServices.Create(
+                    w,
+                    UsableFolder(),
+                    faults ?? (s_faultsByWorld.TryGetValue(w, out var asked) ? asked : null),
+                    consentRequired: null
+                )
         );
+
+    /// <summary>
+    /// Sets how the services of a world will misbehave (a tester's choice when the game starts), for the start that
+    /// gives no faults of its own; services already started keep theirs.
+    /// </summary>
+    public static void UseFaults(World world, ServiceFaults faults) =>
+        s_faultsByWorld.AddOrUpdate(world, faults);
 
     /// <summary>Hands a world services made elsewhere (a test with its own faults); the first ones given stay.</summary>
     public static LocalServices Install(World world, LocalServices services) =>

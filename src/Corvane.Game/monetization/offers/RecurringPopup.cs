@@ -23,6 +23,10 @@ public sealed class RecurringPopup : Component
     public required Entity _saleBadge;
     public required Text _saleText;
     public required Text _priceReal;
+
+    /// <summary>The struck-through "before" price of a store pack on sale.</summary>
+    public required Text _priceFake;
+
     public required Text _priceCurrency;
     public required Button _buttonReal;
     public required Button _buttonCurrency;
@@ -80,7 +84,13 @@ public sealed class RecurringPopup : Component
         _titleText.Content = productData.Title.ToUpperInvariant();
         _saleBadge.SetActive(productData.Bonus.Type != BonusType.Default);
         _saleText.Content = PackItem.BonusDisplay(productData.Bonus);
-        _priceReal.Content = byStore ? RestaurantIap.Instance?.PriceText(productData) ?? "" : "";
+        var storePrice = byStore ? RestaurantIap.Instance?.Price(productData) : null;
+        _priceReal.Content = storePrice?.Text ?? "";
+        // Only a store price has a "before" amount here; a gem pack shows its one price.
+        var before = storePrice is null ? null : PackItem.BeforePriceText(productData, storePrice);
+        _priceFake.Entity.SetActive(before is not null);
+        if (before is not null)
+            _priceFake.Content = before;
         _priceCurrency.Content = $"{productData.Price}";
         OnDiamondUpdated(0f, GlobalValues.CachedDiamond);
         _popup.SetActive(true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
+using Corvane.Services.Purchases;
 
 namespace Corvane.Iap;
 
@@ -110,22 +111,34 @@ public sealed class PackItem : Component
 
     protected override void OnEnabled() => ReloadData();
 
+    /// <summary>
+    /// The struck-through "before" price of a sale, price x 100 / (100 - percent), or none: a row without a sale
+    /// badge, or a store row the store gives no price for. A store price keeps the store's currency, in whole units.
+    /// </summary>
+    public static string? BeforePriceText(ProductData row, StorePrice? storePrice)
+    {
+        if (row.Bonus.Type != BonusType.SaleOff || row.SaleOff is <= 0 or >= 100)
+            return null;
+        if (row.Currency != CurrencyType.RealMoney)
+            return BeforePrice(row.Price, row.SaleOff).ToString(CultureInfo.InvariantCulture);
+        return storePrice is { } price
+            ? price.WholeText(price.Amount * 100 / (100 - row.SaleOff))
+            : null;
+    }
+
     /// <summary>Refreshes the prices.</summary>
     public void ReloadData()
     {
         if (PackData is not { } row || string.IsNullOrWhiteSpace(row.Id))
             return;
-        var shop = RestaurantIap.Instance;
-        var store = row.Currency == CurrencyType.RealMoney;
-        _priceReal.Content = store ? shop?.PriceText(row) ?? "" : "";
+        var storePrice =
+            row.Currency == CurrencyType.RealMoney ? RestaurantIap.Instance?.Price(row) : null;
+        _priceReal.Content = storePrice?.Text ?? "";
         _priceGem.Content = $"{row.Price}";
-        // The store's prices are all free here, so only a gem price has a "before" amount to strike through.
-        var onSale = !_isNoAds && !store && row.Bonus.Type == BonusType.SaleOff && row.SaleOff > 0;
-        _priceFake.Entity.SetActive(onSale);
-        if (!onSale)
-            return;
-        _priceFake.Content = BeforePrice(row.Price, row.SaleOff)
-            .ToString(CultureInfo.InvariantCulture);
+        var before = _isNoAds ? null : BeforePriceText(row, storePrice);
+        _priceFake.Entity.SetActive(before is not null);
+        if (before is not null)
+            _priceFake.Content = before;
     }
 
     /// <summary>Buys the card from the store.</summary>

@@ -158,8 +158,12 @@ public class BuildingScript : UpgradableScript
             return;
         foreach (var linked in links.LinkedBuildings)
         {
-            if (linked.IsAlive() && linked.CanUpgrade)
-                linked.OnUpgradeCompleted();
+            if (!linked.IsAlive() || !linked.CanUpgrade)
+                continue;
+            linked.OnUpgradeCompleted();
+            // Its own spot must follow, as after a purchase at the HR desk, or it would go on selling the level
+            // just given.
+            linked.UpgradeStateScript?.UpgradeCompleteByHR();
         }
     }
 

@@ -28,6 +28,13 @@ public sealed class UIHome : Component
     public Button? _buttonFirstFood;
     public Button? _buttonCompleteFood;
 
+    /// <summary>
+    /// True when the home goes straight on to the current restaurant: it exists and none is finished yet, so there is
+    /// no home menu to show. The home scene then builds none of its screens.
+    /// </summary>
+    public static bool GoesStraightToRestaurant =>
+        GamePrefs.FinishMapCount <= 0 && GamePrefs.MapReady;
+
     protected override void OnCreate()
     {
         Instance = this;
@@ -59,7 +66,7 @@ public sealed class UIHome : Component
             else
                 Prefs.SetInt(KeySaveLoadDefine.AdsBannerFirstShow, 1);
         }
-        else if (GamePrefs.MapReady)
+        else if (GoesStraightToRestaurant)
         {
             // The loading overlay stays until the restaurant scene ends it.
             Utils.LoadSceneMap(GamePrefs.MapId);

@@ -215,6 +215,9 @@ public sealed class UpgradeStateScript : Component
 
         if (_canActive != old)
             onStateUpdatedAction?.Invoke(_canActive);
+        // A level bought, or a spot offered early by the remote switch, ends the hint at once: it would otherwise sit
+        // over the building or on top of the spot's own label until the next restaurant level.
+        ApplyHintRule(GamePrefs.RestaurantLevel);
     }
 
     protected override void OnCreate()
@@ -374,7 +377,10 @@ public sealed class UpgradeStateScript : Component
         var require = HintLevel();
         var diff = RemoteConfig.Current.LevelDiffToShowUnlock;
         var visible =
-            Building.Level == 0 && restaurantLevel >= require - diff && restaurantLevel < require;
+            Building.Level == 0
+            && !_canActive
+            && restaurantLevel >= require - diff
+            && restaurantLevel < require;
         hint.Entity.SetActive(visible);
     }
 

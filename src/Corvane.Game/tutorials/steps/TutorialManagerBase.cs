@@ -558,7 +558,13 @@ public class TutorialManagerBase : Component
     private void OnReceptionTakeCustomer()
     {
         if (_receptionManager.TransformTrigger is { } trigger)
+        {
             GameEvents.removeLineArrowFocus.Raise(trigger);
+            // The second welcome points at the desk's place, and a place hint only goes when reached: a player who
+            // serves from the zone's far end would be told to welcome for good, and that hint would hide later ones.
+            GameEvents.removeLineArrowFocusPosition.Raise(trigger.Position);
+        }
+
         // The second guest may have reached the desk while the seat was still being cleaned: his arrival was
         // announced before this step led, so welcoming him is what completes it.
         if (IsFirst(TutorialStep.PrepareTheBill2))

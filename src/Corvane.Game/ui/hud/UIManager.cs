@@ -46,6 +46,9 @@ public sealed class UIManager : Component
     public required ButtonClickGameplay _manageUpgradeBtn;
     public required ButtonClickGameplay _worldMapBtn;
 
+    /// <summary>Opens the shop on its chest when the shop button's spotlight is tapped.</summary>
+    public required TutorialShop _tutorialShop;
+
     /// <summary>HUD buttons that a level-up unlock reveals.</summary>
     public List<LevelUpButtonData> _levelUpButton = [];
 
@@ -509,7 +512,7 @@ public sealed class UIManager : Component
             GameEvents.TutorialMask.Raise(
                 camera,
                 _shopBtn.Transform,
-                static () => GameEvents.ShopOpen.Raise("btnshop", ViewType.Chest),
+                _tutorialShop.ShowTutorial,
                 null,
                 MaskType.Circle,
                 true

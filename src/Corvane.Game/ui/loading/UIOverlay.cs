@@ -19,13 +19,17 @@ public sealed class UIOverlay : Component
 
     private Routine? _pendingShow;
 
-    /// <summary>Whether the device can reach the network; reachable when not given.</summary>
+    /// <summary>
+    /// Whether the device can reach the network: the game's own services when not given, and reachable when there are
+    /// none either.
+    /// </summary>
     public IReachability? Reachability { get; set; }
 
     /// <summary>True while the offline panel is due to show.</summary>
     public bool ShowPending => _pendingShow is { IsDone: false };
 
-    private bool Reachable => Reachability?.IsReachable ?? true;
+    private bool Reachable =>
+        (Reachability ?? GameServices.Current?.Reachability)?.IsReachable ?? true;
 
     protected override void OnCreate()
     {

@@ -261,4 +261,55 @@ public sealed class ShopCatalogueTests
     [Fact]
     public void AGemCardOnSaleShowsItsPriceBeforeTheDiscount() =>
         Assert.Equal(100, PackItem.BeforePrice(80, 20));
+
+    // What each card and its offer popup show as the price, and as the struck-through price before a sale.
+    public static TheoryData<ProductId, string, string?> Prices() =>
+        new()
+        {
+            // product, price on the buy button, "before" price (none: hidden)
+            { ProductId.StarterPack, "$1.99", "$5" },
+            { ProductId.NoAdKickoffPack, "$4.99", null },
+            { ProductId.PremiumPack, "$9.99", null },
+            { ProductId.MediumPackOfCashSaleOff, "80", "100" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void CardsAndOfferPopupsShowTheStorePriceAndASaleTheOneBeforeIt(
+        ProductId id,
+        string price,
+        string? before
+    )
+    {
+        using var life = new ShopLife();
+        var row = life.Manager.DicProductData[id];
+        var card = life.Shop.DictionaryPack.TryGetValue(id, out var shown)
+            ? shown
+            : life.Shop.CreatePack(row);
+        var popup =
+            life.Meta.World.Find<RecurringPopup>()
+            ?? throw new Xunit.Sdk.XunitException("no offer popup");
+        popup.OnShow(row, 30);
+
+        var byStore = row.Currency == CurrencyType.RealMoney;
+        Assert.Equal(price, byStore ? card._priceReal.Content : card._priceGem.Content);
+        Assert.Equal(before, card._priceFake.Entity.ActiveSelf ? card._priceFake.Content : null);
+        Assert.Equal(price, byStore ? popup._priceReal.Content : popup._priceCurrency.Content);
+        // The popup strikes through only a store price.
+        Assert.Equal(
+            byStore ? before : null,
+            popup._priceFake.Entity.ActiveSelf ? popup._priceFake.Content : null
+        );
+    }
+
+    [Fact]
+    public void AStoreThatListsNoPriceLeavesTheButtonEmptyAndStrikesNothingThrough()
+    {
+        using var life = new ShopLife(prices: new Dictionary<string, decimal>());
+        var card = life.Shop.CreatePack(life.Manager.DicProductData[ProductId.StarterPack]);
+
+        Assert.Equal("", card._priceReal.Content);
+        Assert.False(card._priceFake.Entity.ActiveSelf);
+        Assert.Equal("", life.Row(ProductId.SmallPackOfGem)._priceValue.Content);
+    }
 }

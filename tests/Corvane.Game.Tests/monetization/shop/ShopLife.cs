@@ -13,7 +13,8 @@ public sealed class ShopLife : IDisposable
     public ShopLife(
         TimeProvider? clock = null,
         Action<IapData>? catalogue = null,
-        Action? beforeShop = null
+        Action? beforeShop = null,
+        IReadOnlyDictionary<string, decimal>? prices = null
     )
     {
         Meta = new MetaLife(clock);
@@ -22,7 +23,7 @@ public sealed class ShopLife : IDisposable
         ShippedConfiguration.ApplyTo(Remote);
         catalogue?.Invoke(Remote.IapShopConfig);
         Faults = new ServiceFaults();
-        Store = new LocalPurchases(Meta.World, Faults);
+        Store = new LocalPurchases(Meta.World, Faults, prices);
         Parts = ShopScreen.Build();
         Parts.Manager.Purchases = Store;
         Meta.Step();

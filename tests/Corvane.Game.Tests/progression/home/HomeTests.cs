@@ -96,6 +96,25 @@ public sealed class HomeTests : IDisposable
         Assert.False(home.Welcome.Entity.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    public void TheHomeSceneBuildsItsScreensOnlyWhenThePlayerWillSeeThem(
+        bool mapReady,
+        int finished,
+        bool straightOn
+    )
+    {
+        GamePrefs.MapReady = mapReady;
+        GamePrefs.FinishMapCount = finished;
+        HomeScene.Build(_hud.World);
+        _hud.Screen.Frames(2);
+
+        Assert.Equal(straightOn ? ["Map0"] : [], _loaded);
+        Assert.Equal(straightOn, _hud.World.Find<UIHome>(includeInactive: true) is null);
+    }
+
     [Fact]
     public void TheBannerShowsFromTheSecondHomeMenuVisitOn()
     {

@@ -282,6 +282,27 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void TappingTheShopHintOpensTheShopOnItsChest()
+    {
+        _hud.Remote.GameUIConfig.ShopButton = true;
+        var camera = new Entity("ui camera").Add(new Engine.Graphics.Camera());
+        _hud.Screen.Canvas.Entity.Get<Canvas>()!.WorldCamera = camera;
+        var hud = _hud.BuildHud();
+        Action? tap = null;
+        GameEvents.TutorialMask += (_, _, click, _, _, _) => tap = click;
+        var opened = new List<(string, ViewType)>();
+        GameEvents.ShopOpen += (location, view) => opened.Add((location, view));
+
+        hud.Manager.ActiveShopButton();
+        Assert.Empty(opened);
+        Assert.NotNull(tap);
+        tap();
+
+        Assert.Equal([("btnshop", ViewType.Chest)], opened);
+        Assert.Same(hud.Manager._shopBtn.Entity, hud.Manager._tutorialShop.Entity);
+    }
+
+    [Fact]
     public void OnTheFirstFrameTheMapButtonFollowsFinishedMapsAndUnlockedButtonsShow()
     {
         Prefs.SetInt(nameof(LevelUpUnlockType.ManageUnlock), 1);

@@ -121,9 +121,12 @@ public sealed class RestaurantIap : Component
     /// <summary>The row icon of a reward kind, or none.</summary>
     public string? GetIconReward(CurrencyType type) => _currencyList.GetIcon(type);
 
+    /// <summary>The store's price of a row (text and amount), or none when the store lists none.</summary>
+    public StorePrice? Price(ProductData row) =>
+        string.IsNullOrWhiteSpace(row.Id) || Store is not { } store ? null : store.Price(row.Id);
+
     /// <summary>The store's price text of a row, empty when the store has none.</summary>
-    public string PriceText(ProductData row) =>
-        string.IsNullOrWhiteSpace(row.Id) || Store is not { } store ? "" : store.PriceText(row.Id);
+    public string PriceText(ProductData row) => Price(row)?.Text ?? "";
 
     /// <summary>
     /// Buys a store product; on completion grants it and tells <paramref name="done"/> true. A failed or cancelled

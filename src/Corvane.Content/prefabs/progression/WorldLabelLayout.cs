@@ -1,0 +1,169 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Ui;
+
+namespace Corvane.Content.Prefabs.Progression;
+
+/// <summary>
+/// Places the world labels of one world together, once a frame, so that none covers another. Labels take their places
+/// in order of right of way: a higher <see cref="WorldLabel.Priority"/> first, then the label nearer the camera (lower
+/// on the screen). Each label sits over its point if that is free, and otherwise moves the least way, up or to a side,
+/// that clears every label placed before it and every <see cref="LabelObstacle"/> on the screen; it never moves down
+/// over its own spot.
+/// </summary>
+public sealed class WorldLabelLayout
+{
+    /// <summary>Canvas units kept clear between two labels.</summary>
+    public const float Gap = 8f;
+
+    // A move to the side costs a little more than the same move up: a label over the floor beyond its spot still reads
+    // as its spot's, one beside the next spot less so.
+    private const float SideCost = 1.25f;
+
+    // Pixels added to each move, so that rounding never leaves a moved box touching the one it cleared.
+    private const float Nudge = 0.5f;
+
+    private static readonly ConditionalWeakTable<World, WorldLabelLayout> s_byWorld = new();
+
+    private static readonly Comparison<WorldLabel> s_rightOfWay = (a, b) =>
+    {
+        var byPriority = b.Priority.CompareTo(a.Priority);
+        if (byPriority != 0)
+            return byPriority;
+        var byHeight = a.Home.Y.CompareTo(b.Home.Y);
+        return byHeight != 0 ? byHeight : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    private readonly List<WorldLabel> _labels = [];
+    private readonly List<LabelObstacle> _obstacles = [];
+    private readonly List<WorldLabel> _order = [];
+    private readonly List<UiBox> _placed = [];
+    private long _placedFrame = -1;
+    private int _sequence;
+
+    private WorldLabelLayout() { }
+
+    /// <summary>The layout of a world's labels, made on first use.</summary>
+    public static WorldLabelLayout Of(World world) =>
+        s_byWorld.GetValue(world, static _ => new WorldLabelLayout());
+
+    internal void Add(WorldLabel label)
+    {
+        if (_labels.Contains(label))
+            return;
+        label.Sequence = _sequence++;
+        _labels.Add(label);
+    }
+
+    internal void Remove(WorldLabel label) => _labels.Remove(label);
+
+    internal void AddObstacle(LabelObstacle obstacle)
+    {
+        if (!_obstacles.Contains(obstacle))
+            _obstacles.Add(obstacle);
+    }
+
+    internal void RemoveObstacle(LabelObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    /// <summary>Places every live label, once per frame however many labels ask.</summary>
+    internal void PlaceAll(World world, Camera camera)
+    {
+        var frame = world.Clock.Frame;
+        if (frame == _placedFrame)
+            return;
+        _placedFrame = frame;
+        _order.Clear();
+        foreach (var label in _labels)
+            if (label.IsAlive() && label.Measure(camera))
+                _order.Add(label);
+        _order.Sort(s_rightOfWay);
+
+        _placed.Clear();
+        foreach (var obstacle in _obstacles)
+            if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
+                _placed.Add(obstacle.Rect.WorldBox);
+        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
+        var gap = Gap * pixels;
+        var width = world.Screen.Width;
+        foreach (var label in _order)
+        {
+            var offset = FreeOffset(label.Box, gap, width);
+            if (label.Settle(label.Home + offset))
+                _placed.Add(Moved(label.Box, offset));
+        }
+    }
+
+    // The least move of a box, given relative to its home, that clears every box placed so far.
+    private Vector2 FreeOffset(UiBox box, float gap, float width)
+    {
+        if (IsClear(box, Vector2.Zero, gap))
+            return Vector2.Zero;
+        var best = Vector2.Zero;
+        var bestCost = float.PositiveInfinity;
+        foreach (var other in _placed)
+        {
+            Try(new Vector2(0f, other.Max.Y + gap + Nudge - box.Min.Y), 1f);
+            Try(new Vector2(other.Min.X - gap - Nudge - box.Max.X, 0f), SideCost);
+            Try(new Vector2(other.Max.X + gap + Nudge - box.Min.X, 0f), SideCost);
+        }
+
+        return float.IsPositiveInfinity(bestCost) ? StackedUp(box, gap) : best;
+
+        void Try(Vector2 offset, float weight)
+        {
+            if (offset.Y < 0f)
+                return;
+            var cost = offset.Length() * weight;
+            if (cost >= bestCost || !OnScreen(box, offset, width) || !IsClear(box, offset, gap))
+                return;
+            best = offset;
+            bestCost = cost;
+        }
+    }
+
+    // Moves up past whatever it meets until nothing is in the way; ends, as each step passes a box for good.
+    private Vector2 StackedUp(UiBox box, float gap)
+    {
+        var offset = Vector2.Zero;
+        for (var step = 0; step <= _placed.Count; step++)
+        {
+            var rise = 0f;
+            foreach (var other in _placed)
+                if (Overlaps(Moved(box, offset), other, gap))
+                    rise = MathF.Max(rise, other.Max.Y + gap + Nudge - (box.Min.Y + offset.Y));
+            if (rise <= 0f)
+                break;
+            offset.Y += rise;
+        }
+
+        return offset;
+    }
+
+    // A move to the side may not take a label further off the screen than its home already is.
+    private static bool OnScreen(UiBox box, Vector2 offset, float width)
+    {
+        var moved = Moved(box, offset);
+        return moved.Min.X >= MathF.Min(0f, box.Min.X)
+            && moved.Max.X <= MathF.Max(width, box.Max.X);
+    }
+
+    private bool IsClear(UiBox box, Vector2 offset, float gap)
+    {
+        var moved = Moved(box, offset);
+        foreach (var other in _placed)
+            if (Overlaps(moved, other, gap))
+                return false;
+        return true;
+    }
+
+    private static bool Overlaps(UiBox a, UiBox b, float gap) =>
+        a.Min.X < b.Max.X + gap
+        && b.Min.X < a.Max.X + gap
+        && a.Min.Y < b.Max.Y + gap
+        && b.Min.Y < a.Max.Y + gap;
+
+    private static UiBox Moved(UiBox box, Vector2 offset) =>
+        new(box.Min + offset, box.Max + offset);
+}

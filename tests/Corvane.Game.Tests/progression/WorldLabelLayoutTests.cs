@@ -1,0 +1,219 @@
+using System.Numerics;
+using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Restaurants;
+using Corvane.Content.Screens.Kit;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.Tests.Graphics.Preview;
+using Corvane.Engine.Ui;
+
+namespace Corvane.Game.Tests.Progression;
+
+/// <summary>Floor labels seen from the restaurant's camera on the reference screen: none covers another.</summary>
+public sealed class WorldLabelLayoutTests
+{
+    private const float CameraSize = 8f;
+
+    // Where the camera looks: the crowds stand in the middle of the screen, below the HUD's band.
+    private static readonly Vector3 Target = new(1f, 0f, 3f);
+
+    public static TheoryData<string, Vector3[], Vector3[]> Crowds =>
+        new()
+        {
+            // Two spots side by side, as the staff posts along a wall.
+            { "neighbours", [Vector3.Zero, new(1.2f, 0f, 0f)], [] },
+            // A level hint on the tile beyond a spot, which the spot's icon reaches over.
+            { "hint beyond", [Vector3.Zero], [new(0f, 0f, 1.6f)] },
+            // A row of tables with hints between them.
+            {
+                "row",
+                [Vector3.Zero, new(0f, 0f, 3.2f), new(2f, 0f, 1.6f)],
+                [new(0f, 0f, 1.6f), new(2f, 0f, 4.8f)]
+            },
+            // Two spots on one place: one must give way entirely.
+            { "same place", [Vector3.Zero, Vector3.Zero], [] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void LabelsOfNearbySpotsAndHintsNeverCoverEachOther(
+        string crowd,
+        Vector3[] spots,
+        Vector3[] hints
+    )
+    {
+        using var world = new World();
+        AddCamera();
+        var labels = new List<WorldLabel>();
+        foreach (var at in spots)
+        {
+            var spot = UpgradeSpotPrefab.Build(null);
+            spot.Transform.Position = at;
+            labels.Add(spot.Get<WorldLabel>()!);
+        }
+
+        // A hint lives under its spot's parent; one left at the root is released.
+        var floor = new Entity("Floor");
+        foreach (var at in hints)
+        {
+            var hint = UnlockLevelPrefab.Build(floor);
+            hint.Get<UnlockLevelObject>()!.InitUI("table", 3);
+            hint.Transform.Position = at;
+            labels.Add(hint.Get<WorldLabel>()!);
+        }
+
+        // The spots' texts are written as a state would.
+        foreach (var view in world.FindAll<UpgradeSpotView>())
+        {
+            view.SetName("TABLE");
+            view.SetCashRemainText("1.2K");
+        }
+
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        AssertApart(crowd, labels);
+        // None is pushed down over its own spot.
+        foreach (var label in labels)
+        {
+            var home = Camera().WorldToScreen(label.Anchor.Position + label.Offset);
+            Assert.True(label.Label.WorldPosition.Y >= home.Y - 0.01f, crowd);
+        }
+    }
+
+    [Fact]
+    public void ALabelWithRightOfWayKeepsItsPlaceAndTheSpotMakesRoom()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        spot.Entity.Get<UpgradeSpotView>()!.SetName("VIP ROOM");
+        var bubble = Bubble(priority: 1);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        var home = Camera().WorldToScreen(bubble.Anchor.Position);
+        Assert.Equal(home.X, bubble.Label.WorldPosition.X, 1);
+        Assert.Equal(home.Y, bubble.Label.WorldPosition.Y, 1);
+        AssertApart("bubble", [spot, bubble]);
+    }
+
+    [Fact]
+    public void ALabelMovesOutFromUnderAHudButtonAndBackWhenTheButtonHides()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        spot.Entity.Get<UpgradeSpotView>()!.SetName("WAITER");
+        var hud = UiElements.Canvas("HUD");
+        var button = UiKit.Button(hud, null, ButtonColor.Plain, 150f, 150f, Icons.Gear, "Button");
+        LabelObstacle.KeepLabelsOffButtons(hud);
+        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        button.Face.Rect.WorldPosition = new Vector2(home.X, home.Y);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        var covered = button.Face.Rect.WorldBox;
+        Assert.All(
+            Parts(spot),
+            part =>
+                Assert.False(
+                    part.Min.X < covered.Max.X
+                        && covered.Min.X < part.Max.X
+                        && part.Min.Y < covered.Max.Y
+                        && covered.Min.Y < part.Max.Y,
+                    $"{part} lies under the button at {covered}"
+                )
+        );
+
+        button.Face.Entity.SetActive(false);
+        world.Step(0.02f);
+        Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
+        Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
+    }
+
+    [Fact]
+    public void ALoneLabelStaysOverItsPointAndHiddenOnesTakeNoRoom()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        var other = UpgradeSpotPrefab.Build(null);
+        world.Step(0.02f);
+        other.SetActive(false);
+        world.Step(0.02f);
+
+        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
+        Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
+    }
+
+    private static void AddCamera() =>
+        PreviewStudio.AddCamera(
+            Target,
+            CameraSize,
+            RestaurantBuilder.CameraAngles.X,
+            RestaurantBuilder.CameraAngles.Y
+        );
+
+    private static Engine.Graphics.Camera Camera() =>
+        Engine.Graphics.Camera.Main ?? throw new InvalidOperationException("No camera.");
+
+    // A speech bubble over a point, drawn as a panel, with a chosen right of way.
+    private static WorldLabel Bubble(int priority)
+    {
+        var root = new Entity("Bubble");
+        root.Transform.Position = new Vector3(0f, 1f, 0f);
+        var canvas = UiElements.Canvas("Bubble label", -1);
+        canvas.Entity.Transform.SetParent(root.Transform, false);
+        var rect = UiElements.Rect("Bubble", canvas, 300f, 170f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        UiKit.Panel(rect, 300f, 170f).Rect.Fill();
+        return root.Add(
+            new WorldLabel
+            {
+                Label = rect,
+                Anchor = root.Transform,
+                Priority = priority,
+            }
+        );
+    }
+
+    private static void AssertApart(string crowd, IReadOnlyList<WorldLabel> labels)
+    {
+        var shown = labels.Where(l => l.Label.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(labels.Count, shown.Count);
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+            foreach (var a in Parts(shown[i]))
+            foreach (var b in Parts(shown[j]))
+                Assert.False(
+                    a.Min.X < b.Max.X
+                        && b.Min.X < a.Max.X
+                        && a.Min.Y < b.Max.Y
+                        && b.Min.Y < a.Max.Y,
+                    $"{crowd}: label {i} at {a} covers label {j} at {b}"
+                );
+    }
+
+    // What a label shows: its pictures whole, its texts as wide and high as their lines.
+    private static IEnumerable<UiBox> Parts(WorldLabel label)
+    {
+        foreach (var graphic in label.Label.Entity.GetAllInChildren<Graphic>())
+        {
+            var box = graphic.Rect.WorldBox;
+            if (graphic is not Text text)
+            {
+                yield return box;
+                continue;
+            }
+
+            if (text.Content.Length == 0)
+                continue;
+            var lines = Vector2.Min(text.PreferredSize * (box.Size / text.Rect.Size), box.Size);
+            var min = box.Center - lines * 0.5f;
+            if (text.Alignment == TextAnchor.Left)
+                min.X = box.Min.X;
+            yield return new UiBox(min, min + lines);
+        }
+    }
+}

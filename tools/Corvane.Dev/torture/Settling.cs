@@ -1,0 +1,135 @@
+using System.Numerics;
+using Corvane.Desktop.Hosting;
+using Corvane.Dev.Autoplay;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Dev.Torture;
+
+/// <summary>
+/// The calm after a burst of trouble: the bot answers and closes what is open and goes back to the restaurant if it
+/// left it; once no popup counts and a player stands on the floor, he is pushed each way in turn until he walks. It
+/// ends settled, or after its time with a <c>stuck</c> line that says what held.
+/// </summary>
+internal sealed class Settling(string after)
+{
+    /// <summary>Game seconds the screens have to close and the player to walk again.</summary>
+    public const int LimitSeconds = 90;
+
+    private const int LimitFrames = LimitSeconds * HeadlessHost.FramesPerSecond;
+    private const int ProbeFrames = 20;
+    private const float Walked = 0.05f;
+    private const int HomeNudgeFrames = 60;
+    private const int ReadyEveryFrames = 30;
+
+    private static readonly Vector2[] s_pushes =
+    [
+        new(1f, 0f),
+        new(0f, 1f),
+        new(-1f, 0f),
+        new(0f, -1f),
+    ];
+
+    private int _frames;
+    private int _probe = -1;
+    private int _push;
+    private Vector3 _from;
+
+    /// <summary>True once the player walked again, or the time ran out.</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>True when the player walked again in time.</summary>
+    public bool Settled { get; private set; }
+
+    /// <summary>Game frames it took.</summary>
+    public int Frames => _frames;
+
+    /// <summary>Steps one frame: the bot's, or a push of the stick while the player is tried.</summary>
+    public void Frame(HeadlessHost host, PointerBot bot)
+    {
+        if (Done)
+            return;
+        var world = host.Life.World;
+        _frames++;
+        if (_probe >= 0)
+        {
+            Probe(host);
+            return;
+        }
+
+        host.Frame(input => bot.Drive(input, world.Screen.Width, world.Screen.Height));
+        if (_frames % HomeNudgeFrames == 0 && UIHome.Instance is { } home)
+            home.ClickButtonPlay();
+        if (_frames % ReadyEveryFrames == 0 && Ready(world) is { } player)
+        {
+            _probe = 0;
+            _push = 0;
+            _from = player.Transform.Position;
+        }
+        else if (_frames >= LimitFrames)
+        {
+            GiveUp(world);
+        }
+    }
+
+    private void Probe(HeadlessHost host)
+    {
+        var push = s_pushes[_push];
+        host.Frame(input =>
+        {
+            input.SetPointer(input.PointerPosition, false);
+            input.MoveAxis = push;
+        });
+        if (++_probe < ProbeFrames)
+            return;
+        var player = host.Life.World.Find<MainCharacterController>();
+        if (player is not null && Vector3.Distance(player.Transform.Position, _from) >= Walked)
+        {
+            Settled = true;
+            Done = true;
+            return;
+        }
+
+        _probe = 0;
+        if (player is not null)
+            _from = player.Transform.Position;
+        if (++_push < s_pushes.Length && player is not null)
+            return;
+        // He stood still every way: the bot plays on a while, and he is tried again.
+        _probe = -1;
+        if (_frames >= LimitFrames)
+            GiveUp(host.Life.World);
+    }
+
+    private static MainCharacterController? Ready(World world) =>
+        GlobalValues.popupCount == 0 && GameTime.Scale > 0f
+            ? world.Find<MainCharacterController>()
+            : null;
+
+    private void GiveUp(World world)
+    {
+        Done = true;
+        string reason;
+        if (GlobalValues.popupCount != 0)
+        {
+            var open = world.FindAll<Popup>().Select(p => p.Entity.Name).Distinct().ToList();
+            reason =
+                $"popupCount stayed at {GlobalValues.popupCount} for {LimitSeconds} s after {after} (open: {(open.Count == 0 ? "none" : string.Join(", ", open))})";
+        }
+        else if (GameTime.Scale <= 0f)
+        {
+            reason = $"the game stayed stopped for {LimitSeconds} s after {after}";
+        }
+        else if (world.Find<MainCharacterController>() is null)
+        {
+            reason =
+                $"no player on the floor {LimitSeconds} s after {after} (scene {world.ActiveScene?.Address ?? "none"})";
+        }
+        else
+        {
+            reason =
+                $"the player did not walk again within {LimitSeconds} s after {after} (playerMovable {GlobalValues.playerMovable})";
+        }
+
+        Console.WriteLine($"stuck {reason}");
+    }
+}
