@@ -107,6 +107,7 @@ internal static class AutoplayCommand
             // The game's own counts, whichever way they came about (a tutorial's hand leads the first development).
             var developed = GamePrefs.DevelopeRecipeCount;
             var questsDone = life.World.Find<GuideQuestManager>()?.Data.currentIndex ?? 0;
+            var boosterClaims = Enum.GetValues<SupplyDropType>().Sum(BoosterManager.GetClaimTime);
             life.Shutdown();
             var errors = life.World.ErrorCount;
             result = new JsonObject
@@ -144,7 +145,8 @@ internal static class AutoplayCommand
                 ["benefactorsAccepted"] = bot.Benefactors.Accepted,
                 ["benefactorsRefused"] = bot.Benefactors.Refused,
                 ["benefactorsIgnored"] = bot.Benefactors.Ignored,
-                ["boostersClaimed"] = bot.BoostersClaimed,
+                ["boostersClaimed"] = boosterClaims,
+                ["boostersVisited"] = bot.BoostersClaimed,
                 ["recipesDeveloped"] = developed,
                 ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
                 ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,
