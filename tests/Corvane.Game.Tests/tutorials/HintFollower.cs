@@ -50,10 +50,13 @@ public sealed class HintFollower(TutorialFixture game, Func<float>? frameTime = 
         {
             // Walls, the desk and a queue of guests stand in the way of a straight walk: one who is held up steps
             // round them, as a player would.
+            // A hint may point at an arrow over its spot: he steps onto the floor under it, never into the air.
             _blockedFor += dt;
             var step = MathF.Min(offset.Length(), Speed * dt);
             player.Transform.Position =
-                _blockedFor > BlockedSeconds ? target : position + Vector3.Normalize(offset) * step;
+                _blockedFor > BlockedSeconds
+                    ? new Vector3(target.X, position.Y, target.Z)
+                    : position + Vector3.Normalize(offset) * step;
             world.Input.MoveAxis = new Vector2(0f, 1f);
             _stoppedFor = 0f;
         }
