@@ -43,6 +43,7 @@ internal sealed class PointerBot
             // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
             // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
+            new FinishStaffNow(),
             new Build(),
             new LookAtUpgrades(),
             _benefactor,
@@ -126,7 +127,7 @@ internal sealed class PointerBot
     public (int Accepted, int Refused, int Ignored) Benefactors =>
         (_benefactor.Accepted, _benefactor.Refused, _benefactor.Ignored);
 
-    /// <summary>Boosters claimed on the floor so far.</summary>
+    /// <summary>Boosters visited on the floor that have since left it, claimed or replaced.</summary>
     public int BoostersClaimed => _boosters.Claimed;
 
     /// <summary>Errands walked so far.</summary>

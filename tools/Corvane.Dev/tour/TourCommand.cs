@@ -151,6 +151,18 @@ internal static class TourCommand
         ),
         // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
         TourStop.Played("vip-on-floor", m => ShownVip(m), mostMinutes: 20),
+        TourStop.Played("special-order-on-floor", m => ShownSpecialOrder(m), mostMinutes: 25),
+        TourStop.Played(
+            "staff-finish-now",
+            m => StaffSpotOnScreen(m) is not null,
+            m =>
+            {
+                if (StaffSpotOnScreen(m) is { } spot)
+                    GameEvents.CompleteUpgradeShow.Raise(FinishNow(spot));
+                m.Settle();
+            },
+            mostMinutes: 10
+        ),
         TourStop.Played(
             "hr-desk-popup",
             m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
@@ -182,6 +194,42 @@ internal static class TourCommand
         && moment
             .World.FindAll<CustomerVipObject>()
             .Any(v => moment.Bot.Screen.OnScreen(v.Transform.Position) is not null);
+
+    // A VIP's special order with its dishes, reward and countdown, on the screen.
+    private static bool ShownSpecialOrder(TourMoment moment) =>
+        moment.OnTheFloor
+        && moment
+            .World.FindAll<EatVipScript>()
+            .Any(e =>
+                e.IsSpecial
+                && e.OrdersScriptSpecial is { } spot
+                && spot.Entity.ActiveInHierarchy
+                && moment.Bot.Screen.OnScreen(spot.Transform.Position) is not null
+            );
+
+    // A staff post's spot on the screen, whose hire the quick-complete bubble can finish.
+    private static UpgradeObject? StaffSpotOnScreen(TourMoment moment) =>
+        moment.OnTheFloor
+            ? moment
+                .Bot.Floor.Spots.Select(s => s.Spot)
+                .FirstOrDefault(s =>
+                    s.UpgradeType is UpgradeType.Waitress or UpgradeType.WareStaff
+                    && s.CashRemain > 0f
+                    && moment.Bot.Screen.OnScreen(s.Transform.Position) is not null
+                )
+            : null;
+
+    // The bubble's request as the spot makes it when the player runs dry on it.
+    private static CompleteUpgradeData FinishNow(UpgradeObject spot) =>
+        new()
+        {
+            Id = spot.Id,
+            UpgradeType = spot.UpgradeType,
+            Position = spot.Transform.Position,
+            CashRemain = spot.CashRemain,
+            CashRequire = spot.CashRequired,
+            Gem = UpgradeObject.GemPrice(spot.CashRemain, spot.CashRequired),
+        };
 
     // The first-restaurant tutorial's next step, Start when it is over.
     private static TutorialStep Pending(TourMoment moment) =>
