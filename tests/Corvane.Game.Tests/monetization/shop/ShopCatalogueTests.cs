@@ -187,6 +187,20 @@ public sealed class ShopCatalogueTests
     }
 
     [Fact]
+    public void TheLocalStoreListsAPriceForEveryStoreRowOfTheShippedCatalogue()
+    {
+        var data = Corvane.Content.ShopCatalogue.Load();
+        var unpriced = data
+            .Products.Concat(data.Gems)
+            .Concat(data.Cash)
+            .Concat(data.Spices)
+            .Where(r => r.Currency == CurrencyType.RealMoney)
+            .Where(r => !Services.Purchases.LocalPriceList.Shipped.ContainsKey(r.Id))
+            .Select(r => r.Item);
+        Assert.Empty(unpriced);
+    }
+
+    [Fact]
     public void ABrokenCatalogueLosesOnlyItsBrokenRowsAndSaysWhy()
     {
         using var life = new ShopLife(catalogue: data =>
@@ -300,6 +314,8 @@ public sealed class ShopCatalogueTests
             byStore ? before : null,
             popup._priceFake.Entity.ActiveSelf ? popup._priceFake.Content : null
         );
+        // The open-popup count outlives the life.
+        popup.OnClosePopup();
     }
 
     [Fact]
