@@ -54,41 +54,110 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     [Fact]
     public void TheSecondWelcomeGoesOnceTheDeskTakesTheGuestWhereverInItsZoneThePlayerStands()
     {
-        _game.Open();
-        var follower = new HintFollower(_game);
-        TutorialEvents.callStep.Raise(TutorialStep.Move);
-        for (
-            var i = 0;
-            i < 30 * 240 && _game.Machine?.FirstPending != TutorialStep.PrepareTheBill2;
-            i++
-        )
-            follower.Frame();
-        Assert.Equal(TutorialStep.PrepareTheBill2, _game.Machine?.FirstPending);
-        Assert.Equal(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
+        using var folder = new TempFolder();
 
-        // A player stops as soon as the desk serves: at the zone's end, farther from its middle than the guide's reach.
-        var zone = ReceptionManager.Instance!.TransformTrigger!;
-        var end = zone.TransformPoint(new System.Numerics.Vector3(ZoneEndOffset, 0f, 0f));
-        _game.Player.Transform.Position = end;
-        for (var i = 0; i < 30 * 2; i++)
-            follower.Frame(end);
-        Assert.True(
-            System.Numerics.Vector3.Distance(_game.Player.Transform.Position, zone.Position)
-                > TutorialLineArrow.ReachDistance,
-            "the player stands within the guide's reach"
-        );
-        Assert.Equal(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
+        Assert.Equal(Done, Life.Run(WelcomeFromTheZonesEnd, folder.Path));
+    }
 
-        // The desk welcomes the waiting guest from there.
-        GameEvents.onReceptionTakeCustomer.Raise();
-        _game.Step(3);
-        Assert.Empty(_game.Guide.Positions);
-        Assert.NotEqual(BubbleTutorialText.PrepareTheBill, _game.Guide.CurrentText);
-        Assert.Empty(_game.Errors);
+    [Fact]
+    public void TheFirstGuestsPaymentsLieOnTheirPilesAsBills()
+    {
+        using var folder = new TempFolder();
+
+        Assert.Equal(Done, Life.Run(WatchThePiles, folder.Path));
     }
 
     // Half the desk zone's width plus most of the player's reach into it.
     private const float ZoneEndOffset = 2.1f;
+
+    // Follows the hints to the second welcome, then serves from the desk zone's far end.
+    private static string WelcomeFromTheZonesEnd(string dataDir)
+    {
+        using var game = new TutorialFixture(dataDir);
+        game.Open();
+        var follower = new HintFollower(game);
+        TutorialEvents.callStep.Raise(TutorialStep.Move);
+        for (
+            var i = 0;
+            i < 30 * 240 && game.Machine?.FirstPending != TutorialStep.PrepareTheBill2;
+            i++
+        )
+            follower.Frame();
+        if (game.Machine?.FirstPending != TutorialStep.PrepareTheBill2)
+            return $"stuck at {game.Machine?.FirstPending}";
+        if (game.Guide.CurrentText != BubbleTutorialText.PrepareTheBill)
+            return $"the guide says '{game.Guide.CurrentText}'";
+
+        // A player stops as soon as the desk serves: at the zone's end, farther from its middle than the guide's reach.
+        var zone = ReceptionManager.Instance!.TransformTrigger!;
+        var end = zone.TransformPoint(new System.Numerics.Vector3(ZoneEndOffset, 0f, 0f));
+        game.Player.Transform.Position = end;
+        for (var i = 0; i < 30 * 2; i++)
+            follower.Frame(end);
+        var distance = System.Numerics.Vector3.Distance(
+            game.Player.Transform.Position,
+            zone.Position
+        );
+        if (distance <= TutorialLineArrow.ReachDistance)
+            return $"the player stands within the guide's reach ({distance:0.00} m)";
+        if (game.Guide.CurrentText != BubbleTutorialText.PrepareTheBill)
+            return $"before the welcome the guide says '{game.Guide.CurrentText}'";
+
+        // The desk welcomes the waiting guest from there.
+        GameEvents.onReceptionTakeCustomer.Raise();
+        game.Step(3);
+        if (
+            game.Guide.Positions.Count > 0
+            || game.Guide.CurrentText == BubbleTutorialText.PrepareTheBill
+        )
+            return $"after the welcome the guide still says '{game.Guide.CurrentText}'";
+        var errors = string.Join("; ", game.Errors);
+        return errors.Length > 0 ? errors : Done;
+    }
+
+    // Follows the hints with the shipped recipes; every pile a guest pays onto must show bills at once.
+    private static string WatchThePiles(string dataDir)
+    {
+        using var game = new TutorialFixture(dataDir);
+        game.Open(shippedDesignerData: true);
+        var follower = new HintFollower(game);
+        TutorialEvents.callStep.Raise(TutorialStep.Move);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 30 * 240 && seen.Count < 2; i++)
+        {
+            follower.Frame();
+            foreach (var pile in game.World.FindAll<MoneyArea>())
+            {
+                if (
+                    pile.CurrentMoney <= 0f
+                    || pile.ID == MoneyArea.TutorialId
+                    || !seen.Add(pile.ID)
+                )
+                    continue;
+                if (BillsOn(game, pile) == 0)
+                    return $"{pile.ID} holds {pile.CurrentMoney} and shows no bill";
+            }
+        }
+
+        if (seen.Count == 0)
+            return "no guest paid";
+        var errors = string.Join("; ", game.Errors);
+        return errors.Length > 0 ? errors : Done;
+    }
+
+    private static int BillsOn(TutorialFixture game, MoneyArea pile) =>
+        game
+            .World.FindAll<Corvane.Engine.Graphics.MeshRenderer>()
+            .Count(r =>
+            {
+                for (var t = r.Transform; t is not null; t = t.Parent)
+                {
+                    if (t == pile.Transform)
+                        return true;
+                }
+
+                return false;
+            });
 
     [Fact]
     public void APlayerWhoFollowsTheHintsFinishesTheTutorialWithinFiveMinutes()

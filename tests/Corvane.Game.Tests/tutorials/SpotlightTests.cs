@@ -68,6 +68,33 @@ public sealed class SpotlightTests : IDisposable
     }
 
     [Fact]
+    public void ATapOnTheDimDoesNothingAndOneInTheHoleRunsTheAction()
+    {
+        var clicks = 0;
+        Open(() => clicks++);
+        Step(30);
+
+        var hole = _mask.HoleBox;
+        Tap(new Vector2(hole.Center.X, hole.Center.Y + hole.Size.Y));
+        Tap(new Vector2(hole.Center.X + hole.Size.X, hole.Center.Y));
+        Assert.Equal(0, clicks);
+        Assert.True(_mask.IsOpen);
+
+        Tap(hole.Center);
+        Assert.Equal(1, clicks);
+    }
+
+    private void Tap(Vector2 pixel)
+    {
+        foreach (var held in new[] { true, false })
+        {
+            _life.World.Input.BeginFrame();
+            _life.World.Input.SetPointer(pixel, held);
+            _life.World.Step(1f / 60f);
+        }
+    }
+
+    [Fact]
     public void TheHoleFitsItsTargetWithAMarginAndIsSquareForATargetWithoutARectangle()
     {
         Open(null);

@@ -137,6 +137,8 @@ internal static class AutoplayCommand
                 ["staffHired"] = bot.StaffHired,
                 ["staffHiredAtDesk"] = bot.StaffHiredAtDesk,
                 ["staffHiredOnSpots"] = bot.StaffHiredOnSpots,
+                ["staffFinishedByGems"] = bot.Intent<FinishStaffNow>()?.ByGems ?? 0,
+                ["staffFinishedByAds"] = bot.Intent<FinishStaffNow>()?.ByAds ?? 0,
                 ["vipRoomsPaid"] = bot.VipRoomsPaid,
                 ["vipDishesServed"] = bot.VipDishesServed,
                 ["specialOrdersServed"] = bot.SpecialOrdersServed,

@@ -27,7 +27,11 @@ public static class SpotlightScreen
             300f
         );
         var hole = holeImage.Rect;
-        var button = hole.Entity.Add(new Button { Squash = false });
+        // The button is the hole's own child, beside the dim: a tap finds the nearest button above what it hits, so a
+        // button on the hole itself would also take every tap on the dim around it.
+        var tappable = UiElements.Image("Hole button", hole, null, Rgba.Clear, 0f, 0f);
+        tappable.Rect.Fill();
+        var button = tappable.Entity.Add(new Button { Squash = false });
 
         // The dim around the hole: four pieces that stretch far beyond the screen and stop every other tap.
         Surround(hole, "Dim above", new(0f, 1f), new(1f, 1f), new(0.5f, 0f), new(Far * 2f, Far));
