@@ -39,6 +39,7 @@ public static class GameContent
         world.RegisterScene(VipShowcase.PopupAddress, VipShowcase.BuildWithPopup);
         world.RegisterScene(WineStationScene.Address, WineStationScene.Build);
         world.RegisterScene(RestroomScene.Address, RestroomScene.Build);
+        world.RegisterScene(TutorialLoopScene.Address, TutorialLoopScene.Build);
         world.RegisterScene(DevToolsScene.Address, DevToolsScene.Build);
         world.RegisterScene(BenchScene.Address, BenchScene.Build);
         world.RegisterScene(VipRegionScene.Address, VipRegionScene.Build);

@@ -8,6 +8,7 @@ using Corvane.Content.Screens.Ads;
 using Corvane.Content.Screens.Levelup;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Notices;
+using Corvane.Content.Screens.Overlays;
 using Corvane.Content.Screens.Shop;
 using Corvane.Content.Screens.Tutorials;
 using Corvane.Engine.Assets;
@@ -56,6 +57,8 @@ public static class BootScene
         var remote = BuildConfiguration();
 
         LoadingScreen.Build();
+        // The no-video notice, the ad's loading panel and the offline panel stand over every scene's UI.
+        OverlayScreens.Build().Root.Entity.KeepAcrossScenes();
         NoticeScreen.Build();
         SpotlightScreen.Build();
         AdsBoot.Build(world);

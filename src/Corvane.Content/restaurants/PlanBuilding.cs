@@ -88,6 +88,12 @@ public sealed class PlanBuilding
     /// </summary>
     public List<PlanLevel> Levels { get; set; } = [];
 
+    /// <summary>
+    /// A table where a VIP may also place a special order, as in a VIP room. VIPs take plain tables first, so without a
+    /// few such tables special orders come only when every plain table is taken.
+    /// </summary>
+    public bool SpecialOrders { get; set; }
+
     /// <summary>Shorthand for a building of one level: the cash its spot asks; 0 opens it built.</summary>
     public float Cost { get; set; }
 

@@ -83,7 +83,7 @@ public static class RestaurantBuildings
                     buildings[placed.Id] = Kitchen(entity, placed.Id, levels);
                     break;
                 case PlanBuilding.Table:
-                    buildings[placed.Id] = Table(entity, placed.Id, levels);
+                    buildings[placed.Id] = Table(entity, placed.Id, levels, placed.SpecialOrders);
                     break;
                 case PlanBuilding.RoomVip:
                     buildings[placed.Id] = Bought(
@@ -411,9 +411,14 @@ public static class RestaurantBuildings
         );
     }
 
-    private static BuildingScript Table(Entity building, string id, IReadOnlyList<PlanLevel> levels)
+    private static BuildingScript Table(
+        Entity building,
+        string id,
+        IReadOnlyList<PlanLevel> levels,
+        bool specialOrders
+    )
     {
-        var table = TablePrefabs.Build(building);
+        var table = TablePrefabs.Build(building, specialOrders);
         return building.Add(
             new BuildingScript
             {

@@ -136,6 +136,10 @@ public sealed class RestaurantPlan
                 throw new InvalidDataException(
                     $"{file}: Buildings[{i}] kitchen '{building.Id}' must be kitchen_0, kitchen_1 or kitchen_2."
                 );
+            if (building.SpecialOrders && building.Kind != PlanBuilding.Table)
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}' takes special orders, which only a table is told to do."
+                );
             // Guests arrive from the street: only their spawner stands outside.
             if (building.Kind != PlanBuilding.Spawner && !Inside(building.X, building.Z))
                 throw new InvalidDataException(

@@ -22,7 +22,7 @@ public static class VipRegionScene
     public const string Address = "VipRegion";
 
     /// <summary>The saving id of the area.</summary>
-    public const string RegionId = "vipregion_0";
+    public const string RegionId = "region_0";
 
     /// <summary>The room the area opens with it.</summary>
     public const string LinkedRoom = "roomvip_1";

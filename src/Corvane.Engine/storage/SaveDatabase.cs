@@ -6,7 +6,8 @@ namespace Corvane.Engine.Storage;
 /// <summary>
 /// The layout of a saved-game file: a marker table that says whose file it is, and one row per preference with its
 /// type, its value (an int as an integer, a float as its 32-bit pattern so that every value comes back exactly, a string
-/// as text) and the record's sum.
+/// as text) and the record's sum. Files that keep named sets have a third table, one row per entry with its sum; files
+/// written before sets were kept lack it and load as they are.
 /// </summary>
 internal static class SaveDatabase
 {
@@ -25,6 +26,15 @@ internal static class SaveDatabase
         CREATE TABLE corvane_save (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
         CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value, sum INTEGER NOT NULL) WITHOUT ROWID;
         """;
+
+    /// <summary>Makes the table of named sets; a file that has it already is left as it is.</summary>
+    public const string CreateSetsSql =
+        "CREATE TABLE IF NOT EXISTS sets (name TEXT NOT NULL, entry TEXT NOT NULL, sum INTEGER NOT NULL, PRIMARY KEY (name, entry)) WITHOUT ROWID";
+
+    private const string AddEntrySql =
+        "INSERT OR REPLACE INTO sets (name, entry, sum) VALUES ($name, $entry, $sum)";
+
+    private const string RemoveEntrySql = "DELETE FROM sets WHERE name = $name AND entry = $entry";
 
     private const string UpsertSql =
         "INSERT OR REPLACE INTO prefs (key, kind, value, sum) VALUES ($key, $kind, $value, $sum)";
@@ -110,11 +120,13 @@ internal static class SaveDatabase
             var records = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
             var badKeys = new List<string>();
             ReadRecords(connection, records, badKeys);
+            var sets = HasSets(connection) ? ReadSets(connection, badKeys) : null;
             return SaveInspection.Read(
                 records,
                 badKeys,
                 CopiedAt(markers),
-                markers.GetValueOrDefault(MarkerNotice)
+                markers.GetValueOrDefault(MarkerNotice),
+                sets
             );
         }
         catch (SqliteException ex)
@@ -124,13 +136,15 @@ internal static class SaveDatabase
     }
 
     /// <summary>
-    /// Writes a whole new file (rollback journal, one transaction) holding the given records, and the notice that the
-    /// player is to be shown until a life has gone on long enough to commit.
+    /// Writes a whole new file (rollback journal, one transaction) holding the given records, the notice that the
+    /// player is to be shown until a life has gone on long enough to commit, and, when given, the table of sets with its
+    /// entries (none: a file of the layout before sets were kept).
     /// </summary>
     public static void WriteNew(
         string path,
         IEnumerable<KeyValuePair<string, PrefValue>> records,
-        string? notice = null
+        string? notice = null,
+        IEnumerable<(string Set, string Entry)>? sets = null
     )
     {
         SaveFolder.DeleteLeftover(path);
@@ -163,7 +177,50 @@ internal static class SaveDatabase
         upsert.Transaction = transaction;
         foreach (var (key, value) in records)
             Upsert(upsert, key, value);
+        if (sets is not null)
+        {
+            Execute(connection, transaction, CreateSetsSql);
+            using var add = PrepareAddEntry(connection);
+            add.Transaction = transaction;
+            foreach (var (set, entry) in sets)
+                AddEntry(add, set, entry);
+        }
+
         transaction.Commit();
+    }
+
+    public static SqliteCommand PrepareAddEntry(SqliteConnection connection)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = AddEntrySql;
+        command.Parameters.Add("$name", SqliteType.Text);
+        command.Parameters.Add("$entry", SqliteType.Text);
+        command.Parameters.Add("$sum", SqliteType.Integer);
+        return command;
+    }
+
+    public static SqliteCommand PrepareRemoveEntry(SqliteConnection connection)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = RemoveEntrySql;
+        command.Parameters.Add("$name", SqliteType.Text);
+        command.Parameters.Add("$entry", SqliteType.Text);
+        return command;
+    }
+
+    public static void AddEntry(SqliteCommand add, string set, string entry)
+    {
+        add.Parameters["$name"].Value = set;
+        add.Parameters["$entry"].Value = entry;
+        add.Parameters["$sum"].Value = RecordChecksum.Of(set, PrefValue.Of(entry));
+        add.ExecuteNonQuery();
+    }
+
+    public static void RemoveEntry(SqliteCommand remove, string set, string entry)
+    {
+        remove.Parameters["$name"].Value = set;
+        remove.Parameters["$entry"].Value = entry;
+        remove.ExecuteNonQuery();
     }
 
     /// <summary>Copies a live database into a new rollback-journal file stamped with the time of the copy.</summary>
@@ -270,6 +327,47 @@ internal static class SaveDatabase
         }
 
         return markers;
+    }
+
+    private static bool HasSets(SqliteConnection connection)
+    {
+        using var exists = connection.CreateCommand();
+        exists.CommandText =
+            "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'sets'";
+        return Convert.ToInt64(exists.ExecuteScalar(), CultureInfo.InvariantCulture) == 1;
+    }
+
+    /// <summary>The entries of every set; an entry that fails its sum is named among the bad records as "set/entry".</summary>
+    private static Dictionary<string, List<string>> ReadSets(
+        SqliteConnection connection,
+        List<string> badKeys
+    )
+    {
+        var sets = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, entry, sum FROM sets";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (
+                reader.GetValue(0) is not string name
+                || reader.GetValue(1) is not string entry
+                || reader.GetValue(2) is not long sum
+                || sum != RecordChecksum.Of(name, PrefValue.Of(entry))
+            )
+            {
+                badKeys.Add(
+                    $"{Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture)}/{Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture)}"
+                );
+                continue;
+            }
+
+            if (!sets.TryGetValue(name, out var entries))
+                sets[name] = entries = [];
+            entries.Add(entry);
+        }
+
+        return sets;
     }
 
     private static DateTimeOffset? CopiedAt(Dictionary<string, string> markers) =>

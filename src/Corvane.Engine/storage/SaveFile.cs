@@ -6,7 +6,7 @@ namespace Corvane.Engine.Storage;
 
 /// <summary>
 /// The saved game: the preference store backed by one SQLite file in the data folder. Reads and writes stay in memory;
-/// the file changes only in <see cref="Commit"/>, one transaction of the keys changed since the last one, so a process
+/// the file changes only in <see cref="Commit"/>, one transaction of the keys and set entries changed since the last one, so a process
 /// killed at any moment leaves the last commit whole. A damaged file is found at open, put aside under a stamped name and
 /// replaced by the last good copy, which is refreshed after a commit every <see cref="SaveFileOptions.GoodCopyInterval"/>.
 /// A folder that cannot be written, or a full disk, leaves play going on in memory and the old file whole; later commits
@@ -144,7 +144,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
                 return;
         }
 
-        if (DirtyKeys.Count == 0)
+        if (!HasChanges)
         {
             ClearDirty();
             MaybeTakeGoodCopy();
@@ -289,7 +289,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         var good = InspectGoodCopy(writable);
         if (good is null)
             return (new SaveOpenReport { Outcome = SaveOutcome.Fresh }, null);
-        LoadAll(good.Records);
+        LoadAll(good);
         var time = CopyTime(good);
         var report = new SaveOpenReport
         {
@@ -306,7 +306,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         var main = SaveDatabase.Inspect(_folder.Main, writable);
         if (main.IsWhole)
         {
-            LoadAll(main.Records);
+            LoadAll(main);
             _noticeInFile = main.Notice is not null;
             return (
                 new SaveOpenReport { Outcome = SaveOutcome.Loaded, Notice = main.Notice },
@@ -334,7 +334,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             );
         }
 
-        LoadAll(good.Records);
+        LoadAll(good);
         return (
             new SaveOpenReport { Outcome = SaveOutcome.RestoredFromCopy, CopyTime = time },
             $"Your save was damaged; the copy from {Describe(time)} was loaded."
@@ -347,7 +347,7 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         DateTimeOffset? time
     )
     {
-        LoadAll(main.Records);
+        LoadAll(main);
         var recovered = 0;
         foreach (var key in main.BadKeys)
         {
@@ -402,10 +402,18 @@ public sealed class SaveFile : PreferenceStore, IDisposable
         return local.ToString("d MMM yyyy HH:mm", CultureInfo.InvariantCulture);
     }
 
-    private void LoadAll(Dictionary<string, PrefValue> records)
+    private void LoadAll(SaveInspection file)
     {
-        foreach (var (key, value) in records)
+        foreach (var (key, value) in file.Records)
             Load(key, value);
+        if (file.Sets is null)
+            return;
+        LoadSetsKept();
+        foreach (var (set, entries) in file.Sets)
+        {
+            foreach (var entry in entries)
+                LoadSetEntry(set, entry);
+        }
     }
 
     /// <summary>Opens the file for writing, first building a new one from memory where needed.</summary>
@@ -474,7 +482,10 @@ public sealed class SaveFile : PreferenceStore, IDisposable
                 records.Add(new(key, value));
         }
 
-        SaveDatabase.WriteNew(_folder.MainPartial, records, _repairNotice);
+        IEnumerable<(string, string)>? sets = SetsKept
+            ? FilledSets.SelectMany(set => set.Entries.Select(entry => (set.Name, entry)))
+            : null;
+        SaveDatabase.WriteNew(_folder.MainPartial, records, _repairNotice, sets);
         _noticeInFile = _repairNotice is not null;
         if (SaveFolder.Exists(_folder.Main))
         {
@@ -520,8 +531,27 @@ public sealed class SaveFile : PreferenceStore, IDisposable
             _delete.ExecuteNonQuery();
         }
 
+        WriteSetChanges(_connection, transaction);
         transaction.Commit();
         _noticeInFile = false;
+    }
+
+    private void WriteSetChanges(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        if (!SetsTablePending && DirtySetEntries.Count == 0)
+            return;
+        SaveDatabase.Execute(connection, transaction, SaveDatabase.CreateSetsSql);
+        using var add = SaveDatabase.PrepareAddEntry(connection);
+        using var remove = SaveDatabase.PrepareRemoveEntry(connection);
+        add.Transaction = transaction;
+        remove.Transaction = transaction;
+        foreach (var (set, entry) in DirtySetEntries)
+        {
+            if (set.Contains(entry))
+                SaveDatabase.AddEntry(add, set.Name, entry);
+            else
+                SaveDatabase.RemoveEntry(remove, set.Name, entry);
+        }
     }
 
     private void MaybeTakeGoodCopy()

@@ -8,9 +8,11 @@ internal sealed class SaveInspection
         Dictionary<string, PrefValue> records,
         List<string> badKeys,
         DateTimeOffset? copiedAt,
-        string? notice
+        string? notice,
+        Dictionary<string, List<string>>? sets
     )
     {
+        Sets = sets;
         Damage = damage;
         Records = records;
         BadKeys = badKeys;
@@ -33,14 +35,18 @@ internal sealed class SaveInspection
     /// <summary>A notice about a repair that no life has yet lived long enough to show, read from the marker table.</summary>
     public string? Notice { get; }
 
+    /// <summary>The entries of each named set that passed their sum; null for a file written before sets were kept.</summary>
+    public Dictionary<string, List<string>>? Sets { get; }
+
     public bool IsWhole => Damage is null && BadKeys.Count == 0;
 
-    public static SaveInspection Damaged(string reason) => new(reason, [], [], null, null);
+    public static SaveInspection Damaged(string reason) => new(reason, [], [], null, null, null);
 
     public static SaveInspection Read(
         Dictionary<string, PrefValue> records,
         List<string> badKeys,
         DateTimeOffset? copiedAt,
-        string? notice
-    ) => new(null, records, badKeys, copiedAt, notice);
+        string? notice,
+        Dictionary<string, List<string>>? sets
+    ) => new(null, records, badKeys, copiedAt, notice, sets);
 }

@@ -66,9 +66,23 @@ public sealed class DevCommandTests : IDisposable
     [Fact]
     public void TortureKillsAndDamagesTheRealGameAndItLosesNothing()
     {
-        var (code, result) = Run("torture --rounds 3 --seed 5 --patience 25");
+        var (code, result) = Run(
+            "torture --rounds 3 --seed 5 --patience 25 --kinds kill,damage,readOnly,full"
+        );
         Assert.True(code == 0, $"the rounds failed: {result}");
         Assert.Equal(3, result.GetProperty("rounds").GetInt32());
+        foreach (var field in new[] { "lost", "stuck", "errors" })
+            Assert.Equal(0, result.GetProperty(field).GetInt32());
+    }
+
+    [Theory]
+    [InlineData("input", 24)]
+    [InlineData("services", 21)]
+    public void TortureClicksAtRandomAndFailsTheServicesAndTheGameGoesOnWhole(string kind, int seed)
+    {
+        var (code, result) = Run($"torture --rounds 1 --seed {seed} --kinds {kind} --patience 25");
+        Assert.True(code == 0, $"the round failed: {result}");
+        Assert.Equal(1, result.GetProperty("kinds").GetProperty(kind).GetInt32());
         foreach (var field in new[] { "lost", "stuck", "errors" })
             Assert.Equal(0, result.GetProperty(field).GetInt32());
     }

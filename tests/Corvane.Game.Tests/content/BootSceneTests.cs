@@ -22,6 +22,36 @@ public sealed class BootSceneTests
         Assert.True(levelUp, "the level-up icons were not loaded");
     }
 
+    [Fact]
+    public void TheOverlaysStayOverTheSceneAfterTheBootAndAnswerAMissingVideo()
+    {
+        using var folder = new TempFolder();
+        var (scene, shown) = Life.Run(NoVideoAfterBoot, folder.Path);
+
+        Assert.Equal(Corvane.Content.Screens.Home.HomeScene.Address, scene);
+        Assert.True(shown, "no notice told of the missing video");
+    }
+
+    private static (string? Scene, bool Shown) NoVideoAfterBoot(string dir)
+    {
+        LocalFile.DataFolder = dir;
+        using var game = new HeadlessGame(dir);
+        GameContent.Install(game.World);
+        var booted = false;
+        GameEvents.InitComplete += () => booted = true;
+        game.World.LoadScene(BootScene.Address);
+        for (var i = 0; i < 600 && !booted; i++)
+            game.Step();
+        game.Step(2);
+        GameEvents.onNoRewardAdsAvailable.Raise();
+        game.Step();
+        var overlay = game.World.Find<UIOverlay>();
+        return (
+            game.World.ActiveScene?.Address,
+            overlay is not null && overlay._noRewardAdPopup.Entity.ActiveInHierarchy
+        );
+    }
+
     private static (bool Atlas, string Plus, bool LevelUp) Boot(string dir)
     {
         LocalFile.DataFolder = dir;

@@ -46,4 +46,16 @@ public sealed class BootTests
         Assert.False(store.HasKey("MAP_0_CASH"));
         Assert.False(GamePrefs.NeedClearData);
     }
+
+    [Fact]
+    public void AWipeLeavesTheSetsKeptBesideTheKeys()
+    {
+        var store = new PreferenceStore();
+        store.Set("owned_products").Add("corvane.noads");
+        store.SetInt("NO_ADS", 1);
+
+        Boot(store);
+        Assert.False(store.HasKey("NO_ADS"));
+        Assert.True(store.Set("owned_products").Contains("corvane.noads"));
+    }
 }

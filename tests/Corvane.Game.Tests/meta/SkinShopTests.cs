@@ -93,6 +93,10 @@ public sealed class SkinShopTests
 
         public StorePrice? Price(string productId) => LocalPriceList.Price(1m);
 
+        public void Register(string productId, StoreProductKind kind) { }
+
+        public bool IsOwned(string productId) => false;
+
         public void Buy(string productId, Action<PurchaseResult> done) => Pending.Add(done);
     }
 

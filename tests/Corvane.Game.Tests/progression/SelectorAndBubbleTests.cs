@@ -79,6 +79,22 @@ public sealed class SelectorAndBubbleTests : IDisposable
 
     private ItemUpgradeSelector Card(int index) => _panel.Items[index];
 
+    [Fact]
+    public void TheCardsALevelShowsStandCentredOnTheBand()
+    {
+        OpenAtLevel(3);
+        float[] Places() =>
+            [.. _panel.Items.Select(c => c.Entity.Get<Engine.Ui.UiRect>()!.AnchoredPosition.X)];
+        Assert.Equal(0f, Places()[1], 1);
+        Assert.Equal(-Places()[2], Places()[0], 1);
+
+        // A level of two options hides the third card, as the selector does; the two left close up in the middle.
+        Card(2).Entity.SetActive(false);
+        Frames(1);
+        Assert.True(Places()[0] < 0f);
+        Assert.Equal(-Places()[1], Places()[0], 1);
+    }
+
     [Theory]
     [InlineData(50f, "CASH x2.5")]
     [InlineData(60f, "CASH x3")]

@@ -49,11 +49,16 @@ public sealed class HintFollower(TutorialFixture game, Func<float>? frameTime = 
         if (offset.Length() > Arrived && GlobalValues.playerMovable)
         {
             // Walls, the desk and a queue of guests stand in the way of a straight walk: one who is held up steps
-            // round them, as a player would.
+            // round them, as a player would, and stays on the floor although a hint may point at an arrow above it.
             _blockedFor += dt;
             var step = MathF.Min(offset.Length(), Speed * dt);
             player.Transform.Position =
-                _blockedFor > BlockedSeconds ? target : position + Vector3.Normalize(offset) * step;
+                _blockedFor > BlockedSeconds
+                    ? target with
+                    {
+                        Y = position.Y,
+                    }
+                    : position + Vector3.Normalize(offset) * step;
             world.Input.MoveAxis = new Vector2(0f, 1f);
             _stoppedFor = 0f;
         }

@@ -1,3 +1,4 @@
+using Corvane.Engine.Storage;
 using Corvane.Services.Purchases;
 
 namespace Corvane.Services.Tests.Purchases;
@@ -69,5 +70,49 @@ public sealed class LocalPurchasesTests
             [("gems_2", PurchaseOutcome.Failed), ("gems_1", PurchaseOutcome.Completed)],
             answers.Select(a => (a.ProductId, a.Outcome))
         );
+    }
+
+    [Theory]
+    [InlineData(StoreProductKind.NonConsumable, "", true)]
+    [InlineData(StoreProductKind.NonConsumable, "cancelled", false)]
+    [InlineData(StoreProductKind.NonConsumable, "failing", false)]
+    [InlineData(StoreProductKind.Consumable, "", false)]
+    [InlineData(StoreProductKind.Subscription, "", false)]
+    public void OnlyACompletedNonConsumableIsOwnedAndANewLifeKnowsItAtRegistration(
+        StoreProductKind kind,
+        string fault,
+        bool owned
+    )
+    {
+        using var rig = new ServiceRig();
+        rig.Faults.PurchasesCancelled = fault == "cancelled";
+        rig.Faults[ServiceName.Purchases].Fails = fault == "failing";
+        var saved = new PreferenceStore();
+        var store = new LocalPurchases(rig.World, rig.Faults, saved: saved);
+        store.Register("corvane.noads", kind);
+        Assert.False(store.IsOwned("corvane.noads"));
+        store.Buy("corvane.noads", _ => { });
+        rig.Run(0.1);
+        Assert.Equal(owned, store.IsOwned("corvane.noads"));
+
+        // The next life's store over the same saved game, with the keys wiped.
+        saved.DeleteAll([]);
+        var next = new LocalPurchases(rig.World, new ServiceFaults(), saved: saved);
+        Assert.False(next.IsOwned("corvane.noads"));
+        next.Register("corvane.noads", kind);
+        Assert.Equal(owned, next.IsOwned("corvane.noads"));
+    }
+
+    [Fact]
+    public void TakingOverOldOwnershipHappensOnceAndKeepsWhatWasHandedOver()
+    {
+        using var rig = new ServiceRig();
+        var saved = new PreferenceStore();
+        var store = new LocalPurchases(rig.World, rig.Faults, saved: saved);
+        store.Register("corvane.noads", StoreProductKind.NonConsumable);
+        Assert.False(store.OwnershipKept);
+        store.TakeOver(["corvane.noads"]);
+        Assert.True(store.OwnershipKept);
+        Assert.True(store.IsOwned("corvane.noads"));
     }
 }

@@ -107,6 +107,7 @@ internal static class AutoplayCommand
             // The game's own counts, whichever way they came about (a tutorial's hand leads the first development).
             var developed = GamePrefs.DevelopeRecipeCount;
             var questsDone = life.World.Find<GuideQuestManager>()?.Data.currentIndex ?? 0;
+            var boosterClaims = Enum.GetValues<SupplyDropType>().Sum(BoosterManager.GetClaimTime);
             life.Shutdown();
             var errors = life.World.ErrorCount;
             result = new JsonObject
@@ -136,13 +137,16 @@ internal static class AutoplayCommand
                 ["staffHired"] = bot.StaffHired,
                 ["staffHiredAtDesk"] = bot.StaffHiredAtDesk,
                 ["staffHiredOnSpots"] = bot.StaffHiredOnSpots,
+                ["staffFinishedByGems"] = bot.Intent<FinishStaffNow>()?.ByGems ?? 0,
+                ["staffFinishedByAds"] = bot.Intent<FinishStaffNow>()?.ByAds ?? 0,
                 ["vipRoomsPaid"] = bot.VipRoomsPaid,
                 ["vipDishesServed"] = bot.VipDishesServed,
                 ["specialOrdersServed"] = bot.SpecialOrdersServed,
                 ["benefactorsAccepted"] = bot.Benefactors.Accepted,
                 ["benefactorsRefused"] = bot.Benefactors.Refused,
                 ["benefactorsIgnored"] = bot.Benefactors.Ignored,
-                ["boostersClaimed"] = bot.BoostersClaimed,
+                ["boostersClaimed"] = boosterClaims,
+                ["boostersVisited"] = bot.BoostersClaimed,
                 ["recipesDeveloped"] = developed,
                 ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
                 ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,

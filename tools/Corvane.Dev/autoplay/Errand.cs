@@ -29,6 +29,9 @@ internal sealed class Errand(
     /// <summary>True once it is done or has taken longer than its patience.</summary>
     public bool Over => done() || Seconds > patience;
 
+    /// <summary>True while the thing it was for is done.</summary>
+    public bool Done => done();
+
     /// <summary>Counts a frame spent on it.</summary>
     public void Tick(float dt) => Seconds += dt;
 }

@@ -43,6 +43,7 @@ internal sealed class PointerBot
             // Paying for a building is a short walk that raises the whole floor: it comes before the chores. Staff
             // and VIP rooms free the player from the chores below, and a VIP or the benefactor waits on him.
             _staffSpots,
+            new FinishStaffNow(),
             new Build(),
             new LookAtUpgrades(),
             _benefactor,
@@ -126,7 +127,7 @@ internal sealed class PointerBot
     public (int Accepted, int Refused, int Ignored) Benefactors =>
         (_benefactor.Accepted, _benefactor.Refused, _benefactor.Ignored);
 
-    /// <summary>Boosters claimed on the floor so far.</summary>
+    /// <summary>Boosters visited on the floor that have since left it, claimed or replaced.</summary>
     public int BoostersClaimed => _boosters.Claimed;
 
     /// <summary>Errands walked so far.</summary>
@@ -162,6 +163,18 @@ internal sealed class PointerBot
         }
 
         _finger.Tap(button.Center);
+        _sinceTap = 0f;
+        _errand = null;
+        return true;
+    }
+
+    /// <summary>Drags the screen from one point toward another and holds there a while, once the screen is calm.</summary>
+    public bool Drag(Vector2 from, Vector2 to, int holdFrames, string why)
+    {
+        if (!Calm)
+            return true;
+        Say($"drag {why}: from ({from.X:0},{from.Y:0}) to ({to.X:0},{to.Y:0})");
+        _finger.Drag(from, to, holdFrames);
         _sinceTap = 0f;
         _errand = null;
         return true;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Corvane.Content;
@@ -169,6 +170,30 @@ internal static class TourCommand
         // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
         TourStop.Played("vip-on-floor", m => ShownVip(m), mostMinutes: 20),
         TourStop.Played(
+            "special-order-on-floor",
+            m => SpecialOrderSpot(m) is not null,
+            m =>
+            {
+                // The camera goes to the order, as the guide does for a player's first one.
+                if (SpecialOrderSpot(m) is { } spot)
+                    GameEvents.callCameraFocus.Raise(spot.Transform.Position, static () => { });
+                m.Settle();
+                m.Settle();
+            },
+            mostMinutes: 30
+        ),
+        TourStop.Played(
+            "staff-finish-now",
+            m => StaffSpotOnScreen(m) is not null,
+            m =>
+            {
+                if (StaffSpotOnScreen(m) is { } spot)
+                    GameEvents.CompleteUpgradeShow.Raise(FinishNow(spot));
+                m.Settle();
+            },
+            mostMinutes: 10
+        ),
+        TourStop.Played(
             "hr-desk-popup",
             m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
             m =>
@@ -199,6 +224,52 @@ internal static class TourCommand
         && moment
             .World.FindAll<CustomerVipObject>()
             .Any(v => moment.Bot.Screen.OnScreen(v.Transform.Position) is not null);
+
+    // The spot of a VIP's special order, with its dishes, reward and countdown, while it runs.
+    private static OrderSpecialController? SpecialOrderSpot(TourMoment moment) =>
+        moment.OnTheFloor
+            ? moment
+                .World.FindAll<EatVipScript>()
+                .Where(e => e.IsSpecial)
+                .Select(e => e.OrdersScriptSpecial)
+                .FirstOrDefault(spot => spot is { Entity.ActiveInHierarchy: true })
+            : null;
+
+    // A staff post's spot in the middle of the screen, clear of the HUD, whose hire the quick-complete bubble can
+    // finish.
+    private static UpgradeObject? StaffSpotOnScreen(TourMoment moment) =>
+        moment.OnTheFloor
+            ? moment
+                .Bot.Floor.Spots.Select(s => s.Spot)
+                .FirstOrDefault(s =>
+                    s.UpgradeType is UpgradeType.Waitress or UpgradeType.WareStaff
+                    && s.CashRemain > 0f
+                    && InTheMiddle(moment, s.Transform.Position)
+                )
+            : null;
+
+    private static bool InTheMiddle(TourMoment moment, Vector3 world)
+    {
+        var screen = moment.Bot.Screen;
+        if (screen.OnScreen(world) is not { } at)
+            return false;
+        return at.X > screen.Width * 0.2f
+            && at.X < screen.Width * 0.8f
+            && at.Y > screen.Height * 0.3f
+            && at.Y < screen.Height * 0.7f;
+    }
+
+    // The bubble's request as the spot makes it when the player runs dry on it.
+    private static CompleteUpgradeData FinishNow(UpgradeObject spot) =>
+        new()
+        {
+            Id = spot.Id,
+            UpgradeType = spot.UpgradeType,
+            Position = spot.Transform.Position,
+            CashRemain = spot.CashRemain,
+            CashRequire = spot.CashRequired,
+            Gem = UpgradeObject.GemPrice(spot.CashRemain, spot.CashRequired),
+        };
 
     // The first-restaurant tutorial's next step, Start when it is over.
     private static TutorialStep Pending(TourMoment moment) =>

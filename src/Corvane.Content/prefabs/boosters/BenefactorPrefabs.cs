@@ -239,6 +239,7 @@ public static class BenefactorPrefabs
                 Label = rect,
                 Anchor = bag.Transform,
                 Offset = new Vector3(0f, 1.1f, 0f),
+                TopClearance = HudScreen.LabelBand,
             }
         );
         return bag.Add(new TextValueBoosterArea { _textValue = text });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -195,6 +196,7 @@ public static class BoosterAreaPrefabs
                 Label = rect,
                 Anchor = root.Transform,
                 Offset = new Vector3(0f, 1.4f, 0f),
+                TopClearance = HudScreen.LabelBand,
             }
         );
         return root.Add(new TextValueBoosterArea { _textValue = text });

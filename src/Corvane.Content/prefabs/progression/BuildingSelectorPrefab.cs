@@ -62,6 +62,7 @@ public static class BuildingSelectorPrefab
             cards.Add(Card(band.Rect, i, x));
         }
 
+        CentreShownCards(band.Rect, cards);
         var panel = band.Entity.Add(
             new UIUpgradeSelector
             {
@@ -105,6 +106,19 @@ public static class BuildingSelectorPrefab
         );
         return band;
     }
+
+    /// <summary>Keeps the cards a level shows centred on the band, spare ones hidden.</summary>
+    public static void CentreShownCards(UiRect band, IEnumerable<Component> cards) =>
+        band.Entity.Add(
+            new CentredCards
+            {
+                Cards =
+                [
+                    .. cards.Select(c => c.Entity.Get<UiRect>() ?? c.Entity.Add(new UiRect())),
+                ],
+                Spacing = CardWidth + UiKit.Margin,
+            }
+        );
 
     /// <summary>The horizontal place of card <paramref name="index"/> on the band.</summary>
     public static float CardX(int index) =>

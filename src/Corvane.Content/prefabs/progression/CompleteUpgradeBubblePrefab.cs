@@ -31,6 +31,8 @@ public static class CompleteUpgradeBubblePrefab
         );
         bubble.Type = ImageType.Sliced;
         bubble.Rect.Place(new(0f, 0f), new(0f, 0f), new(0.5f, -0.1f), default, new(Width, Height));
+        // The floor's labels keep clear of it while it offers, so that its buttons are never read through a label.
+        bubble.Entity.Add(new LabelObstacle());
         var title = UiKit.PanelText(bubble.Rect, "FINISH NOW", 36f, Width - UiKit.Margin, 56f);
         title.Rect.Place(
             new(0.5f, 1f),

@@ -16,7 +16,7 @@ namespace Corvane.Content.Prefabs.Progression;
 public sealed class WorldLabelLayout
 {
     /// <summary>Canvas units kept clear between two labels.</summary>
-    public const float Gap = 8f;
+    public const float Gap = 16f;
 
     // A move to the side costs a little more than the same move up: a label over the floor beyond its spot still reads
     // as its spot's, one beside the next spot less so.

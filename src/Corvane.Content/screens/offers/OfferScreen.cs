@@ -297,6 +297,8 @@ public static class OfferScreen
     private static OfferpackButton OfferButton(UiRect column)
     {
         var holder = UiElements.Rect("Offer", column, ButtonSize + 40f, ButtonSize + 50f);
+        // Made when an offer starts, after the HUD: the floor's labels keep clear of it, its timer and tag included.
+        holder.Entity.Add(new Prefabs.Progression.LabelObstacle());
         holder.Entity.Add(
             new LayoutElement
             {

@@ -42,6 +42,7 @@ public static class StaffSelectorScreen
             );
         }
 
+        BuildingSelectorPrefab.CentreShownCards(band.Rect, cards);
         var panel = band.Entity.Add(
             new UIUpgradeSelectorCharacter
             {

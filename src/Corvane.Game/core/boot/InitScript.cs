@@ -2,6 +2,8 @@ using System.Collections;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
+using Corvane.Iap;
+using Corvane.Services.Purchases;
 
 namespace Corvane;
 
@@ -37,7 +39,14 @@ public sealed class InitScript : Component
         var versionKey = ClearDataKeyPrefix + GameVersion.Text;
         if (!Prefs.HasKey(versionKey) || GamePrefs.NeedClearData)
         {
+            // The store keeps its purchases through a wipe; a saved game whose purchases it has not yet taken over
+            // keeps the flags that record them, for the shop to hand over.
+            var oldPurchases = GameServices.Current?.Purchases
+                is ISavedOwnership { OwnershipKept: false }
+                ? PurchaseFlags.Read()
+                : [];
             Utils.ClearData();
+            PurchaseFlags.Write(oldPurchases);
             Prefs.SetInt(versionKey, 1);
             GamePrefs.NeedClearData = false;
         }

@@ -47,7 +47,15 @@ public static class ConfigJson
 
             // Every member is converted before any is written, so a bad one leaves the record as it was.
             Validate(record.GetType(), root);
+            var before = record is ICheckedRecord ? JsonNode.Parse(Serialize(record)) : null;
             Apply(record, root);
+            if (record is ICheckedRecord { Problem: { } problem } && before is JsonObject kept)
+            {
+                Apply(record, kept);
+                error = problem;
+                return false;
+            }
+
             error = "";
             return true;
         }

@@ -117,12 +117,24 @@ public class RestroomObject : BuildingObject
         return null;
     }
 
-    /// <summary>Moves the first guest of the line to a stand that has come free.</summary>
+    /// <summary>
+    /// Gives a stand that has come free: a free stand with visits left goes first to a guest holding a used-up stand,
+    /// who moves over, and the first guest of the line takes what is free then.
+    /// </summary>
     public void TryMoveCustomerToStand()
     {
         var stand = GetEmptyStand();
         if (stand is null)
             return;
+        // Otherwise he would go on waiting for his own stand's refill beside one that was refilled before it.
+        if (stand.IsUsable && LeaveUsedUpStand() is { } seated)
+        {
+            seated.RestroomScript?.Animator?.SetBool(CustomerBase.IsSittingParameter, false);
+            SendToStand(seated, stand);
+            TryMoveCustomerToStand();
+            return;
+        }
+
         var guest = WaitingLine.GetFirstInLine();
         if (guest is not null && guest.IsAlive())
             SendToStand(guest, stand);
@@ -197,6 +209,26 @@ public class RestroomObject : BuildingObject
     protected override void OnCreate() => LinkParentBuilding();
 
     protected override void OnDestroyed() => Release();
+
+    // Frees the first used-up stand held by a guest whose visit has not begun, and hands back that guest.
+    private CustomerBase? LeaveUsedUpStand()
+    {
+        foreach (var stand in StandObjs)
+        {
+            if (
+                !stand.IsAlive()
+                || stand.IsUsable
+                || stand.CurrentCustomer is not { } guest
+                || !guest.IsAlive()
+                || guest.RestroomScript is { IsUsing: true }
+            )
+                continue;
+            stand.CurrentCustomer = null;
+            return guest;
+        }
+
+        return null;
+    }
 
     private static void SendToStand(CustomerBase guest, RestroomStandObject stand)
     {

@@ -99,9 +99,16 @@ public sealed class IapPopup : Component
         for (var i = 0; i < data.Products.Count; i++)
         {
             var row = data.Products[i];
-            if (row.Type == ProductKind.NonConsumable && GlobalValues.BuyIAPGet(row.Item) == 1)
+            var ownedInStore = shop.IsOwned(row);
+            if (
+                ownedInStore
+                || (row.Type == ProductKind.NonConsumable && GlobalValues.BuyIAPGet(row.Item) == 1)
+            )
             {
-                // An owned no-ads product restores no-ads, whatever happened to the saved flag.
+                // What the store owns counts as bought, and an owned no-ads product restores no-ads, whatever happened
+                // to the saved flags (a new version of the game wipes them, the store keeps its purchases).
+                if (ownedInStore)
+                    GlobalValues.BuyIAPSet(row.Item);
                 if (row.Item != ProductId.StarterPack)
                     GlobalValues.NoAds = true;
                 continue;

@@ -16,6 +16,9 @@ public sealed class LevelMaxPopup : Popup
     private const float ClaimButtonDelay = 2f;
     private const string AdLocation = "level_up";
 
+    // The reward's own reports name the max-level popup; its ad is still asked for under the level-up location.
+    private const string IncomeLocation = "level_max";
+
     public required Text _textLevel;
     public required Text _textRewardCash;
     public required Text _textRewardGem;
@@ -70,6 +73,14 @@ public sealed class LevelMaxPopup : Popup
         _claimed = true;
         SetInteractable(false);
         ClaimReward(_rewardConfig.Cash, _rewardConfig.Gem, _rewardConfig.Spice);
+        LevelUpPopup.LogIncome(
+            "free",
+            (int)_rewardConfig.Cash,
+            (int)_rewardConfig.Gem,
+            _rewardConfig.Spice,
+            positiveOnly: false,
+            IncomeLocation
+        );
         Close();
         GameEvents.onLevelMaxRewarded.Raise();
     }
@@ -81,6 +92,8 @@ public sealed class LevelMaxPopup : Popup
             return;
         _adRunning = true;
         SetInteractable(false);
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
+        AnalyticGameplay.LevelReward("adsclick");
         SoundManager.Instance?.PlayUIClick();
         AdsController.ShowRewardAds(
             watched =>
@@ -93,10 +106,20 @@ public sealed class LevelMaxPopup : Popup
                 }
 
                 _claimed = true;
+                AnalyticHelper.AdReward(IncomeLocation);
+                AnalyticGameplay.LevelReward("ads");
                 ClaimReward(
                     _rewardConfig.Cash * 2f,
                     _rewardConfig.Gem * 2f,
                     _rewardConfig.Spice * 2
+                );
+                LevelUpPopup.LogIncome(
+                    "ads",
+                    (int)(_rewardConfig.Cash * 2f),
+                    (int)(_rewardConfig.Gem * 2f),
+                    _rewardConfig.Spice * 2,
+                    positiveOnly: false,
+                    IncomeLocation
                 );
                 Close();
                 GameEvents.onLevelMaxRewarded.Raise();

@@ -233,13 +233,18 @@ public sealed class LevelUpPopup : Popup
         if (_claimed || _adRunning)
             return;
         _adRunning = true;
+        AnalyticHelper.LogEvent("ad_impression_rewarded");
+        AnalyticGameplay.LevelReward("adsclick");
         SoundManager.Instance?.PlayUIClick();
         AdsController.ShowRewardAds(
             watched =>
             {
                 _adRunning = false;
-                if (watched && TryClaim())
-                    DoublingClaim();
+                if (!watched || !TryClaim())
+                    return;
+                AnalyticHelper.AdReward(AdLocation);
+                AnalyticGameplay.LevelReward("ads");
+                DoublingClaim();
             },
             AdLocation,
             VIDEOREWARD.cash_x2
@@ -251,13 +256,16 @@ public sealed class LevelUpPopup : Popup
     {
         if (_claimed || _adRunning)
             return;
+        AnalyticGameplay.LevelReward("gemclick");
         SoundManager.Instance?.PlayUIClick();
         var level = GamePrefs.RestaurantLevel;
         Utils.BuyByDiamond(
             ok =>
             {
-                if (ok && TryClaim())
-                    DoublingClaim();
+                if (!ok || !TryClaim())
+                    return;
+                AnalyticGameplay.LevelReward("gem");
+                DoublingClaim();
             },
             AdLocation,
             $"level_reward_{level}",
@@ -271,6 +279,8 @@ public sealed class LevelUpPopup : Popup
         if (!TryClaim())
             return;
         Payout();
+        LogIncome("free", (int)_cashReceive, _diamondReceive, _spiceReceive, positiveOnly: true);
+        AnalyticGameplay.LevelReward("skip");
         SoundManager.Instance?.PlayUIClick();
         Close();
     }
@@ -293,7 +303,31 @@ public sealed class LevelUpPopup : Popup
             GlobalValues.Diamond += _diamondReceive;
         if (config.EnableSpiceX2)
             GlobalValues.Spice += _spiceReceive;
+        LogIncome(
+            "ads",
+            config.EnableCashX2 ? 2 * (int)_cashReceive : 0,
+            config.EnableDiamondX2 ? 2 * _diamondReceive : 0,
+            config.EnableSpiceX2 ? 2 * _spiceReceive : 0,
+            positiveOnly: true
+        );
         Close();
+    }
+
+    /// <summary>Reports what a claim paid, by currency, under the level-up location.</summary>
+    internal static void LogIncome(
+        string manner,
+        int cash,
+        int gems,
+        int spice,
+        bool positiveOnly,
+        string location = AdLocation
+    )
+    {
+        foreach (var (name, amount) in new[] { ("cash", cash), ("gem", gems), ("spice", spice) })
+        {
+            if (!positiveOnly || amount > 0)
+                AnalyticGameplay.ResourceIncome(location, manner, name, amount);
+        }
     }
 
     private void Payout()

@@ -57,6 +57,22 @@ public sealed class RestaurantContentTests : IDisposable
             world.FindAll<BartenderManager>(includeInactive: true).Count
         );
 
+        // The plain tables that the plan marks take special orders, as the VIP rooms do; the other tables never do.
+        var special = plan
+            .Buildings.Where(b => b.Kind == PlanBuilding.Table && b.SpecialOrders)
+            .Select(b => b.Id)
+            .ToHashSet();
+        Assert.All(
+            world
+                .FindAll<BuildingScript>(includeInactive: true)
+                .Where(b => b.BuildingType == BuildingType.Table),
+            b =>
+                Assert.Equal(
+                    special.Contains(b.SavingID),
+                    b._buildingObject is TableObject { AllowSpecialOrder: true }
+                )
+        );
+
         // Finished: every building at its top level, so that every model stands where it blocks most.
         SaveAllAtTop(plan);
         world.LoadScene(scene);

@@ -51,7 +51,14 @@ public sealed class RestaurantPlanTests
             { "shows 'table_9', which is no other building", [Showing("table_9", 2f)] },
             { "shows 'table_0', which is no other building", [Showing("table_0", 2f)] },
             { "for more than 0 s", [Showing("trash_0", 0f), Placed("trash_0", "TrashBox")] },
+            { "only a table", [TakingSpecialOrders(Placed("trash_0", "TrashBox"))] },
         };
+
+    private static PlanBuilding TakingSpecialOrders(PlanBuilding building)
+    {
+        building.SpecialOrders = true;
+        return building;
+    }
 
     // A table whose first level names a building for the camera to show once it is bought.
     private static PlanBuilding Showing(string show, float seconds)

@@ -39,6 +39,29 @@ public sealed class ConfigJsonTests
         Assert.Equal(3, ads.BannerAdsLogic.LevelShow);
     }
 
+    [Theory]
+    [InlineData("""{"MapOrders":[]}""")]
+    [InlineData("""{"MapOrders":[{"Rate":1,"Ids":[]}]}""")]
+    [InlineData("""{"MapOrders":[{"Rate":1,"Ids":[0,1]},{"Rate":1,"Ids":null}]}""")]
+    public void AMapConfigurationWithoutARestaurantOrderIsRefusedAndKeepsItsOrders(string json)
+    {
+        var map = new MapConfig { MapOrders = [new MapOrder { Rate = 1, Ids = [0, 1, 2] }] };
+
+        Assert.False(ConfigJson.TryOverwrite(map, json, out var error));
+        Assert.NotEmpty(error);
+        Assert.Equal([0, 1, 2], Assert.Single(map.MapOrders).Ids);
+    }
+
+    [Fact]
+    public void ACustomerStatsTableWithoutARowIsRefusedAndKeepsItsRows()
+    {
+        var table = new CharacterStatsConfig { Stats = [new CharacterStatLevel()] };
+
+        Assert.False(ConfigJson.TryOverwrite(table, """{"Stats":[]}""", out var error));
+        Assert.NotEmpty(error);
+        Assert.Single(table.Stats);
+    }
+
     [Fact]
     public void EnumerationsAreIntegersAndVectorsAreLowerCaseObjects()
     {

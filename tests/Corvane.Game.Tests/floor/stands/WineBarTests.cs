@@ -161,6 +161,47 @@ public sealed class WineBarTests : IDisposable
     }
 
     [Fact]
+    public void AGuestSittingAtAUsedUpStoolMovesToAStoolThatComesFreeWithWineBeforeTheLineHeadDoes()
+    {
+        var bar = Bar();
+        var seats = bar.StandObjs.Cast<WineBarStandObject>().ToList();
+        // A refilled stool stands free while a guest waits at a used-up one beside it.
+        var alone = Guest(bar.Transform.Position + new Vector3(0f, 0f, -4f));
+        bar.TryMoveCustomerToStand(alone, true);
+        Assert.Equal(alone, seats[2].CurrentCustomer);
+        _rig.Seconds(6f);
+        Refill(seats[0]);
+        Assert.Equal(alone, seats[0].CurrentCustomer);
+        Assert.Null(seats[2].CurrentCustomer);
+        _rig.Seconds(6f);
+        Assert.Equal(
+            SubItemType.Goblet,
+            Assert.Single(seats[0].CarryObjective!.Orders).subItemType
+        );
+
+        // A stool with wine left comes free while two guests wait at used-up stools and one in line: one of the
+        // seated moves to it, and the line's head takes the used-up stool he left.
+        BringGoblet(seats[0]);
+        _rig.Seconds(UseSeconds + 0.5f);
+        var drinker = Guest(bar.Transform.Position + new Vector3(0f, 0f, -4f));
+        bar.TryMoveCustomerToStand(drinker, true);
+        var guests = Enumerable
+            .Range(0, 3)
+            .Select(i => Guest(bar.Transform.Position + new Vector3(i, 0f, -5f)))
+            .ToList();
+        foreach (var guest in guests)
+            bar.TryMoveCustomerToStand(guest, true);
+        Assert.Equal([drinker, guests[1], guests[0]], seats.Select(s => s.CurrentCustomer));
+        Assert.Equal([guests[2]], bar.WaitingLine.Customers);
+        _rig.Seconds(6f);
+
+        BringGoblet(seats[0]);
+        _rig.Seconds(UseSeconds + 0.5f);
+        Assert.Equal([guests[1], guests[2], guests[0]], seats.Select(s => s.CurrentCustomer));
+        Assert.Empty(bar.WaitingLine.Customers);
+    }
+
+    [Fact]
     public void GuestsWhoFindEveryStandTakenWaitInLineAndTheHeadMovesUpWhenOneLeaves()
     {
         var bar = Bar();

@@ -3,6 +3,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Iap;
 using Corvane.Services.Ads;
+using Corvane.Services.Purchases;
 using Corvane.Testing.Folders;
 using Corvane.Testing.Game;
 using Corvane.Testing.Lives;
@@ -11,12 +12,15 @@ namespace Corvane.Tests.Monetization.Shop;
 
 /// <summary>
 /// No-ads bought in the real game through the local store, then a real second start over the same saved game: no
-/// banner and no interstitial in either life once it is owned.
+/// banner and no interstitial in either life once it is owned. A new version of the game wipes the saved game but not
+/// what the store owns, and saved games from before the store kept ownership keep theirs.
 /// </summary>
 public sealed class NoAdsRestartTests
 {
     private const int Level = 5;
     private const int SecondsOfPlay = 8;
+    private const string VersionKeyPrefix = "CheckToClearData_";
+    private const string Marker = "played.before";
 
     [Fact]
     public void NoAdsTakesEveryBannerAndInterstitialAwayAtOnceAndAfterARestart()
@@ -29,10 +33,114 @@ public sealed class NoAdsRestartTests
         Assert.Equal("none|none|owned, no card", second);
     }
 
+    [Fact]
+    public void NoAdsBoughtBeforeANewVersionStaysOwnedThroughItsWipe()
+    {
+        using var folder = new TempFolder();
+        var first = Life.Run(BuyNoAds, folder.Path);
+        Assert.Equal("banner,interstitial|none|none|owned", first);
+
+        ComeFromAnotherVersion(folder.Path);
+        var second = Life.Run(StartAgain, folder.Path);
+        Assert.Equal("none|none|owned, no card, wiped", second);
+    }
+
+    [Theory]
+    [InlineData(false, "none|none|owned, no card")]
+    [InlineData(true, "none|none|owned, no card, wiped")]
+    public void ASaveFromBeforeTheStoreKeptOwnershipKeepsNoAdsThroughEveryLaterWipe(
+        bool newVersion,
+        string expected
+    )
+    {
+        using var folder = new TempFolder();
+        WriteOldSaveWithNoAds(folder.Path);
+        if (newVersion)
+            ComeFromAnotherVersion(folder.Path);
+        Assert.Equal(expected, Life.Run(StartAgain, folder.Path));
+
+        ComeFromAnotherVersion(folder.Path);
+        Assert.Equal("none|none|owned, no card, wiped", Life.Run(StartAgain, folder.Path));
+    }
+
+    [Fact]
+    public void AKillAtAnyFrameOfAPurchaseLeavesOwnershipAndGrantBothSavedOrNeither()
+    {
+        using var folder = new TempFolder();
+        var states = Life.Run(BuyNoAdsTakingKillPoints, folder.Path);
+        Assert.All(states, s => Assert.True(s is "neither" or "both", string.Join(",", states)));
+        Assert.Equal("neither", states[0]);
+        Assert.Equal("both", states[^1]);
+    }
+
+    // Each frame from the purchase on, and at the grant itself, the saved game as a kill would leave it.
+    private static List<string> BuyNoAdsTakingKillPoints(string dataDir)
+    {
+        using var game = Boot(dataDir);
+        using var snapshots = new TempFolder();
+        var states = new List<string>();
+        void TakeKillPoint() =>
+            states.Add(OnDisk(game.Save.FilePath, snapshots.Path, states.Count));
+        GameEvents.RemoveAdsComplete += TakeKillPoint;
+        var noAds = RestaurantIap.Instance?.DicProductData[ProductId.NoAd];
+        Assert.NotNull(noAds);
+        RestaurantIap.Instance?.OnBuyProduct(null, noAds);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            TakeKillPoint();
+            game.Step();
+        }
+
+        TakeKillPoint();
+        GameEvents.RemoveAdsComplete -= TakeKillPoint;
+        return states;
+    }
+
+    // Copies the file and its log as they stand, as a process killed now leaves them, and reads what they hold.
+    private static string OnDisk(string file, string scratch, int index)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(scratch, $"kill-{index}")).FullName;
+        var copy = Path.Combine(folder, Path.GetFileName(file));
+        File.Copy(file, copy);
+        if (File.Exists(file + "-wal"))
+            File.Copy(file + "-wal", copy + "-wal");
+        using var save = SaveFile.Open(folder);
+        var owned = save.Set(LocalPurchases.OwnedSet).Entries.Count > 0;
+        var granted = save.GetInt(KeySaveLoadDefine.NO_ADS) == 1;
+        return (owned, granted) switch
+        {
+            (true, true) => "both",
+            (false, false) => "neither",
+            _ => owned ? "owned, not granted" : "granted, not owned",
+        };
+    }
+
+    // A new version of the game finds no version key of its own in the saved game.
+    private static void ComeFromAnotherVersion(string dataDir)
+    {
+        using var save = SaveFile.Open(dataDir);
+        foreach (var key in save.Keys.Where(k => k.StartsWith(VersionKeyPrefix)).ToList())
+            save.DeleteKey(key);
+        save.Commit();
+    }
+
+    // No-ads bought the way the game recorded it before the store kept ownership: flags alone, no table of the store's.
+    private static void WriteOldSaveWithNoAds(string dataDir)
+    {
+        using var save = SaveFile.Open(dataDir);
+        save.SetInt(VersionKeyPrefix + GameVersion.Text, 1);
+        save.SetInt(KeySaveLoadDefine.NO_ADS, 1);
+        save.SetInt(GamePrefs.Format(KeySaveLoadDefine.BUY_IAP, nameof(ProductId.NoAd)), 1);
+        save.SetInt(Marker, 1);
+        save.Commit();
+        Assert.False(save.SetsKept);
+    }
+
     // Before: the banner stands and an interstitial shows. After the purchase: neither, at once.
     private static string BuyNoAds(string dataDir)
     {
         using var game = Boot(dataDir);
+        Prefs.SetInt(Marker, 1);
         var before = AdsSeen(game);
         var noAds = RestaurantIap.Instance?.DicProductData[ProductId.NoAd];
         Assert.NotNull(noAds);
@@ -48,7 +156,8 @@ public sealed class NoAdsRestartTests
         using var game = Boot(dataDir);
         var seen = AdsSeen(game);
         var card = IapPopup.Instance?.DictionaryPack.ContainsKey(ProductId.NoAd) == true;
-        return $"{Cards(game)}|{seen}|{(GlobalValues.NoAds ? "owned" : "not owned")}, {(card ? "a card" : "no card")}";
+        var wiped = Prefs.HasKey(Marker) ? "" : ", wiped";
+        return $"{Cards(game)}|{seen}|{(GlobalValues.NoAds ? "owned" : "not owned")}, {(card ? "a card" : "no card")}{wiped}";
     }
 
     // A player past the welcome and the tutorial at a level that has banners and interstitials, in the first restaurant.

@@ -197,6 +197,69 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.Equal(1, rewarded);
     }
 
+    // What each claim reports, in order, a resource report written as location, manner and currency. The level-up
+    // pays 5 gems and 2 spice; only spice is doubled.
+    [Theory]
+    [InlineData("skip", "level_up:free:gem level_up:free:spice level_reward_skip")]
+    [InlineData(
+        "ads",
+        "ad_impression_rewarded level_reward_adsclick ad_reward level_reward_ads level_up:ads:spice"
+    )]
+    [InlineData("max", "level_max:free:cash level_max:free:gem level_max:free:spice")]
+    [InlineData(
+        "max ads",
+        "ad_impression_rewarded level_reward_adsclick ad_reward level_reward_ads level_max:ads:cash level_max:ads:gem level_max:ads:spice"
+    )]
+    public void EachClaimReportsItsKindAndWhatItPaid(string claim, string expected)
+    {
+        AdsController.RewardedShow = (_, _, done) => done(true);
+        var income = new List<string>();
+        if (claim.StartsWith("max", StringComparison.Ordinal))
+        {
+            _hud.Remote.LevelConfig.LevelMaxReward = new LevelMaxReward { Gem = 50, Spice = 4 };
+            var max = LevelUpScreens.BuildLevelMax(_hud.Screen.Canvas);
+            max.Window.Open();
+            _hud.Screen.Seconds(2.5f);
+            var before = AnalyticHelper.queueData.Count;
+            if (claim == "max")
+                max.Window.Claim();
+            else
+                max.Window.ClaimByAds();
+            Assert.Equal(expected, Reported(before));
+            return;
+        }
+
+        // Not the day's free opening: the doubling is paid by the ad.
+        var parts = OpenAt(2);
+        parts.Window.OnClickSkip();
+        _hud.Screen.Seconds(1f);
+        parts.Window.Open();
+        _hud.Screen.Seconds(5f);
+        var start = AnalyticHelper.queueData.Count;
+        if (claim == "skip")
+            parts.Window.OnClickSkip();
+        else
+            parts.Window.OnClickAds();
+        Assert.Equal(expected, Reported(start));
+    }
+
+    private static string Reported(int from) =>
+        string.Join(
+            " ",
+            AnalyticHelper
+                .queueData.Skip(from)
+                .Select(e =>
+                    e.Name == "resource_income"
+                        ? string.Join(
+                            ":",
+                            new[] { "location", "manner", "name" }.Select(k =>
+                                e.Parameters.Single(p => p.Name == k).TextValue
+                            )
+                        )
+                        : e.Name
+                )
+        );
+
     [Fact]
     public void AnUnwatchedAdGivesTheLevelMaxButtonsBack()
     {

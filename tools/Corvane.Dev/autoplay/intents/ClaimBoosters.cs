@@ -18,7 +18,7 @@ internal sealed class ClaimBoosters : IIntent
     private readonly List<(BoosterArea Area, double At)> _visitedAt = [];
     private float _clock;
 
-    /// <summary>Boosters visited that were then claimed (gone from the floor).</summary>
+    /// <summary>Boosters visited that then left the floor, claimed or replaced by a fresh one.</summary>
     public int Claimed { get; private set; }
 
     public bool Act(PointerBot bot)

@@ -22,8 +22,12 @@ internal sealed class RebuildRestaurant : IIntent
             return false;
         var screen = bot.Screen;
         var rebuild = Tappable(screen, RebuildName);
+        // Noted only with the tap itself: a tap waits for a calm screen, and a rebuild noted before it would end
+        // the wish to rebuild while the panel still waits for its tap.
         if (rebuild is not null)
         {
+            if (!bot.Calm)
+                return true;
             _travel.Rebuilt.Add(slot);
             return bot.Tap(rebuild, $"rebuild restaurant {slot + 1}");
         }
@@ -33,6 +37,8 @@ internal sealed class RebuildRestaurant : IIntent
             && Tappable(screen, LaterName) is { } later
         )
         {
+            if (!bot.Calm)
+                return true;
             // Not allowed yet: given up, so that the bot plays on rather than coming back for ever.
             _travel.Rebuilt.Add(-1);
             return bot.Tap(later, "the rebuild is not open yet");

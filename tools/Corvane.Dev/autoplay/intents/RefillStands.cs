@@ -3,16 +3,35 @@ namespace Corvane.Dev.Autoplay;
 /// <summary>
 /// Keeps the restroom and the wine bar going: with a used-up stand in sight, takes what refills it (paper at the
 /// dispenser, only with empty hands since paper is carried alone; wine at the wine store, beside food) and puts it on
-/// the stand's refill spot. Guests wait in line there while no stand is free.
+/// the stand's refill spot. Guests wait in line there while no stand is free. When a trip for it comes to nothing (the
+/// hands take no wine, the spot takes nothing), the chores come first for a while: the bot tries again later rather
+/// than over and over.
 /// </summary>
 internal sealed class RefillStands : IIntent
 {
     private const float Patience = 15f;
+    private const float RestSeconds = 45f;
+
+    private Errand? _trip;
+    private double _restUntil = double.NegativeInfinity;
 
     public bool Act(PointerBot bot)
     {
+        var now = bot.Screen.World.Clock.RealTime;
+        if (_trip is not null && !ReferenceEquals(bot.Errand, _trip))
+        {
+            // A trip cut short by a tap is no failure; one that used up its patience is.
+            if (_trip.Seconds > Patience && !_trip.Done)
+            {
+                bot.Say($"{_trip.Name} came to nothing; the chores come first for a while");
+                _restUntil = now + RestSeconds;
+            }
+
+            _trip = null;
+        }
+
         var floor = bot.Floor;
-        if (floor.Player is not { } player || floor.EmptyStands.Count == 0)
+        if (now < _restUntil || floor.Player is not { } player || floor.EmptyStands.Count == 0)
             return false;
         foreach (var refill in new[] { SubItemType.Wine, SubItemType.Paper })
         {
@@ -26,7 +45,8 @@ internal sealed class RefillStands : IIntent
             {
                 var stand = stands.MinBy(s => Distance.Flat(player, s));
                 var open = floor.EmptyStands.Count;
-                return bot.Go(
+                return Go(
+                    bot,
                     new Errand(
                         $"refill a stand with {refill}",
                         stand,
@@ -42,7 +62,8 @@ internal sealed class RefillStands : IIntent
             if (source is not { } at || floor.Capacity == 0 || !handsAllow)
                 continue;
             var wanted = Math.Min(floor.Capacity - floor.Carried, stands.Count);
-            return bot.Go(
+            return Go(
+                bot,
                 new Errand(
                     $"take {refill}",
                     at,
@@ -53,6 +74,12 @@ internal sealed class RefillStands : IIntent
         }
 
         return false;
+    }
+
+    private bool Go(PointerBot bot, Errand trip)
+    {
+        _trip = trip;
+        return bot.Go(trip);
     }
 
     private static int Carried(FloorView floor, SubItemType refill) =>

@@ -89,6 +89,9 @@ public sealed class RestaurantIap : Component
         InitPackage(data.Cash);
         InitPackage(data.Spices);
         InitPackage(data.Products);
+        // A saved game from before the store kept ownership hands its flags over once, before the shop reads the store.
+        if (Store is ISavedOwnership { OwnershipKept: false } saved)
+            saved.TakeOver(PurchaseFlags.OwnedProducts(data));
         _iapPopup?.OnStart();
     }
 
@@ -97,6 +100,8 @@ public sealed class RestaurantIap : Component
         foreach (var row in rows)
         {
             DicProductData.TryAdd(row.Item, row);
+            if (row.Currency == CurrencyType.RealMoney && !string.IsNullOrWhiteSpace(row.Id))
+                Store?.Register(row.Id, (StoreProductKind)row.Type);
             if (row.Offer == OfferType.Permanent || row.TriggerData.Trigger == TriggerType.None)
                 continue;
             var group = ListData.Find(g => g.Trigger == row.TriggerData.Trigger);
@@ -124,6 +129,12 @@ public sealed class RestaurantIap : Component
     /// <summary>The store's price of a row (text and amount), or none when the store lists none.</summary>
     public StorePrice? Price(ProductData row) =>
         string.IsNullOrWhiteSpace(row.Id) || Store is not { } store ? null : store.Price(row.Id);
+
+    /// <summary>True when the store reports a non-consumable row as the player's.</summary>
+    public bool IsOwned(ProductData row) =>
+        row.Type == ProductKind.NonConsumable
+        && !string.IsNullOrWhiteSpace(row.Id)
+        && Store?.IsOwned(row.Id) == true;
 
     /// <summary>The store's price text of a row, empty when the store has none.</summary>
     public string PriceText(ProductData row) => Price(row)?.Text ?? "";

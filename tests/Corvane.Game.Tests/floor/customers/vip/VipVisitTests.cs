@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Tests.Floor.Customers;
 
 namespace Corvane.Tests.Floor.Vip;
 
@@ -132,6 +133,43 @@ public sealed class VipVisitTests : IDisposable
         second.EatScript.SetTable(table, table.DropSlots[0], true);
         second.EatScript.ShowOrderLoop2();
         Assert.False(second.EatScript.IsSpecial);
+    }
+
+    [Fact]
+    public void ASpecialOrderAsksOnlyForADishThatAKitchenCooksNow()
+    {
+        var diner = VipDiner.Open(_rig.World, specials: true, allowSpecial: true, dishes: 0);
+        // The menu has changed: the first dish is no longer cooked, another is, and wine stations stand beside it, so
+        // many that a draw among all stations would hardly ever land on the dish.
+        _rig.World.Destroy(GlobalValues.kitchens.Single().Entity);
+        Kitchen.Open(SubItemType.Food_1);
+        for (var i = 0; i < WineStations; i++)
+            WineStation(i);
+        Assert.True(Until(diner, Seated, 30f, serve: false), "the special VIP did not sit down");
+
+        var eat = VipDiner.Vip!.EatScript;
+        Assert.True(eat.IsSpecial);
+        Assert.Equal([SubItemType.Food_1], eat.Orders!.Select(o => o.subItemType));
+    }
+
+    private const int WineStations = 12;
+
+    private static void WineStation(int index)
+    {
+        var entity = new Entity($"wine station {index}");
+        var source = entity.Add(
+            new ItemNormalSpawner
+            {
+                PrefabItem = new ItemTemplate
+                {
+                    Name = "Wine",
+                    ItemType = ItemType.Drink,
+                    SubItemType = SubItemType.Wine,
+                    Height = 0.2f,
+                },
+            }
+        );
+        entity.Add(new KitchenObject { Spawner = source });
     }
 
     [Fact]
