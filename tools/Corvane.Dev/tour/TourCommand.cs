@@ -59,6 +59,11 @@ internal static class TourCommand
             mostMinutes: 12
         ),
         TourStop.Played(
+            "tutorial-chest-spotlight",
+            m => IapPopup.Instance is { IsOpen: true } && Spotlit(m),
+            mostMinutes: 12
+        ),
+        TourStop.Played(
             "tutorial-starter-offer",
             m =>
                 Prefs.HasKey(TutStarterpack.Key)
@@ -69,6 +74,18 @@ internal static class TourCommand
         TourStop.Played(
             "tutorial-outfit-spotlight",
             m => Prefs.HasKey(nameof(LevelUpUnlockType.OutfitUnlock)) && Spotlit(m),
+            mostMinutes: 20
+        ),
+        TourStop.Played(
+            "tutorial-skin-guide",
+            m => Prefs.HasKey(nameof(LevelUpUnlockType.OutfitUnlock)) && Spotlit(m),
+            m =>
+            {
+                // Through the outfit button's spotlight into the outfits, where the guide lights a gem outfit.
+                m.World.Find<TutorialMask>()?._buttonMask.Click();
+                for (var i = 0; i < 3; i++)
+                    m.Settle();
+            },
             mostMinutes: 20
         ),
         TourStop.Played(
