@@ -13,8 +13,6 @@ internal sealed class ScreenView
 {
     private readonly List<(Graphic Graphic, UiBox Box)> _targets = [];
     private readonly Dictionary<Entity, int> _byOwner = [];
-    private const string OffScreen = "the edge of the screen";
-
     private readonly List<SeenButton> _buttons = [];
 
     /// <summary>The world being looked at.</summary>
@@ -72,21 +70,15 @@ internal sealed class ScreenView
         for (var i = 0; i < _buttons.Count; i++)
         {
             var button = _buttons[i];
-            // A finger reaches only what lies on the screen, though the canvas still answers a point beyond it.
-            var onScreen = InView(button.Center);
             var top = ui.HitTest(button.Center);
             var reachable =
-                onScreen
-                && top is not null
+                top is not null
                 && (top.Entity == button.Control?.Entity || IsUnder(top.Entity, button))
                 && (button.Control?.IsInteractable ?? true);
             _buttons[i] = button with
             {
                 Tappable = reachable,
-                CoveredBy =
-                    reachable ? null
-                    : onScreen ? PathOf(top?.Entity)
-                    : OffScreen,
+                CoveredBy = reachable ? null : PathOf(top?.Entity),
             };
         }
     }
@@ -106,8 +98,6 @@ internal sealed class ScreenView
 
         return null;
     }
-
-    private bool InView(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X <= Width && p.Y <= Height;
 
     /// <summary>Where a point of the world shows on the screen, or null when it is off screen or behind.</summary>
     public Vector2? OnScreen(Vector3 world)
