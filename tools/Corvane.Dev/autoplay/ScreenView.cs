@@ -53,6 +53,7 @@ internal sealed class ScreenView
         {
             var control = ControlOf(graphic.Entity);
             var owner = control?.Entity ?? graphic.Entity;
+            control ??= ClearControlOver(graphic.Entity);
             // A player sees no button that draws nothing (the testers' hidden corner).
             if (!DrawsSomething(owner))
                 continue;
@@ -146,6 +147,22 @@ internal sealed class ScreenView
         }
 
         return false;
+    }
+
+    // A clear control laid over a drawn one as its child (the spotlight's hole) is what a tap on the drawing reaches.
+    private static Selectable? ClearControlOver(Entity entity)
+    {
+        foreach (var child in entity.Transform.Children)
+        {
+            if (
+                child.Entity.ActiveInHierarchy
+                && child.Entity.Get<Selectable>() is { } control
+                && !DrawsSomething(child.Entity)
+            )
+                return control;
+        }
+
+        return null;
     }
 
     private static Selectable? ControlOf(Entity entity)
