@@ -63,6 +63,8 @@ public sealed class TutorialFixture : IDisposable
     {
         var remote = new Entity("remote config").Add(new RemoteConfig());
         configure?.Invoke(remote);
+        // The player's stats as a new game has them, whatever configuration an earlier test applied.
+        GlobalValues.mcStat = new MCStatsConfig();
         GlobalValues.mcStat.Stats.FillMoney = 1f;
         GlobalValues.mcStat.Stats.FillMoneyTutorial = 1f;
         GlobalValues.upgradeAdsRequireCash = float.MaxValue;

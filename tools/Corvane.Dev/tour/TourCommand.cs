@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Corvane.Content;
@@ -151,7 +152,19 @@ internal static class TourCommand
         ),
         // The special order's bubble and popup are pictured in their own scenes ("Vip", "VipPopup").
         TourStop.Played("vip-on-floor", m => ShownVip(m), mostMinutes: 20),
-        TourStop.Played("special-order-on-floor", m => ShownSpecialOrder(m), mostMinutes: 25),
+        TourStop.Played(
+            "special-order-on-floor",
+            m => SpecialOrderSpot(m) is not null,
+            m =>
+            {
+                // The camera goes to the order, as the guide does for a player's first one.
+                if (SpecialOrderSpot(m) is { } spot)
+                    GameEvents.callCameraFocus.Raise(spot.Transform.Position, static () => { });
+                m.Settle();
+                m.Settle();
+            },
+            mostMinutes: 30
+        ),
         TourStop.Played(
             "staff-finish-now",
             m => StaffSpotOnScreen(m) is not null,
@@ -195,19 +208,18 @@ internal static class TourCommand
             .World.FindAll<CustomerVipObject>()
             .Any(v => moment.Bot.Screen.OnScreen(v.Transform.Position) is not null);
 
-    // A VIP's special order with its dishes, reward and countdown, on the screen.
-    private static bool ShownSpecialOrder(TourMoment moment) =>
+    // The spot of a VIP's special order, with its dishes, reward and countdown, while it runs.
+    private static OrderSpecialController? SpecialOrderSpot(TourMoment moment) =>
         moment.OnTheFloor
-        && moment
-            .World.FindAll<EatVipScript>()
-            .Any(e =>
-                e.IsSpecial
-                && e.OrdersScriptSpecial is { } spot
-                && spot.Entity.ActiveInHierarchy
-                && moment.Bot.Screen.OnScreen(spot.Transform.Position) is not null
-            );
+            ? moment
+                .World.FindAll<EatVipScript>()
+                .Where(e => e.IsSpecial)
+                .Select(e => e.OrdersScriptSpecial)
+                .FirstOrDefault(spot => spot is { Entity.ActiveInHierarchy: true })
+            : null;
 
-    // A staff post's spot on the screen, whose hire the quick-complete bubble can finish.
+    // A staff post's spot in the middle of the screen, clear of the HUD, whose hire the quick-complete bubble can
+    // finish.
     private static UpgradeObject? StaffSpotOnScreen(TourMoment moment) =>
         moment.OnTheFloor
             ? moment
@@ -215,9 +227,20 @@ internal static class TourCommand
                 .FirstOrDefault(s =>
                     s.UpgradeType is UpgradeType.Waitress or UpgradeType.WareStaff
                     && s.CashRemain > 0f
-                    && moment.Bot.Screen.OnScreen(s.Transform.Position) is not null
+                    && InTheMiddle(moment, s.Transform.Position)
                 )
             : null;
+
+    private static bool InTheMiddle(TourMoment moment, Vector3 world)
+    {
+        var screen = moment.Bot.Screen;
+        if (screen.OnScreen(world) is not { } at)
+            return false;
+        return at.X > screen.Width * 0.2f
+            && at.X < screen.Width * 0.8f
+            && at.Y > screen.Height * 0.3f
+            && at.Y < screen.Height * 0.7f;
+    }
 
     // The bubble's request as the spot makes it when the player runs dry on it.
     private static CompleteUpgradeData FinishNow(UpgradeObject spot) =>

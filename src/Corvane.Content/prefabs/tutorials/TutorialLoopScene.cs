@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
@@ -14,6 +15,8 @@ namespace Corvane.Content.Prefabs.Tutorials;
 public static class TutorialLoopScene
 {
     public const string Address = "TutorialLoop";
+
+    private const float ArrowLift = 3.9f;
 
     private const string Plan = """
         {
@@ -71,13 +74,32 @@ public static class TutorialLoopScene
             Find(roles.Reception) as ReceiptionBuilding
             ?? throw new InvalidDataException($"{Address}: '{roles.Reception}' is no reception.");
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
+        UpgradeObject? SpotOf(string id) => spots.Find(s => s.Entity.Name == $"{id} spot");
         var holds = new List<UpgradeObjectBase>();
         foreach (var id in new[] { roles.FirstTable, roles.Kitchen, roles.Reception })
         {
-            if (spots.Find(s => s.Entity.Name == $"{id} spot") is { } spot)
+            if (SpotOf(id) is { } spot)
                 holds.Add(spot);
         }
 
+        // Each spot of the build order carries its arrow, whose hint the guide line shows while the spot is offered.
+        (string Id, BubbleStep Step)[] arrows =
+        [
+            (roles.FirstTable, BubbleStep.BuyATable),
+            (roles.Kitchen, BubbleStep.BuildTheKitchen),
+            (roles.Reception, BubbleStep.UnlockArea),
+            (roles.SecondTable, BubbleStep.BuyATable2),
+        ];
+        foreach (var (id, step) in arrows)
+        {
+            if (SpotOf(id) is not { } spot)
+                continue;
+            var holder = new Entity($"{id} arrow", spot.Entity);
+            holder.Transform.LocalPosition = new Vector3(0f, ArrowLift, 0f);
+            TutorialPrefabs.TutorialArrowOn(holder, id.ToUpperInvariant(), step, [spot], [spot]);
+        }
+
+        new Entity("Bubble tutorial").Add(new BubbleTutorialManager());
         new Entity("Tutorial").Add(
             new TutorialManagerLoop1
             {

@@ -335,7 +335,7 @@ public sealed partial class RemoteConfig
         if (type == typeof(string))
             field.SetValue(this, value.Text);
         else if (type == typeof(float))
-            field.SetValue(this, (float)value.AsDouble());
+            field.SetValue(this, Checked(field, (float)value.AsDouble()));
         else if (type == typeof(int))
             field.SetValue(this, checked((int)value.AsLong()));
         else if (type == typeof(bool))
@@ -380,7 +380,7 @@ public sealed partial class RemoteConfig
         else if (type == typeof(float))
             field.SetValue(
                 this,
-                float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+                Checked(field, float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture))
             );
         else if (type == typeof(int))
             field.SetValue(
@@ -399,6 +399,12 @@ public sealed partial class RemoteConfig
         else
             SetFromText(field, text, field.Name);
     }
+
+    // Every balance is capped at the cash maximum: one at or below zero, or not a number, would turn all cash negative.
+    private static float Checked(FieldInfo field, float value) =>
+        field.Name == nameof(CashMax) && !(value > 0f)
+            ? throw new FormatException("the cash maximum must be a number above zero")
+            : value;
 
     private void SetFromText(FieldInfo field, string text, string name)
     {

@@ -103,6 +103,27 @@ public sealed class RemoteConfigLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("CashMax", "-2147483649")]
+    [InlineData("CashMax", "0")]
+    [InlineData("CashMax", "NaN")]
+    [InlineData("CashSettings", """{"Max":-1}""")]
+    public void ACashMaximumThatIsNotAboveZeroIsIgnoredWithAWarning(string key, string text)
+    {
+        var service = new HeldService();
+        var config = Start(service);
+        var before = config.CashMax;
+
+        service.Answer((key, text));
+        _life.World.Step(0.1f);
+
+        Assert.Equal(before, config.CashMax);
+        Assert.Contains(
+            _life.Log.Lines,
+            line => line.Level == LogLevel.Warning && line.Message.Contains("CashMax")
+        );
+    }
+
+    [Theory]
     [InlineData("1", true)]
     [InlineData("true", true)]
     [InlineData("0", false)]

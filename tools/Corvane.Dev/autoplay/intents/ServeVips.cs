@@ -101,7 +101,7 @@ internal sealed class ServeVips : IIntent
         if (
             eat.TableFood is not { } table
             || table.Orders is not { } orders
-            || !eat.OrdersScript.Entity.ActiveInHierarchy
+            || !(eat.OrdersScript.Entity.ActiveInHierarchy || SpecialShown(eat))
             || table.BoxCollider is { Enabled: false }
         )
             return;
@@ -116,6 +116,10 @@ internal sealed class ServeVips : IIntent
                 _orders.Add((order.subItemType, order.required - order.current, at));
         }
     }
+
+    // A special order shows its dishes on its own spot, not on the guest's bubble.
+    private static bool SpecialShown(EatScript eat) =>
+        eat is EatVipScript { IsSpecial: true, OrdersScriptSpecial.Entity.ActiveInHierarchy: true };
 
     /// <summary>The middle of a drop zone: where the player stands to serve it.</summary>
     private static Vector3 ZoneOf(Entity entity)
