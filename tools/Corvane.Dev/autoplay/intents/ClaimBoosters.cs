@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Autoplay;
@@ -23,78 +24,99 @@ internal sealed class ClaimBoosters : IEagerIntent
     private readonly List<(BoosterArea Area, double At)> _visitedAt = [];
     private float _clock;
     private double _nextPaid;
+    private const int SettleFrames = 15;
+
     private BoosterPopup? _tapped;
-    private bool _tappedGem;
+    private BoosterPopup? _chosenFor;
+    private BoosterPopup? _watched;
+    private bool _chosenGem;
     private int _waited;
+    private int _settled;
+    private int _gemsBefore;
+    private Vector2 _lastCenter;
 
     /// <summary>Boosters visited that then left the floor, claimed or replaced by a fresh one.</summary>
     public int Claimed { get; private set; }
 
-    /// <summary>Boosters the game handed over for gems after the bot's tap.</summary>
+    /// <summary>Boosters the game handed over for gems.</summary>
     public int ByGems { get; private set; }
 
-    /// <summary>Boosters the game handed over for a watched ad after the bot's tap.</summary>
+    /// <summary>Boosters the game handed over for a watched ad.</summary>
     public int ByAds { get; private set; }
 
     /// <summary>Pays for the booster whose popup shows, with gems or an ad, when a paid claim is due.</summary>
     public bool ActFirst(PointerBot bot)
     {
-        if (CountPaid())
+        var popup = bot
+            .Screen.World.FindAll<BoosterPopup>()
+            .FirstOrDefault(p => p.Entity.ActiveInHierarchy && !p.IsFreeOffer);
+        CountPaid(popup);
+        if (_tapped is not null && ReferenceEquals(_tapped, popup))
         {
-            // The ad's card is on its way: a tap now would land on the popup beneath it.
+            // The ad's card is on its way, or the claimed popup is closing: a tap now would land on the popup and
+            // answer it a second time.
             _waited++;
             return _waited < AdWaitFrames;
         }
 
         var now = bot.Screen.World.Clock.RealTime;
-        if (bot.Frugal || now < _nextPaid)
+        if (bot.Frugal || now < _nextPaid || popup is null || popup.IsClaimed)
             return false;
-        var popup = bot
-            .Screen.World.FindAll<BoosterPopup>()
-            .FirstOrDefault(p => p.Entity.ActiveInHierarchy && !p.IsClaimed && !p.IsFreeOffer);
-        if (popup is null)
-            return false;
-        // Gems or an ad, as the player's fancy takes him, gems only while he holds the price.
-        var byGems =
-            (int)GlobalValues.Diamond >= BoosterPopup.DiamondCost && bot.Random.Next(2) == 0;
-        var control = byGems ? popup._diamondBtn : popup._adBtn;
+        // Gems or an ad, as the player's fancy takes him, gems only while he holds the price. The fancy is drawn
+        // once a popup, so that the button can be watched until it stops moving.
+        if (!ReferenceEquals(_chosenFor, popup))
+        {
+            _chosenFor = popup;
+            _chosenGem =
+                (int)GlobalValues.Diamond >= BoosterPopup.DiamondCost && bot.Random.Next(2) == 0;
+            _settled = 0;
+        }
+
+        var control = _chosenGem ? popup._diamondBtn : popup._adBtn;
         var button = bot.Screen.Buttons.FirstOrDefault(b =>
             b.Tappable && b.Control is not null && ReferenceEquals(b.Control, control)
         );
         if (button is null)
             return false;
-        if (!bot.Calm)
+        // The window springs open: a tap on a button still moving slides off it before the finger lifts.
+        _settled = Vector2.Distance(button.Center, _lastCenter) < 1f ? _settled + 1 : 0;
+        _lastCenter = button.Center;
+        if (_settled < SettleFrames || !bot.Calm)
             return true;
         _tapped = popup;
-        _tappedGem = byGems;
         _waited = 0;
         _nextPaid = now + PaidEverySeconds;
         return bot.Tap(
             button,
-            byGems ? "claim the booster with gems" : "claim the booster with an ad"
+            _chosenGem ? "claim the booster with gems" : "claim the booster with an ad"
         );
     }
 
-    // A tapped popup counts once the game made its claim; one gone without it (a refused ad) counts nothing. True
-    // while a tapped popup is still open and unclaimed.
-    private bool CountPaid()
+    // A paid claim counts by what the game took: the gems, when they went down by the price as the claim was made,
+    // else the ad. It counts whichever tap made it, so an ad taken by the general answers counts too.
+    private void CountPaid(BoosterPopup? popup)
     {
-        if (_tapped is null)
-            return false;
-        if (_tapped.IsClaimed)
+        if (popup is null)
         {
-            if (_tappedGem)
-                ByGems++;
-            else
-                ByAds++;
             _tapped = null;
-            return false;
+            return;
         }
 
-        if (_tapped.IsAlive() && _tapped.Entity.ActiveInHierarchy)
-            return true;
-        _tapped = null;
-        return false;
+        var gems = (int)GlobalValues.Diamond;
+        if (!popup.IsClaimed)
+        {
+            _gemsBefore = gems;
+            _watched = popup;
+            return;
+        }
+
+        if (!ReferenceEquals(_watched, popup))
+            return;
+        _watched = null;
+        if (_gemsBefore - gems >= BoosterPopup.DiamondCost)
+            ByGems++;
+        else
+            ByAds++;
     }
 
     public bool Act(PointerBot bot)
