@@ -15,6 +15,9 @@ internal sealed class PointerBot
     private const float CalmSeconds = 0.6f;
     private const float IdleTraceSeconds = 30f;
 
+    // Frames the gem and ad buttons on show must stay put before one is tapped (a window springs open).
+    private const int SettleFrames = 15;
+
     // The rewarded advert's own title: it pays only when watched to its end, so nothing is tapped while it shows.
     private const string RewardedAdTitle = "Watch to the end for your reward";
 
@@ -33,6 +36,8 @@ internal sealed class PointerBot
     private float _sinceTap = CalmSeconds;
     private float _idle;
     private bool _watchingAd;
+    private Vector2 _costlyCentres;
+    private int _costlyStill;
 
     /// <summary>A bot with the usual intents, in the order a player weighs them.</summary>
     public PointerBot(int seed, bool frugal)
@@ -203,6 +208,7 @@ internal sealed class PointerBot
     {
         Screen.Look(world);
         Floor.Look(Screen);
+        WatchCostlyButtons();
         var stuckBefore = Stuck.Found.Count;
         Stuck.Watch(
             Screen,
@@ -273,6 +279,25 @@ internal sealed class PointerBot
         Say("nothing to do; the screen shows:");
         foreach (var seen in Screen.Buttons)
             Say($"    sees {seen}");
+    }
+
+    /// <summary>
+    /// True when the gem and ad buttons on show have stayed put for a moment, so that a tap lands on the one meant
+    /// rather than sliding off a window still springing open.
+    /// </summary>
+    public bool CostlySettled => _costlyStill >= SettleFrames;
+
+    private void WatchCostlyButtons()
+    {
+        var centres = Vector2.Zero;
+        foreach (var button in Screen.Buttons)
+        {
+            if (button.Tappable && button.Costs)
+                centres += button.Center;
+        }
+
+        _costlyStill = Vector2.Distance(centres, _costlyCentres) < 1f ? _costlyStill + 1 : 0;
+        _costlyCentres = centres;
     }
 
     /// <summary>True while the screen shows a rewarded advert counting down.</summary>

@@ -21,10 +21,23 @@ internal sealed class AnswerScreens : IIntent
         "NEXT",
         "START",
         "FREE",
+        // The reward doubled for an ad, as on a new level.
+        "X2",
         "TAP TO",
         "SKIP",
         "LATER",
         "NO THANKS",
+    ];
+
+    /// <summary>Words that pass an offer over: a player who is not frugal takes a due ad or gem offer before these.</summary>
+    private static readonly HashSet<string> s_declines = ["SKIP", "LATER", "NO THANKS"];
+
+    /// <summary>The answers in the order weighed: free ones that move on, a due costly one, then passing over.</summary>
+    private static readonly (bool Costly, bool Declines)[] s_passes =
+    [
+        (false, false),
+        (true, false),
+        (false, true),
     ];
 
     private const int SameTapsAllowed = 3;
@@ -59,13 +72,15 @@ internal sealed class AnswerScreens : IIntent
         if (pointed is not null && !IsShunned(pointed))
             return (pointed, "the hand points here");
         // What costs nothing first; an ad or gems only for a player who is not frugal, and only when nothing free
-        // moves the screen on.
-        foreach (var costly in new[] { false, true })
+        // moves the screen on but passing the offer over.
+        foreach (var (costly, declines) in s_passes)
         {
             if (costly && (bot.Frugal || _clock < _nextCostly))
-                break;
+                continue;
             foreach (var word in s_forward)
             {
+                if (s_declines.Contains(word) != declines)
+                    continue;
                 var choices = screen
                     .Buttons.Where(b =>
                         b.Tappable
@@ -73,6 +88,7 @@ internal sealed class AnswerScreens : IIntent
                         && b.SaysWord(word)
                         && b.Costs == costly
                         && !IsPurchase(b)
+                        && !SaysPrice(b)
                         && !IsShunned(b)
                     )
                     .ToList();
@@ -103,6 +119,11 @@ internal sealed class AnswerScreens : IIntent
         // Frames spent waiting for the screen to settle are not taps: only a tap that lands counts against a control.
         if (!bot.Calm)
             return true;
+        var costly = why.EndsWith("(costly)", StringComparison.Ordinal);
+        // A tap on a control still moving slides off it, and the costly answer would be spent for nothing.
+        if (costly && !bot.CostlySettled)
+            return true;
+
         var key = button.ToString();
         _sameTaps = key == _lastTapped ? _sameTaps + 1 : 1;
         _lastTapped = key;
@@ -114,7 +135,7 @@ internal sealed class AnswerScreens : IIntent
         }
 
         // One ad now and then, as a player takes them: an offer that comes back after each ad is not taken forever.
-        if (why.EndsWith("(costly)", StringComparison.Ordinal))
+        if (costly)
             _nextCostly = _clock + CostlyEverySeconds;
         return bot.Tap(button, why);
     }
@@ -122,6 +143,9 @@ internal sealed class AnswerScreens : IIntent
     /// <summary>A shop's buy button: a player plays on with what he has rather than buying, however it is priced.</summary>
     private static bool IsPurchase(SeenButton button) =>
         button.Name.StartsWith(PurchaseName, StringComparison.Ordinal);
+
+    /// <summary>A price in real money: the bot spends no money, frugal or not.</summary>
+    private static bool SaysPrice(SeenButton button) => button.Words.Any(w => w.Contains('$'));
 
     private bool IsShunned(SeenButton button) =>
         _shunned.TryGetValue(button.ToString(), out var until) && until > _clock;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Autoplay;
@@ -24,16 +23,12 @@ internal sealed class ClaimBoosters : IEagerIntent
     private readonly List<(BoosterArea Area, double At)> _visitedAt = [];
     private float _clock;
     private double _nextPaid;
-    private const int SettleFrames = 15;
-
     private BoosterPopup? _tapped;
     private BoosterPopup? _chosenFor;
     private BoosterPopup? _watched;
     private bool _chosenGem;
     private int _waited;
-    private int _settled;
     private int _gemsBefore;
-    private Vector2 _lastCenter;
 
     /// <summary>Boosters visited that then left the floor, claimed or replaced by a fresh one.</summary>
     public int Claimed { get; private set; }
@@ -62,14 +57,12 @@ internal sealed class ClaimBoosters : IEagerIntent
         var now = bot.Screen.World.Clock.RealTime;
         if (bot.Frugal || now < _nextPaid || popup is null || popup.IsClaimed)
             return false;
-        // Gems or an ad, as the player's fancy takes him, gems only while he holds the price. The fancy is drawn
-        // once a popup, so that the button can be watched until it stops moving.
+        // Gems or an ad, as the player's fancy takes him, gems only while he holds the price; drawn once a popup.
         if (!ReferenceEquals(_chosenFor, popup))
         {
             _chosenFor = popup;
             _chosenGem =
                 (int)GlobalValues.Diamond >= BoosterPopup.DiamondCost && bot.Random.Next(2) == 0;
-            _settled = 0;
         }
 
         var control = _chosenGem ? popup._diamondBtn : popup._adBtn;
@@ -79,9 +72,7 @@ internal sealed class ClaimBoosters : IEagerIntent
         if (button is null)
             return false;
         // The window springs open: a tap on a button still moving slides off it before the finger lifts.
-        _settled = Vector2.Distance(button.Center, _lastCenter) < 1f ? _settled + 1 : 0;
-        _lastCenter = button.Center;
-        if (_settled < SettleFrames || !bot.Calm)
+        if (!bot.CostlySettled || !bot.Calm)
             return true;
         _tapped = popup;
         _waited = 0;
