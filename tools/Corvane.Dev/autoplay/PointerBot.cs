@@ -198,6 +198,7 @@ internal sealed class PointerBot
     {
         Screen.Look(world);
         Floor.Look(Screen);
+        var stuckBefore = Stuck.Found.Count;
         Stuck.Watch(
             Screen,
             Floor,
@@ -206,6 +207,13 @@ internal sealed class PointerBot
             () => _answers.Answer(this) is not null
         );
         _finger.Push = Vector2.Zero;
+        if (Stuck.Found.Count > stuckBefore && Trace is not null)
+        {
+            Say($"found stuck: {Stuck.Found[^1]}; the screen shows:");
+            foreach (var seen in Screen.Buttons)
+                Say($"    sees {seen}");
+        }
+
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
         if (

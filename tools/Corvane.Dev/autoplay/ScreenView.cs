@@ -13,8 +13,6 @@ internal sealed class ScreenView
 {
     private readonly List<(Graphic Graphic, UiBox Box)> _targets = [];
     private readonly Dictionary<Entity, int> _byOwner = [];
-    private const string OffScreen = "the edge of the screen";
-
     private readonly List<SeenButton> _buttons = [];
 
     /// <summary>The world being looked at.</summary>
@@ -55,6 +53,7 @@ internal sealed class ScreenView
         {
             var control = ControlOf(graphic.Entity);
             var owner = control?.Entity ?? graphic.Entity;
+            control ??= ClearControlOver(graphic.Entity);
             // A player sees no button that draws nothing (the testers' hidden corner).
             if (!DrawsSomething(owner))
                 continue;
@@ -72,21 +71,15 @@ internal sealed class ScreenView
         for (var i = 0; i < _buttons.Count; i++)
         {
             var button = _buttons[i];
-            // A finger reaches only what lies on the screen, though the canvas still answers a point beyond it.
-            var onScreen = InView(button.Center);
             var top = ui.HitTest(button.Center);
             var reachable =
-                onScreen
-                && top is not null
+                top is not null
                 && (top.Entity == button.Control?.Entity || IsUnder(top.Entity, button))
                 && (button.Control?.IsInteractable ?? true);
             _buttons[i] = button with
             {
                 Tappable = reachable,
-                CoveredBy =
-                    reachable ? null
-                    : onScreen ? PathOf(top?.Entity)
-                    : OffScreen,
+                CoveredBy = reachable ? null : PathOf(top?.Entity),
             };
         }
     }
@@ -106,8 +99,6 @@ internal sealed class ScreenView
 
         return null;
     }
-
-    private bool InView(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X <= Width && p.Y <= Height;
 
     /// <summary>Where a point of the world shows on the screen, or null when it is off screen or behind.</summary>
     public Vector2? OnScreen(Vector3 world)
@@ -156,6 +147,22 @@ internal sealed class ScreenView
         }
 
         return false;
+    }
+
+    // A clear control laid over a drawn one as its child (the spotlight's hole) is what a tap on the drawing reaches.
+    private static Selectable? ClearControlOver(Entity entity)
+    {
+        foreach (var child in entity.Transform.Children)
+        {
+            if (
+                child.Entity.ActiveInHierarchy
+                && child.Entity.Get<Selectable>() is { } control
+                && !DrawsSomething(child.Entity)
+            )
+                return control;
+        }
+
+        return null;
     }
 
     private static Selectable? ControlOf(Entity entity)
