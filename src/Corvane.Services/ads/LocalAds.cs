@@ -194,7 +194,7 @@ public sealed class LocalAds : IAdService
 
         var slot = _slots[format];
         if (slot.OverlayClosesAt is not null)
-            slot.OverlayClosesAt = _world.WallClock.GetUtcNow();
+            slot.OverlayClosesAt = _delivery.Now;
     }
 
     public void Click(AdFormat format)
@@ -263,7 +263,7 @@ public sealed class LocalAds : IAdService
         if (format == AdFormat.CollapsibleBanner && !slot.OverlayUsed)
         {
             slot.OverlayUsed = true;
-            slot.OverlayOpensAt = _world.WallClock.GetUtcNow() + OverlayDelay;
+            slot.OverlayOpensAt = _delivery.Now + OverlayDelay;
         }
     }
 
@@ -277,7 +277,7 @@ public sealed class LocalAds : IAdService
 
     private void Display(AdShowing showing)
     {
-        var now = _world.WallClock.GetUtcNow();
+        var now = _delivery.Now;
         var length = showing.Format == AdFormat.Rewarded ? RewardedLength : InterstitialLength;
         showing.EndsAt = now + length;
         if (_faults.AdsClosedEarly)
@@ -293,7 +293,7 @@ public sealed class LocalAds : IAdService
 
     private void Tick()
     {
-        var now = _world.WallClock.GetUtcNow();
+        var now = _delivery.Now;
         if (_showing is { EndsAt: { } endsAt } showing)
         {
             var watched = now >= endsAt;
@@ -359,7 +359,7 @@ public sealed class LocalAds : IAdService
 
         if (_showing is { EndsAt: { } endsAt } showing)
         {
-            var left = Math.Max(0, (endsAt - _world.WallClock.GetUtcNow()).TotalSeconds);
+            var left = Math.Max(0, (endsAt - _delivery.Now).TotalSeconds);
             var body =
                 showing.Format == AdFormat.Rewarded
                     ? $"{AdCard.Notice} Watch to the end for your reward; closing early forfeits it."

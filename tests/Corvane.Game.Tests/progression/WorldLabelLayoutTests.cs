@@ -132,6 +132,34 @@ public sealed class WorldLabelLayoutTests
     }
 
     [Fact]
+    public void ALabelKeepsClearOfASpecialOrdersBubbleOverTheNextTable()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        spot.Entity.Get<UpgradeSpotView>()!.SetName("TABLE");
+        var bubble = new Entity("Special order");
+        bubble.Transform.Position = new Vector3(0f, 1.5f, 0.5f);
+        var obstacle = bubble.Add(new WorldObstacle { Size = new Vector3(1.4f, 2.1f, 0.2f) });
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        var covered = obstacle.ScreenBox(Camera());
+        Assert.True(covered.Width > 0f && covered.Height > 0f);
+        Assert.All(
+            Parts(spot),
+            part =>
+                Assert.False(
+                    part.Min.X < covered.Max.X
+                        && covered.Min.X < part.Max.X
+                        && part.Min.Y < covered.Max.Y
+                        && covered.Min.Y < part.Max.Y,
+                    $"{part} lies over the bubble at {covered}"
+                )
+        );
+    }
+
+    [Fact]
     public void ALoneLabelStaysOverItsPointAndHiddenOnesTakeNoRoom()
     {
         using var world = new World();

@@ -123,6 +123,25 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
+    public void AClockSetBackDuringAnAdNeitherStretchesItNorTheAnswersWaitingBehindIt()
+    {
+        var (rig, ads, heard) = Started();
+        using var _ = rig;
+        ads.Load(AdFormat.Rewarded);
+        rig.Frame();
+        ads.Show(AdFormat.Rewarded);
+        rig.Frame();
+        Assert.True(rig.World.IsPaused);
+
+        rig.Clock.Advance(TimeSpan.FromHours(-3));
+        rig.Run(ads.RewardedLength.TotalSeconds + 0.1);
+
+        Assert.False(rig.World.IsPaused);
+        Assert.Contains("rewarded Rewarded", heard.Events);
+        Assert.Contains("hidden Rewarded", heard.Events);
+    }
+
+    [Fact]
     public void ClosingARewardedAdEarlyForfeitsTheReward()
     {
         var (rig, ads, heard) = Started();

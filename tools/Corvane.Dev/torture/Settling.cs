@@ -7,8 +7,9 @@ namespace Corvane.Dev.Torture;
 
 /// <summary>
 /// The calm after a burst of trouble: the bot answers and closes what is open and goes back to the restaurant if it
-/// left it; once no popup counts and a player stands on the floor, he is pushed each way in turn until he walks. It
-/// ends settled, or after its time with a <c>stuck</c> line that says what held.
+/// left it; a popup that stays open past a grace time is closed by its close button (or the answer that ends it), as
+/// a player would. Once no popup counts and a player stands on the floor, he is pushed each way in turn until he
+/// walks. It ends settled, or after its time with a <c>stuck</c> line that says what held.
 /// </summary>
 internal sealed class Settling(string after)
 {
@@ -20,6 +21,26 @@ internal sealed class Settling(string after)
     private const float Walked = 0.05f;
     private const int HomeNudgeFrames = 60;
     private const int ReadyEveryFrames = 30;
+
+    private const int CloseAfterFrames = 10 * HeadlessHost.FramesPerSecond;
+    private const int CloseEveryFrames = 2 * HeadlessHost.FramesPerSecond;
+    private const int TapFrames = 3;
+
+    private static readonly TimeSpan s_pausedLimit = TimeSpan.FromSeconds(60);
+
+    // What ends a popup without buying anything, in the order a player looks for it.
+    private static readonly string[] s_closers =
+    [
+        "Close",
+        "NO THANKS",
+        "LATER",
+        "SKIP",
+        "OK",
+        "CONTINUE",
+        "CLAIM",
+        "COLLECT",
+        "GOT IT",
+    ];
 
     private static readonly Vector2[] s_pushes =
     [
@@ -33,6 +54,11 @@ internal sealed class Settling(string after)
     private int _probe = -1;
     private int _push;
     private Vector3 _from;
+    private DateTime? _pausedSince;
+    private readonly ScreenView _screen = new();
+    private int _openFrames;
+    private int _tap;
+    private Vector2 _tapAt;
 
     /// <summary>True once the player walked again, or the time ran out.</summary>
     public bool Done { get; private set; }
@@ -49,6 +75,24 @@ internal sealed class Settling(string after)
         if (Done)
             return;
         var world = host.Life.World;
+        // A full-screen ad pauses the game for some seconds of real time: the calm waits for it, in real time.
+        if (world.IsPaused && _probe < 0)
+        {
+            _pausedSince ??= DateTime.UtcNow;
+            if (DateTime.UtcNow - _pausedSince.Value > s_pausedLimit)
+            {
+                Done = true;
+                Console.WriteLine(
+                    $"stuck the game stayed paused for {s_pausedLimit.TotalSeconds:0} s of real time after {after}"
+                );
+                return;
+            }
+
+            host.Frame(input => bot.Drive(input, world.Screen.Width, world.Screen.Height));
+            return;
+        }
+
+        _pausedSince = null;
         _frames++;
         if (_probe >= 0)
         {
@@ -56,7 +100,32 @@ internal sealed class Settling(string after)
             return;
         }
 
-        host.Frame(input => bot.Drive(input, world.Screen.Width, world.Screen.Height));
+        _openFrames = GlobalValues.popupCount > 0 ? _openFrames + 1 : 0;
+        if (_tap == 0 && _openFrames >= CloseAfterFrames && _openFrames % CloseEveryFrames == 0)
+        {
+            _screen.Look(world);
+            if (_screen.Find(s_closers) is { } closer)
+            {
+                _tapAt = closer.Center;
+                _tap = TapFrames + 1;
+            }
+        }
+
+        if (_tap > 0)
+        {
+            _tap--;
+            var down = _tap > 0;
+            host.Frame(input =>
+            {
+                input.MoveAxis = Vector2.Zero;
+                input.SetPointer(_tapAt, down);
+            });
+        }
+        else
+        {
+            host.Frame(input => bot.Drive(input, world.Screen.Width, world.Screen.Height));
+        }
+
         if (_frames % HomeNudgeFrames == 0 && UIHome.Instance is { } home)
             home.ClickButtonPlay();
         if (_frames % ReadyEveryFrames == 0 && Ready(world) is { } player)
@@ -101,7 +170,7 @@ internal sealed class Settling(string after)
     }
 
     private static MainCharacterController? Ready(World world) =>
-        GlobalValues.popupCount == 0 && GameTime.Scale > 0f
+        GlobalValues.popupCount == 0 && GameTime.Scale > 0f && !world.IsPaused
             ? world.Find<MainCharacterController>()
             : null;
 
@@ -127,7 +196,7 @@ internal sealed class Settling(string after)
         else
         {
             reason =
-                $"the player did not walk again within {LimitSeconds} s after {after} (playerMovable {GlobalValues.playerMovable})";
+                $"the player did not walk again within {LimitSeconds} s after {after} (playerMovable {GlobalValues.playerMovable}, waiting for a level-up {GlobalValues.waitingForLevelUp}, for a manager's upgrade {GlobalValues.waitingForManageUpgrade}, move speed {GlobalValues.GetMCMoveSpeed()}, at {world.Find<MainCharacterController>()?.Transform.Position}, paused {world.IsPaused})";
         }
 
         Console.WriteLine($"stuck {reason}");

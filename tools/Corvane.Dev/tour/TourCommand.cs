@@ -19,6 +19,7 @@ internal static class TourCommand
 {
     /// <summary>The player's sizes: a small phone, the reference phone and a wide desktop window.</summary>
     private const int StopsAtOnce = 3;
+    private const int PetRunSettles = 3;
 
     public static readonly WindowSize[] Sizes = [new(540, 960), new(1080, 1920), new(1600, 900)];
 
@@ -58,6 +59,11 @@ internal static class TourCommand
             mostMinutes: 12
         ),
         TourStop.Played(
+            "tutorial-chest-spotlight",
+            m => IapPopup.Instance is { IsOpen: true } && Spotlit(m),
+            mostMinutes: 12
+        ),
+        TourStop.Played(
             "tutorial-starter-offer",
             m =>
                 Prefs.HasKey(TutStarterpack.Key)
@@ -68,6 +74,18 @@ internal static class TourCommand
         TourStop.Played(
             "tutorial-outfit-spotlight",
             m => Prefs.HasKey(nameof(LevelUpUnlockType.OutfitUnlock)) && Spotlit(m),
+            mostMinutes: 20
+        ),
+        TourStop.Played(
+            "tutorial-skin-guide",
+            m => Prefs.HasKey(nameof(LevelUpUnlockType.OutfitUnlock)) && Spotlit(m),
+            m =>
+            {
+                // Through the outfit button's spotlight into the outfits, where the guide lights a gem outfit.
+                m.World.Find<TutorialMask>()?._buttonMask.Click();
+                for (var i = 0; i < 3; i++)
+                    m.Settle();
+            },
             mostMinutes: 20
         ),
         TourStop.Played(
@@ -136,6 +154,12 @@ internal static class TourCommand
         TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
         TourStop.Played("booster-on-floor", m => m.OnTheFloor && m.Bot.Floor.Boosters.Count > 0),
         TourStop.Played(
+            "pet-hunting",
+            m => HuntablePet(m) is not null,
+            HuntWithPet,
+            mostMinutes: 20
+        ),
+        TourStop.Played(
             "benefactor-at-door",
             m => WaitingBenefactor(m) is not null,
             mostMinutes: 10
@@ -187,6 +211,32 @@ internal static class TourCommand
             mostMinutes: 16
         ),
     ];
+
+    // The pet once unlocked and home with its pad shown, with no popup or spotlight open or coming, while a pile holds
+    // cash.
+    private static BoosterPetArea? HuntablePet(TourMoment moment) =>
+        moment.OnTheFloor
+        && !moment.Bot.Floor.PopupOpen
+        && !GlobalValues.waitingForLevelUp
+        && !GlobalValues.isLevelUp
+        && moment.World.Find<TutorialMask>() is not { IsOpen: true }
+        // The recipe lab unlocks with the pet, and its guided first development comes first.
+        && GamePrefs.DevelopeRecipeCount > 0
+        && moment.World.FindAll<MoneyArea>().Any(pile => pile.CurrentMoney > 0f)
+            ? moment
+                .World.FindAll<BoosterPetArea>()
+                .FirstOrDefault(area =>
+                    area.IsShow && !area.Hunting && area._holder is { ActiveInHierarchy: true }
+                )
+            : null;
+
+    // Claims the pet as its popup's free button would and lets it run to the first pile.
+    private static void HuntWithPet(TourMoment moment)
+    {
+        HuntablePet(moment)?.ApplyBoosterClicked(CurrencyType.Free);
+        for (var settle = 0; settle < PetRunSettles; settle++)
+            moment.Settle();
+    }
 
     // The benefactor waiting at the door to be talked to, on the screen.
     private static BenefactorObject? WaitingBenefactor(TourMoment moment) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Food;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
 using Corvane.Engine.Scenes;
@@ -46,6 +47,9 @@ public static class OrderBubblePrefab
                 NewRow = parent => Row(parent, false),
             };
         root.Add(bubble);
+        // A special order's bubble stands still over its table: the floor's labels keep clear of it while it runs.
+        if (special)
+            root.Add(new WorldObstacle { Size = new Vector3(Width + 0.1f, 1.9f, 0.2f) });
         bubble.Init();
         return bubble;
     }

@@ -10,8 +10,8 @@ namespace Corvane.Content.Prefabs.Progression;
 /// Places the world labels of one world together, once a frame, so that none covers another. Labels take their places
 /// in order of right of way: a higher <see cref="WorldLabel.Priority"/> first, then the label nearer the camera (lower
 /// on the screen). Each label sits over its point if that is free, and otherwise moves the least way, up or to a side,
-/// that clears every label placed before it and every <see cref="LabelObstacle"/> on the screen; it never moves down
-/// over its own spot.
+/// that clears every label placed before it and every <see cref="LabelObstacle"/> and <see cref="WorldObstacle"/> on
+/// the screen; it never moves down over its own spot.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -38,6 +38,7 @@ public sealed class WorldLabelLayout
 
     private readonly List<WorldLabel> _labels = [];
     private readonly List<LabelObstacle> _obstacles = [];
+    private readonly List<WorldObstacle> _worldObstacles = [];
     private readonly List<WorldLabel> _order = [];
     private readonly List<UiBox> _placed = [];
     private long _placedFrame = -1;
@@ -67,6 +68,14 @@ public sealed class WorldLabelLayout
 
     internal void RemoveObstacle(LabelObstacle obstacle) => _obstacles.Remove(obstacle);
 
+    internal void AddObstacle(WorldObstacle obstacle)
+    {
+        if (!_worldObstacles.Contains(obstacle))
+            _worldObstacles.Add(obstacle);
+    }
+
+    internal void RemoveObstacle(WorldObstacle obstacle) => _worldObstacles.Remove(obstacle);
+
     /// <summary>Places every live label, once per frame however many labels ask.</summary>
     internal void PlaceAll(World world, Camera camera)
     {
@@ -84,6 +93,9 @@ public sealed class WorldLabelLayout
         foreach (var obstacle in _obstacles)
             if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
                 _placed.Add(obstacle.Rect.WorldBox);
+        foreach (var obstacle in _worldObstacles)
+            if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
+                _placed.Add(obstacle.ScreenBox(camera));
         var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
         var gap = Gap * pixels;
         var width = world.Screen.Width;

@@ -3,6 +3,7 @@ using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Prefabs.Customers;
 using Corvane.Content.Prefabs.Floor;
+using Corvane.Content.Prefabs.Progression;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -130,6 +131,14 @@ public static class VipPrefabs
                     "vip special bubble",
                     () => Shapes.RoundedBox(new Vector3(1.3f, 1.0f, 0.08f), 0.16f, Palette.Gold, 2)
                 ),
+            }
+        );
+        // The floor's labels keep clear of it, reward and countdown included, while the order runs.
+        bubble.Add(
+            new WorldObstacle
+            {
+                Size = new Vector3(1.4f, 2.1f, 0.2f),
+                Center = new Vector3(0f, -0.15f, 0f),
             }
         );
         return bubble.Add(

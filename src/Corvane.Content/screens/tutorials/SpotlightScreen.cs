@@ -27,11 +27,7 @@ public static class SpotlightScreen
             300f
         );
         var hole = holeImage.Rect;
-        // The button is the hole's own child, beside the dim: a tap finds the nearest button above what it hits, so a
-        // button on the hole itself would also take every tap on the dim around it.
-        var tappable = UiElements.Image("Hole button", hole, null, Rgba.Clear, 0f, 0f);
-        tappable.Rect.Fill();
-        var button = tappable.Entity.Add(new Button { Squash = false });
+        var button = hole.Entity.Add(new Button { Squash = false });
 
         // The dim around the hole: four pieces that stretch far beyond the screen and stop every other tap.
         Surround(hole, "Dim above", new(0f, 1f), new(1f, 1f), new(0.5f, 0f), new(Far * 2f, Far));
@@ -79,5 +75,8 @@ public static class SpotlightScreen
             size.Y
         );
         image.Rect.Place(anchorMin, anchorMax, pivot, Vector2.Zero, size);
+        // A tap goes to the nearest button above what it hits: without a dead button of its own, a tap on the dim
+        // would reach the hole's and run the lit element's action.
+        image.Entity.Add(new Button { Squash = false, Interactable = false });
     }
 }
