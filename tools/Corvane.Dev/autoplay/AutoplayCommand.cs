@@ -147,6 +147,8 @@ internal static class AutoplayCommand
                 ["benefactorsIgnored"] = bot.Benefactors.Ignored,
                 ["boostersClaimed"] = boosterClaims,
                 ["boostersVisited"] = bot.BoostersClaimed,
+                ["boostersByGems"] = bot.Intent<ClaimBoosters>()?.ByGems ?? 0,
+                ["boostersByAds"] = bot.Intent<ClaimBoosters>()?.ByAds ?? 0,
                 ["recipesDeveloped"] = developed,
                 ["recipesDevelopedFree"] = bot.Intent<DevelopRecipe>()?.Free ?? 0,
                 ["recipesDevelopedForSpice"] = bot.Intent<DevelopRecipe>()?.ForSpice ?? 0,

@@ -15,6 +15,9 @@ internal sealed class PointerBot
     private const float CalmSeconds = 0.6f;
     private const float IdleTraceSeconds = 30f;
 
+    // The rewarded advert's own title: it pays only when watched to its end, so nothing is tapped while it shows.
+    private const string RewardedAdTitle = "Watch to the end for your reward";
+
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
     private readonly AnswerScreens _answers = new();
@@ -29,6 +32,7 @@ internal sealed class PointerBot
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
     private float _idle;
+    private bool _watchingAd;
 
     /// <summary>A bot with the usual intents, in the order a player weighs them.</summary>
     public PointerBot(int seed, bool frugal)
@@ -48,9 +52,10 @@ internal sealed class PointerBot
             new LookAtUpgrades(),
             _benefactor,
             _vips,
+            // A booster waits on the floor only a while: it comes before the chores that wait for the player.
+            _boosters,
             new VisitHrDesk(),
             new CleanSeats(),
-            _boosters,
             new ClaimQuests(),
             new ClaimGift(),
             new DevelopRecipe(),
@@ -192,7 +197,7 @@ internal sealed class PointerBot
             Floor,
             _finger.Push != Vector2.Zero,
             Dt,
-            () => _answers.Answer(this) is not null
+            () => WatchingRewardedAd || _answers.Answer(this) is not null
         );
         _finger.Push = Vector2.Zero;
         if (Stuck.Found.Count > stuckBefore && Trace is not null)
@@ -201,6 +206,17 @@ internal sealed class PointerBot
             foreach (var seen in Screen.Buttons)
                 Say($"    sees {seen}");
         }
+
+        // A rewarded advert is watched to its end: closing it early forfeits what it was watched for.
+        if (WatchingRewardedAd)
+        {
+            if (!_watchingAd)
+                Say("watch the rewarded ad to its end");
+            _watchingAd = true;
+            return;
+        }
+
+        _watchingAd = false;
 
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
@@ -246,6 +262,12 @@ internal sealed class PointerBot
         foreach (var seen in Screen.Buttons)
             Say($"    sees {seen}");
     }
+
+    /// <summary>True while the screen shows a rewarded advert counting down.</summary>
+    public bool WatchingRewardedAd => Screen.Buttons.Any(b => b.Words.Any(IsRewardedAdTitle));
+
+    private static bool IsRewardedAdTitle(string words) =>
+        words.Contains(RewardedAdTitle, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The intent of that kind, for the run's summary.</summary>
     public T? Intent<T>()

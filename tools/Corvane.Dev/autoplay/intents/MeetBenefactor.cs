@@ -13,8 +13,9 @@ internal sealed class MeetBenefactor : IIntent
 
     private readonly HashSet<BenefactorObject> _decided = [];
     private readonly HashSet<BenefactorObject> _answered = [];
+    private readonly HashSet<BenefactorObject> _accepting = [];
 
-    /// <summary>Offers accepted.</summary>
+    /// <summary>Offers the game took as accepted after the bot's tap (a paid one only once paid).</summary>
     public int Accepted { get; private set; }
 
     /// <summary>Offers refused with the close button.</summary>
@@ -29,6 +30,7 @@ internal sealed class MeetBenefactor : IIntent
     /// <summary>Walks to a benefactor who waits to talk, unless this one is to be ignored.</summary>
     public bool Act(PointerBot bot)
     {
+        CountAccepted();
         _decided.RemoveWhere(b => !b.IsAlive());
         _answered.RemoveWhere(b => !b.IsAlive());
         var floor = bot.Floor;
@@ -70,6 +72,7 @@ internal sealed class MeetBenefactor : IIntent
     /// <summary>Answers the benefactor's open offer; true when a tap was made or is waited for.</summary>
     public bool Answer(PointerBot bot)
     {
+        CountAccepted();
         if (Popup(bot) is not { IsOpen: true } popup)
             return false;
         var free = Seen(bot, popup._buttonFree);
@@ -96,12 +99,29 @@ internal sealed class MeetBenefactor : IIntent
         if (visitor is not null && _answered.Add(visitor))
         {
             if (accepted)
-                Accepted++;
+                _accepting.Add(visitor);
             else
                 Refused++;
         }
 
         return bot.Tap(button, why);
+    }
+
+    // An accepting tap counts once the visitor is accepted; one whose ad or gems did not go through counts nothing.
+    private void CountAccepted()
+    {
+        foreach (var visitor in _accepting.ToList())
+        {
+            if (visitor.Accepted)
+            {
+                Accepted++;
+                _accepting.Remove(visitor);
+            }
+            else if (!visitor.IsAlive() || visitor.Leaving)
+            {
+                _accepting.Remove(visitor);
+            }
+        }
     }
 
     private static SeenButton? Seen(PointerBot bot, Engine.Ui.Button? control) =>
