@@ -57,8 +57,11 @@ internal sealed class RefillStands : IIntent
             }
 
             var source = refill == SubItemType.Paper ? floor.PaperSource : floor.WineSource;
+            // The hands take no wine beside paper: paper in hand goes to its stand first.
             var handsAllow =
-                refill == SubItemType.Paper ? floor.Carried == 0 : floor.Carried < floor.Capacity;
+                refill == SubItemType.Paper
+                    ? floor.Carried == 0
+                    : floor.Carried < floor.Capacity && floor.CarriedPaper == 0;
             if (source is not { } at || floor.Capacity == 0 || !handsAllow)
                 continue;
             var wanted = Math.Min(floor.Capacity - floor.Carried, stands.Count);
