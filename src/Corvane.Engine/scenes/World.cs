@@ -15,6 +15,8 @@ public sealed class World : IDisposable
     private static World? t_current;
 
     private readonly List<Entity> _entities = [];
+    private readonly List<Entity> _savingEntities = [];
+    private readonly List<Component> _savingComponents = [];
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly Dictionary<string, Action<World>> _sceneBuilders = [];
     private readonly ConcurrentQueue<Action> _posted = new();
@@ -239,11 +241,17 @@ public sealed class World : IDisposable
     public void Checkpoint()
     {
         _sinceCheckpoint = 0;
-        foreach (var entity in _entities.ToArray())
+        // A save may create or destroy objects, so it walks copies; the copies are kept, as checkpoints come every
+        // few seconds for the whole life.
+        _savingEntities.Clear();
+        _savingEntities.AddRange(_entities);
+        foreach (var entity in _savingEntities)
         {
             if (entity.IsDestroyed)
                 continue;
-            foreach (var component in entity.Components.ToArray())
+            _savingComponents.Clear();
+            _savingComponents.AddRange(entity.Components);
+            foreach (var component in _savingComponents)
             {
                 if (!component.IsCreated || component.IsDestroyed)
                     continue;
@@ -258,6 +266,8 @@ public sealed class World : IDisposable
             }
         }
 
+        _savingEntities.Clear();
+        _savingComponents.Clear();
         Commit();
     }
 

@@ -11,6 +11,7 @@ internal sealed class RadialFill
     private const float Step = 1f / 512f;
 
     private Texture? _texture;
+    private byte[]? _spare;
     private Sprite? _sprite;
     private int _spriteVersion = -1;
     private float _amount = -1f;
@@ -33,18 +34,30 @@ internal sealed class RadialFill
         _spriteVersion = sprite.Texture.Version;
         _amount = amount;
         _reversed = reversed;
-        var pixels = Cut(sprite, amount, reversed);
+        // A ring that fills moves every frame: the cut goes into whichever of two buffers the texture does not hold.
+        var size = sprite.Width * sprite.Height * 4;
+        if (_spare is null || _spare.Length != size)
+            _spare = new byte[size];
+        var pixels = _spare;
+        Cut(pixels, sprite, amount, reversed);
         if (_texture is null || _texture.Width != sprite.Width || _texture.Height != sprite.Height)
+        {
             _texture = new Texture("radial fill", sprite.Width, sprite.Height, pixels);
+            _spare = null;
+        }
         else
+        {
+            _spare = _texture.Pixels.Length == size ? _texture.Pixels : null;
             _texture.Replace(sprite.Width, sprite.Height, pixels);
+        }
+
         return _texture;
     }
 
-    private static byte[] Cut(Sprite sprite, float amount, bool reversed)
+    private static void Cut(byte[] pixels, Sprite sprite, float amount, bool reversed)
     {
         var source = sprite.Texture;
-        var pixels = new byte[sprite.Width * sprite.Height * 4];
+        Array.Clear(pixels);
         var cx = sprite.Width * 0.5f;
         var cy = sprite.Height * 0.5f;
         var limit = amount * MathF.Tau;
@@ -67,7 +80,5 @@ internal sealed class RadialFill
                 Array.Copy(source.Pixels, from, pixels, to, 4);
             }
         }
-
-        return pixels;
     }
 }

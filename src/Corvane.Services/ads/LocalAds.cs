@@ -54,7 +54,21 @@ public sealed class LocalAds : IAdService
 
     public bool IsInitialised { get; private set; }
 
+    /// <summary>The cards on screen now; the list is refilled by the next call, so read it at once.</summary>
     public IReadOnlyList<AdCard> Cards => BuildCards();
+
+    private const string RewardedBody =
+        AdCard.Notice + " Watch to the end for your reward; closing early forfeits it.";
+
+    private static readonly AdFormat[] s_standingFormats =
+    [
+        AdFormat.Banner,
+        AdFormat.MediumRectangle,
+        AdFormat.CollapsibleBanner,
+    ];
+
+    private readonly List<AdCard> _cards = [];
+    private readonly Dictionary<(AdFormat, bool), AdCard> _standing = [];
 
     private ServiceFault Fault => _faults[ServiceName.Ads];
 
@@ -342,31 +356,34 @@ public sealed class LocalAds : IAdService
     private static AdImpression Impression(AdInfo info) =>
         new(0, Platform, Platform, info.UnitId, info.Format, Currency, "");
 
+    // The screen asks for the cards every frame: one list is refilled, and a card that stands still is made once.
     private List<AdCard> BuildCards()
     {
-        var cards = new List<AdCard>();
-        foreach (
-            var format in (AdFormat[])
-                [AdFormat.Banner, AdFormat.MediumRectangle, AdFormat.CollapsibleBanner]
-        )
+        _cards.Clear();
+        foreach (var format in s_standingFormats)
         {
             var slot = _slots[format];
             if (!slot.Visible)
                 continue;
             var overlay = slot.OverlayClosesAt is not null;
-            cards.Add(new AdCard(format, AdCard.Label, AdCard.Notice, 0, overlay));
+            if (!_standing.TryGetValue((format, overlay), out var card))
+                _standing[(format, overlay)] = card = new AdCard(
+                    format,
+                    AdCard.Label,
+                    AdCard.Notice,
+                    0,
+                    overlay
+                );
+            _cards.Add(card);
         }
 
         if (_showing is { EndsAt: { } endsAt } showing)
         {
             var left = Math.Max(0, (endsAt - _delivery.Now).TotalSeconds);
-            var body =
-                showing.Format == AdFormat.Rewarded
-                    ? $"{AdCard.Notice} Watch to the end for your reward; closing early forfeits it."
-                    : AdCard.Notice;
-            cards.Add(new AdCard(showing.Format, AdCard.Label, body, left, Closable: true));
+            var body = showing.Format == AdFormat.Rewarded ? RewardedBody : AdCard.Notice;
+            _cards.Add(new AdCard(showing.Format, AdCard.Label, body, left, Closable: true));
         }
 
-        return cards;
+        return _cards;
     }
 }

@@ -160,6 +160,34 @@ public sealed class WorldLabelLayoutTests
     }
 
     [Fact]
+    public void ALabelWithNoRoomAboveOrBesideMovesDownRatherThanHide()
+    {
+        using var world = new World();
+        AddCamera();
+        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
+        spot.Entity.Get<UpgradeSpotView>()!.SetName("TABLE");
+        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        // A panel across the whole screen from the label's middle to the top: nothing is free above or beside.
+        var hud = UiElements.Canvas("HUD");
+        var bottom = home.Y + 80f;
+        var height = world.Screen.Height - bottom;
+        var band = UiElements.Rect("Band", hud, world.Screen.Width, height);
+        band.Entity.Add(new LabelObstacle());
+        band.WorldPosition = new Vector2(world.Screen.Width / 2f, bottom + height / 2f);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        Assert.True(spot.Label.Entity.ActiveInHierarchy);
+        Assert.True(spot.Label.WorldPosition.Y < home.Y);
+        var covered = band.WorldBox;
+        Assert.All(
+            Parts(spot),
+            part =>
+                Assert.True(part.Max.Y <= covered.Min.Y, $"{part} lies under the band at {covered}")
+        );
+    }
+
+    [Fact]
     public void ALoneLabelStaysOverItsPointAndHiddenOnesTakeNoRoom()
     {
         using var world = new World();

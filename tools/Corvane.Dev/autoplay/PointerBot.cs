@@ -178,18 +178,6 @@ internal sealed class PointerBot
         return true;
     }
 
-    /// <summary>Drags the screen from one point toward another and holds there a while, once the screen is calm.</summary>
-    public bool Drag(Vector2 from, Vector2 to, int holdFrames, string why)
-    {
-        if (!Calm)
-            return true;
-        Say($"drag {why}: from ({from.X:0},{from.Y:0}) to ({to.X:0},{to.Y:0})");
-        _finger.Drag(from, to, holdFrames);
-        _sinceTap = 0f;
-        _errand = null;
-        return true;
-    }
-
     /// <summary>Sets off on an errand.</summary>
     public bool Go(Errand errand)
     {

@@ -25,13 +25,14 @@ internal sealed class Settling(string after)
     private const int CloseAfterFrames = 10 * HeadlessHost.FramesPerSecond;
     private const int CloseEveryFrames = 2 * HeadlessHost.FramesPerSecond;
     private const int TapFrames = 3;
+    private const string CloseName = "Close";
+    private const string HandIcon = "hand";
 
     private static readonly TimeSpan s_pausedLimit = TimeSpan.FromSeconds(60);
 
-    // What ends a popup without buying anything, in the order a player looks for it.
+    // Words that end a popup without buying anything, in the order a player looks for them.
     private static readonly string[] s_closers =
     [
-        "Close",
         "NO THANKS",
         "LATER",
         "SKIP",
@@ -104,7 +105,7 @@ internal sealed class Settling(string after)
         if (_tap == 0 && _openFrames >= CloseAfterFrames && _openFrames % CloseEveryFrames == 0)
         {
             _screen.Look(world);
-            if (_screen.Find(s_closers) is { } closer)
+            if (Closer(_screen) is { } closer)
             {
                 _tapAt = closer.Center;
                 _tap = TapFrames + 1;
@@ -167,6 +168,36 @@ internal sealed class Settling(string after)
         _probe = -1;
         if (_frames >= LimitFrames)
             GiveUp(host.Life.World);
+    }
+
+    // Where a spotlight's hand points, then the popup's own close button (a window that holds it is no close button),
+    // then a free answer that ends it, on the control with the fewest words.
+    private static SeenButton? Closer(ScreenView screen)
+    {
+        // A spotlight with a pointing hand takes taps only through its hole: a player taps where the hand points.
+        var pointed = screen.Buttons.LastOrDefault(b => b.Icons.Contains(HandIcon));
+        if (pointed is not null)
+            return pointed;
+        var close = screen.Buttons.LastOrDefault(b =>
+            b.Tappable
+            && b.Control is not null
+            && b.Name.StartsWith(CloseName, StringComparison.OrdinalIgnoreCase)
+        );
+        if (close is not null)
+            return close;
+        foreach (var word in s_closers)
+        {
+            var answer = screen
+                .Buttons.Where(b =>
+                    b.Tappable && b.Control is not null && b.SaysWord(word) && !b.Costs
+                )
+                .OrderBy(b => b.Words.Count)
+                .FirstOrDefault();
+            if (answer is not null)
+                return answer;
+        }
+
+        return null;
     }
 
     private static MainCharacterController? Ready(World world) =>

@@ -78,12 +78,15 @@ public sealed class WorldLabel : Component
     internal bool Settle(Vector2 pivot)
     {
         Label.WorldPosition = pivot;
-        var clear =
-            TopClearance <= 0f || Top(pivot.Y) <= World.Screen.Height - TopClearance * Pixels;
+        var clear = ShownAt(pivot);
         if (Label.Entity.ActiveSelf != clear)
             Label.Entity.SetActive(clear);
         return clear;
     }
+
+    /// <summary>False where the element, its pivot put there, would reach into the top band and hide.</summary>
+    internal bool ShownAt(Vector2 pivot) =>
+        TopClearance <= 0f || Top(pivot.Y) <= World.Screen.Height - TopClearance * Pixels;
 
     // Shown once the element itself is: every entity between the graphic and the element is on.
     private bool Shows(Graphic graphic)

@@ -11,7 +11,8 @@ namespace Corvane.Content.Prefabs.Progression;
 /// in order of right of way: a higher <see cref="WorldLabel.Priority"/> first, then the label nearer the camera (lower
 /// on the screen). Each label sits over its point if that is free, and otherwise moves the least way, up or to a side,
 /// that clears every label placed before it and every <see cref="LabelObstacle"/> and <see cref="WorldObstacle"/> on
-/// the screen; it never moves down over its own spot.
+/// the screen without reaching under the HUD's top band. Only where neither frees it does it move down, over its own
+/// spot, rather than hide.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -21,6 +22,11 @@ public sealed class WorldLabelLayout
     // A move to the side costs a little more than the same move up: a label over the floor beyond its spot still reads
     // as its spot's, one beside the next spot less so.
     private const float SideCost = 1.25f;
+
+    // A move down covers the label's own spot: taken only when no move up or aside is free, and by two label heights at
+    // most, so that it still reads as its spot's.
+    private const float DownCost = 4f;
+    private const float MostDownHeights = 2f;
 
     // Pixels added to each move, so that rounding never leaves a moved box touching the one it cleared.
     private const float Nudge = 0.5f;
@@ -101,15 +107,23 @@ public sealed class WorldLabelLayout
         var width = world.Screen.Width;
         foreach (var label in _order)
         {
-            var offset = FreeOffset(label.Box, gap, width);
+            // One whose own place is under the top band hides there; it does not go looking for room lower down.
+            if (!label.ShownAt(label.Home))
+            {
+                label.Settle(label.Home);
+                continue;
+            }
+
+            var offset = FreeOffset(label, gap, width);
             if (label.Settle(label.Home + offset))
                 _placed.Add(Moved(label.Box, offset));
         }
     }
 
-    // The least move of a box, given relative to its home, that clears every box placed so far.
-    private Vector2 FreeOffset(UiBox box, float gap, float width)
+    // The least move of a label's box, given relative to its home, that clears every box placed so far.
+    private Vector2 FreeOffset(WorldLabel label, float gap, float width)
     {
+        var box = label.Box;
         if (IsClear(box, Vector2.Zero, gap))
             return Vector2.Zero;
         var best = Vector2.Zero;
@@ -119,16 +133,22 @@ public sealed class WorldLabelLayout
             Try(new Vector2(0f, other.Max.Y + gap + Nudge - box.Min.Y), 1f);
             Try(new Vector2(other.Min.X - gap - Nudge - box.Max.X, 0f), SideCost);
             Try(new Vector2(other.Max.X + gap + Nudge - box.Min.X, 0f), SideCost);
+            Try(new Vector2(0f, other.Min.Y - gap - Nudge - box.Max.Y), DownCost, down: true);
         }
 
         return float.IsPositiveInfinity(bestCost) ? StackedUp(box, gap) : best;
 
-        void Try(Vector2 offset, float weight)
+        void Try(Vector2 offset, float weight, bool down = false)
         {
-            if (offset.Y < 0f)
+            if (down ? offset.Y >= 0f || -offset.Y > box.Height * MostDownHeights : offset.Y < 0f)
                 return;
             var cost = offset.Length() * weight;
-            if (cost >= bestCost || !OnScreen(box, offset, width) || !IsClear(box, offset, gap))
+            if (
+                cost >= bestCost
+                || !OnScreen(box, offset, width)
+                || !label.ShownAt(label.Home + offset)
+                || !IsClear(box, offset, gap)
+            )
                 return;
             best = offset;
             bestCost = cost;

@@ -129,8 +129,10 @@ public static class AdCardsScreen
                 AdCard? collapsible = null;
                 var banner = false;
                 var medium = false;
-                foreach (var card in cards)
+                // By index: a foreach over the interface would box its enumerator every frame.
+                for (var i = 0; i < cards.Count; i++)
                 {
+                    var card = cards[i];
                     switch (card.Format)
                     {
                         case AdFormat.Banner:

@@ -89,8 +89,14 @@ public class ContainerBaseScript : ReceptacleScript
     public virtual ItemScript? GetTopItem() => _items.Count == 0 ? null : _items[^1];
 
     /// <summary>True when some item of the stack has this product.</summary>
-    public virtual bool CanPopSub(SubItemType subType) =>
-        _items.Exists(item => item.SubItemType == subType);
+    public virtual bool CanPopSub(SubItemType subType)
+    {
+        // Asked by every carrier each frame: a loop, where a predicate would be made anew each call.
+        foreach (var item in _items)
+            if (item.SubItemType == subType)
+                return true;
+        return false;
+    }
 
     /// <summary>The height at which the item at an index rests: the base plus the heights below it.</summary>
     protected float RestingHeight(int index)

@@ -84,10 +84,19 @@ public sealed class FoodShelfScript : Component
             _ => 2,
         };
 
+    // Asked by every guest at the desk each frame: a loop, where a predicate would be made anew each call.
+    private int ShelfHolding(SubItemType product)
+    {
+        for (var i = 0; i < Shelfs.Length; i++)
+            if (Shelfs[i].Container.CanPopType(product))
+                return i;
+        return -1;
+    }
+
     /// <summary>A customer takes a dish of a product; none when no shelf holds one.</summary>
     public ItemScript? PopItem(SubItemType product)
     {
-        var shelf = Array.FindIndex(Shelfs, s => s.Container.CanPopType(product));
+        var shelf = ShelfHolding(product);
         if (shelf < 0)
             return null;
         var item = TableContainer.PopType(product);

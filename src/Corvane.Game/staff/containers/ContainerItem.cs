@@ -144,7 +144,7 @@ public sealed class ContainerItem : ReceiverItem
     /// <summary>The highest item of a product, taken out; the items above drop into the gap at once.</summary>
     public ItemScript? PopByType(SubItemType subType)
     {
-        var index = _items.FindLastIndex(item => item.SubItemType == subType);
+        var index = LastIndexOf(subType);
         if (index < 0)
             return null;
         var item = _items[index];
@@ -168,8 +168,16 @@ public sealed class ContainerItem : ReceiverItem
     }
 
     /// <summary>True when an item of the product is in the stack.</summary>
-    public bool CanPopType(SubItemType subType) =>
-        _items.Exists(item => item.SubItemType == subType);
+    public bool CanPopType(SubItemType subType) => LastIndexOf(subType) >= 0;
+
+    // Asked by every worker each frame: a loop, where a predicate would be made anew each call.
+    private int LastIndexOf(SubItemType subType)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+            if (_items[i].SubItemType == subType)
+                return i;
+        return -1;
+    }
 
     // Where an item rests once settled: an item still hopping in has not reached its place yet.
     private float RestingHeight(int index)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Corvane.Dev.Autoplay;
 
 /// <summary>
@@ -15,9 +13,6 @@ internal sealed class PlayRestaurant : IIntent
     private const string UnlockName = "Unlock";
     private const string CloseName = "Close";
     private const string ComingSoon = "Coming soon";
-    private const int DragHoldFrames = 20;
-    private const float DragReach = 0.25f;
-    private const int PressGrid = 4;
 
     private readonly Travel _travel;
 
@@ -69,48 +64,8 @@ internal sealed class PlayRestaurant : IIntent
             b.Tappable && b.Name == Unlocked && Travel.SlotOf(b) == target
         );
         if (place is null)
-            return BringIntoView(bot, places.LastOrDefault(b => Travel.SlotOf(b) == target));
+            return false;
         _travel.TappedSlot = target;
         return bot.Tap(place, $"open the popup of restaurant {target + 1}");
     }
-
-    // The map opens on the newest place: an older one lies off the screen, and a finger drags the map toward it. The
-    // map follows the finger for as long as it is held away from where it pressed.
-    private static bool BringIntoView(PointerBot bot, SeenButton? place)
-    {
-        var screen = bot.Screen;
-        if (place is null)
-            return false;
-        var middle = new Vector2(screen.Width, screen.Height) * 0.5f;
-        var press = PressPoints(screen).FirstOrDefault(p => !OnAControl(screen, p));
-        if (press is not { } from)
-            return false;
-        var away = middle - place.Center;
-        var length = away.Length();
-        if (length < 1f)
-            return false;
-        var to = from + away / length * MathF.Min(length, screen.Height * DragReach);
-        return bot.Drag(
-            from,
-            to,
-            DragHoldFrames,
-            $"the map toward restaurant {Travel.SlotOf(place) + 1}"
-        );
-    }
-
-    private static IEnumerable<Vector2?> PressPoints(ScreenView screen)
-    {
-        for (var y = 1; y < PressGrid; y++)
-        {
-            for (var x = 1; x < PressGrid; x++)
-                yield return new Vector2(
-                    screen.Width * x / PressGrid,
-                    screen.Height * y / PressGrid
-                );
-        }
-    }
-
-    // A press on a place or a button would open it rather than move the map.
-    private static bool OnAControl(ScreenView screen, Vector2? point) =>
-        point is { } p && screen.Buttons.Any(b => b.Control is not null && b.Box.Contains(p));
 }
