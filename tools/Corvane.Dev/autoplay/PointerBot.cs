@@ -21,6 +21,9 @@ internal sealed class PointerBot
     // The rewarded advert's own title: it pays only when watched to its end, so nothing is tapped while it shows.
     private const string RewardedAdTitle = "Watch to the end for your reward";
 
+    // Game seconds of waiting on a rewarded advert before it counts as stalled: well beyond any house advert's length.
+    private const float AdPatienceSeconds = 20f;
+
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
     private readonly AnswerScreens _answers = new();
@@ -35,7 +38,7 @@ internal sealed class PointerBot
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
     private float _idle;
-    private bool _watchingAd;
+    private float _watchedFor;
     private Vector2 _costlyCentres;
     private int _costlyStill;
 
@@ -203,7 +206,9 @@ internal sealed class PointerBot
             Floor,
             _finger.Push != Vector2.Zero,
             Dt,
-            () => WatchingRewardedAd || _answers.Answer(this) is not null
+            () =>
+                (WatchingRewardedAd && _watchedFor < AdPatienceSeconds)
+                || _answers.Answer(this) is not null
         );
         _finger.Push = Vector2.Zero;
         if (Stuck.Found.Count > stuckBefore && Trace is not null)
@@ -213,16 +218,22 @@ internal sealed class PointerBot
                 Say($"    sees {seen}");
         }
 
-        // A rewarded advert is watched to its end: closing it early forfeits what it was watched for.
+        // A rewarded advert is watched to its end: closing it early forfeits what it was watched for. One that
+        // outlasts any advert's length has stalled, and a player closes it.
         if (WatchingRewardedAd)
         {
-            if (!_watchingAd)
+            if (_watchedFor == 0f)
                 Say("watch the rewarded ad to its end");
-            _watchingAd = true;
-            return;
+            _watchedFor += Dt;
+            if (_watchedFor < AdPatienceSeconds)
+                return;
+            if (_watchedFor - Dt < AdPatienceSeconds)
+                Say("the rewarded ad outlasted its length: close it");
         }
-
-        _watchingAd = false;
+        else
+        {
+            _watchedFor = 0f;
+        }
 
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup
         // comes before closing it.
