@@ -11,23 +11,9 @@ public sealed class BenchSceneTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public BenchSceneTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        TutorialPrefs.IsTutorial = false;
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        Map0Floor.ClearStatics();
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
+    public void Dispose() => _life.Dispose();
 
     [Fact]
     public void TheBenchHoldsSpotsUnderTheUnboughtRoomChoosesTheFirstTabAndLocksOutfits()

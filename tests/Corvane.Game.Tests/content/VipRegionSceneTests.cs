@@ -12,23 +12,9 @@ public sealed class VipRegionSceneTests : IDisposable
 {
     private const float Frame = 1f / 30f;
 
-    private readonly CoreLife _life = new();
+    private readonly Map0Life _life = new();
 
-    public VipRegionSceneTests()
-    {
-        GamePrefs.MapId = 0;
-        Map0Floor.ClearStatics();
-        GlobalValues.isTutorial = false;
-        TutorialPrefs.IsTutorial = false;
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        Map0Floor.ClearStatics();
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
+    public void Dispose() => _life.Dispose();
 
     [Fact]
     public void PayingTheAreaBuildsItReportsItReadyAndOpensItsRoomWithoutThatRoomsOwnPrice()

@@ -5,8 +5,8 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Tests.Content.Restaurants;
 
 /// <summary>
-/// One test's life in the shipped first restaurant, for a returning player: the first-visit tutorial done, the
-/// shipped cast, and the statics a restaurant leaves behind cleared before and after.
+/// One test's life on the first restaurant's floor or a room built like it, for a returning player: the first-visit
+/// tutorial done, the shipped cast, and the statics a restaurant leaves behind cleared before and after.
 /// </summary>
 public sealed class Map0Life : IDisposable
 {
