@@ -94,6 +94,12 @@ public sealed class PlanBuilding
     /// </summary>
     public bool SpecialOrders { get; set; }
 
+    /// <summary>
+    /// For a reception: where its food shelf stands, in metres from the desk's centre along the desk's own x and z (the
+    /// guests queue toward -z). None puts it beside the desk's -x end with an aisle between them.
+    /// </summary>
+    public PlanPoint? Shelf { get; set; }
+
     /// <summary>Shorthand for a building of one level: the cash its spot asks; 0 opens it built.</summary>
     public float Cost { get; set; }
 

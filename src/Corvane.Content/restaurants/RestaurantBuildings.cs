@@ -37,13 +37,19 @@ public static class RestaurantBuildings
     // Guests come one after another, not in a crowd.
     private const float SpawnCooldown = 4f;
 
-    // The shelf stands to the desk's right, its front toward the guests.
-    private static readonly Vector3 ShelfBesideDesk = new(-3.2f, 0f, 0.1f);
+    // Unless the plan places it, the shelf stands beside the desk, its front toward the guests, with an aisle between
+    // them through which the player walks in to serve from the tables on the shelf's side, as he does round the
+    // desk's other end.
+    private static readonly Vector3 ShelfBesideDesk = new(-4.6f, 0f, 0.1f);
 
     private static readonly Vector3 CameraLook = new(0f, 0.6f, 0f);
 
     // The bartender waits behind the middle of the counter, facing it.
     private static readonly Vector3 BehindTheBar = new(WineBarPrefabs.CounterLength / 2f, 0f, 1.1f);
+
+    /// <summary>Where a reception's food shelf stands, from the desk's centre in the desk's own axes.</summary>
+    public static Vector3 ShelfPlace(PlanBuilding reception) =>
+        reception.Shelf is { } at ? new Vector3(at.X, 0f, at.Z) : ShelfBesideDesk;
 
     /// <summary>Registers the models the placed buildings load by key.</summary>
     public static void Register(AssetRegistry registry)
@@ -77,7 +83,7 @@ public static class RestaurantBuildings
             switch (placed.Kind)
             {
                 case PlanBuilding.Reception:
-                    buildings[placed.Id] = Reception(entity, placed.Id, levels);
+                    buildings[placed.Id] = Reception(entity, placed, levels);
                     break;
                 case PlanBuilding.Kitchen:
                     buildings[placed.Id] = Kitchen(entity, placed.Id, levels);
@@ -352,11 +358,12 @@ public static class RestaurantBuildings
 
     private static BuildingScript Reception(
         Entity building,
-        string id,
+        PlanBuilding placed,
         IReadOnlyList<PlanLevel> levels
     )
     {
-        var shelf = ShelfPrefab.Build(building, ShelfBesideDesk);
+        var id = placed.Id;
+        var shelf = ShelfPrefab.Build(building, ShelfPlace(placed));
         var desk = ReceptionPrefabs.Build(building, shelf, TutorialPrefabs.DeskArrow(building));
         // The shelf stands and takes food only once the desk is built: it wakes with the desk.
         shelf.Transform.SetParent(desk.Transform);

@@ -140,6 +140,10 @@ public sealed class RestaurantPlan
                 throw new InvalidDataException(
                     $"{file}: Buildings[{i}] '{building.Id}' takes special orders, which only a table is told to do."
                 );
+            if (building.Shelf is not null && building.Kind != PlanBuilding.Reception)
+                throw new InvalidDataException(
+                    $"{file}: Buildings[{i}] '{building.Id}' places a food shelf, which only a reception has."
+                );
             // Guests arrive from the street: only their spawner stands outside.
             if (building.Kind != PlanBuilding.Spawner && !Inside(building.X, building.Z))
                 throw new InvalidDataException(

@@ -194,6 +194,9 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
     }
 
     private const string Done = "done";
+
+    // The cleaning zone is 1.3 m across: a hint within it shows where to stand.
+    private const float CleanHintReach = 0.65f;
     private const int MaxLives = 30;
     private const int FramesPerLife = 30 * 120;
 
@@ -229,6 +232,8 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
         TutorialEvents.callStep.Raise(TutorialStep.Move);
         var frames = 0;
         var steps = new List<string>();
+        // How far "Clean the Table!" pointed from where the player stands to clean the dirty seat, at worst.
+        var cleanHintOff = 0f;
         while (GlobalValues.isTutorial && frames < 30 * 300)
         {
             var before = game.Machine?.FirstPending;
@@ -236,7 +241,25 @@ public sealed class FirstRestaurantTutorialTests : IDisposable
             frames++;
             if (game.Machine?.FirstPending is { } now && now != before)
                 steps.Add($"{frames / 30}s {now}");
+            if (
+                game.Guide.CurrentText == BubbleTutorialText.CleanTable
+                && game.Guide.FocusPosition is { } hint
+                && GlobalValues.GetDirtyTable() is { } dirty
+            )
+                cleanHintOff = MathF.Max(
+                    cleanHintOff,
+                    dirty
+                        .CleaningTriggers.Where(zone => zone.ActiveSelf)
+                        .Select(zone =>
+                            System.Numerics.Vector3.Distance(zone.Transform.Position, hint)
+                        )
+                        .DefaultIfEmpty(0f)
+                        .Min()
+                );
         }
+
+        if (cleanHintOff > CleanHintReach)
+            return $"\"Clean the Table!\" pointed {cleanHintOff:0.0} m from the dirty seat's zone";
 
         var errors = string.Join("; ", game.Errors);
         if (GlobalValues.isTutorial || TutorialPrefs.IsTutorial || errors.Length > 0)

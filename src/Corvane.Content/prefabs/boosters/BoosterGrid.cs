@@ -68,12 +68,14 @@ public static class BoosterGrid
             var radius = ClearanceOf(building.Kind);
             if (radius > 0f)
                 list.Add((new Vector2(building.X, building.Z), radius));
-            // The food shelf stands beside the reception desk.
+            // The food shelf stands by the reception desk.
             if (building.Kind == PlanBuilding.Reception)
             {
-                var yaw = building.Yaw * MathF.PI / 180f;
-                var offset = new Vector2(-3.2f * MathF.Cos(yaw), 3.2f * MathF.Sin(yaw));
-                list.Add((new Vector2(building.X, building.Z) + offset, 1.4f));
+                var at = Vector3.Transform(
+                    RestaurantBuildings.ShelfPlace(building),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, building.Yaw * MathF.PI / 180f)
+                );
+                list.Add((new Vector2(building.X + at.X, building.Z + at.Z), 1.4f));
             }
         }
 

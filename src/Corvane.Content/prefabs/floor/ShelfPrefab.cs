@@ -3,6 +3,7 @@ using Corvane.Content.Models;
 using Corvane.Content.Models.Food;
 using Corvane.Content.Models.Furniture;
 using Corvane.Engine.Graphics;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
@@ -11,7 +12,9 @@ namespace Corvane.Content.Prefabs.Floor;
 
 /// <summary>
 /// The food shelf beside the reception: three shelves side by side, each with its tray stack for its own food, a
-/// picture of the food above, a "MAX" sign and an empty notice; one slot in front through which the player stocks it.
+/// picture of the food above, a "MAX" sign and an empty notice. Its front, with the pictures, faces the guests; it is
+/// stocked through one slot behind it, on the side of the kitchen and the desk's serving zone, so that the player's
+/// round never crosses the queue. Nobody walks through its counters.
 /// </summary>
 public static class ShelfPrefab
 {
@@ -33,7 +36,11 @@ public static class ShelfPrefab
     private const float SignScale = 0.32f;
     private static readonly Vector3 SlotSize = new(3f, 2f, 1.4f);
 
-    /// <summary>Builds the shelf under a parent at a local position, its front toward -z.</summary>
+    // Where the player stands to stock it: behind the counters, which are 0.6 m deep about the shelf's centre.
+    private const float SlotBehind = 0.9f;
+    private static readonly Vector3 Footprint = new(3f * Spacing, 1f, 0.66f);
+
+    /// <summary>Builds the shelf under a parent at a local position, its front toward -z and its slot toward +z.</summary>
     public static FoodShelfScript Build(
         Entity? parent,
         Vector3 position,
@@ -78,8 +85,12 @@ public static class ShelfPrefab
             );
         }
 
+        root.Add(new NavObstacle { Size = Footprint });
+        root.Add(
+            new BoxCollider { Size = Footprint, Center = new Vector3(0f, Footprint.Y / 2f, 0f) }
+        );
         var slot = new Entity("Shelf slot", root) { Tag = MCCarrierScript.FoodReceptacleTag };
-        slot.Transform.LocalPosition = new Vector3(0f, 0f, -0.9f);
+        slot.Transform.LocalPosition = new Vector3(0f, 0f, SlotBehind);
         var trigger = slot.Add(
             new BoxCollider
             {

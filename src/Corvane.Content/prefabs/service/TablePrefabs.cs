@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Models.Characters;
 using Corvane.Content.Models.Furniture;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
@@ -22,6 +23,11 @@ public static class TablePrefabs
     private static readonly Vector3 ZoneSize = new(1.3f, 1.6f, 1.6f);
     private static readonly Vector3 TableFootprint = new(1.1f, 1f, 0.9f);
     private static readonly Vector3 PileOffset = new(0f, 0f, -1.25f);
+
+    // A dirty seat's leftovers lie this far from the table's centre, toward the seat; its crumbs this far out from
+    // the chair.
+    private const float MessFromCentre = 0.3f;
+    private const float CrumbsBesideChair = 0.3f;
 
     /// <summary>The asset key of a table model of a level (1 to 3) and model choice.</summary>
     public static string ModelKey(int level, int option) => $"Table_{level}_{option}";
@@ -195,6 +201,23 @@ public static class TablePrefabs
         zone.Tag = MCActionScript.CleanTag;
         ServiceParts.TriggerBox(zone, ZoneSize);
         var ring = ServiceRings.Attach(zone, new Vector3(0f, 0.05f, 0f));
+        // The zone is open only while its seat is dirty: what the guest left shows with it, on the table before the
+        // seat and on the floor beside the chair.
+        var towardTable = side == 0 ? 1f : -1f;
+        var leftovers = ServiceParts.Model(
+            zone,
+            "Leftovers",
+            TableMess.OnTable(),
+            new Vector3(towardTable * (reach - MessFromCentre), Tables.TopHeight, 0f),
+            side == 0 ? 0f : 180f
+        );
+        leftovers.Get<MeshRenderer>()!.CastsShadow = false;
+        ServiceParts.Model(
+            zone,
+            "Crumbs",
+            TableMess.OnFloor(),
+            new Vector3(towardTable * (reach - seatOffset - CrumbsBesideChair), 0f, 0f)
+        );
         zone.Add(new ServingObjective { JobType = JobType.Clean, ServePoint = zone.Transform });
         zone.Add(new CleaningTrigger { Seats = [seat], DrawArc = ring });
         return zone;

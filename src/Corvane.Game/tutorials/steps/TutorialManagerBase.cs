@@ -38,6 +38,9 @@ public class TutorialManagerBase : Component
     private bool _ended;
     private EatScript? _watchedOrder;
 
+    // What the "Clean the Table!" line points at while it shows.
+    private Transform? _dirtyHintTarget;
+
     /// <summary>The building whose spot waits until the start cash is collected.</summary>
     public required BuildingScript _buildingFirst { get; init; }
 
@@ -486,9 +489,11 @@ public class TutorialManagerBase : Component
         if (!IsPending(TutorialStep.CleanTableTut))
             return;
         GameEvents.callCameraFocus.Raise(_tutorialTable.Transform.Position, Nothing);
+        // The line leads to where the player must stand to clean, the dirty seat's zone, not to the table's middle.
+        _dirtyHintTarget = DirtySeatZone() ?? _tutorialTable.Transform;
         GameEvents.callLineArrowFocus.Raise(
             new LineArrowTarget(
-                _tutorialTable.Transform,
+                _dirtyHintTarget,
                 Vector3.Zero,
                 BubbleTutorialText.CleanTable,
                 false
@@ -496,9 +501,31 @@ public class TutorialManagerBase : Component
         );
     }
 
+    // The cleaning zone of the tutorial table's dirty seat. The table tells of the dirt just before it opens the
+    // zone, so a seat still taken marks it then.
+    private Transform? DirtySeatZone()
+    {
+        var zones = _tutorialTable.CleaningTriggers;
+        var seats = _tutorialTable.Seats;
+        for (var i = 0; i < zones.Count; i++)
+        {
+            if (zones[i].IsAlive() && zones[i].ActiveSelf)
+                return zones[i].Transform;
+        }
+
+        for (var i = 0; i < zones.Count && i < seats.Count; i++)
+        {
+            if (zones[i].IsAlive() && seats[i].Entity.IsAlive() && !seats[i].Entity.ActiveSelf)
+                return zones[i].Transform;
+        }
+
+        return null;
+    }
+
     private void OnTableCleaned()
     {
-        GameEvents.removeLineArrowFocus.Raise(_tutorialTable.Transform);
+        GameEvents.removeLineArrowFocus.Raise(_dirtyHintTarget ?? _tutorialTable.Transform);
+        _dirtyHintTarget = null;
         if (GlobalValues.tables.Count > 0 && GlobalValues.tables[0] != _tutorialTable)
             GameEvents.removeLineArrowFocus.Raise(GlobalValues.tables[0].Transform);
         ShowSecondReceptionHint();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
 
@@ -186,7 +187,8 @@ internal static class RestaurantCheck
 
     /// <summary>
     /// Pieces of the finished restaurant that stand in each other: the solid footprint of one building, prop or floor
-    /// object over another's, or two pay-in spots sharing floor, where one step would pay into both.
+    /// object over another's, or two pay-in spots sharing floor, where one step would pay into both, or a spot on the
+    /// shelf's slot, where stocking would pay.
     /// </summary>
     public static List<string> Overlaps(World world, string rootName)
     {
@@ -211,6 +213,13 @@ internal static class RestaurantCheck
                 )
             )
             .ToList();
+        // Stocking the shelf must not pay into a spot on the way.
+        var shelfSlots = world
+            .FindAll<FoodShelfScript>(includeInactive: true)
+            .Select(shelf => shelf.TableContainer.BoxCollider)
+            .OfType<BoxCollider>()
+            .Select(slot => Box.Of(slot.Transform, Vector3.Zero, slot.Size))
+            .ToList();
 
         var problems = new List<string>();
         for (var i = 0; i < solids.Count; i++)
@@ -229,6 +238,12 @@ internal static class RestaurantCheck
                 if (spots[i].Box.Overlaps(spots[j].Box))
                     problems.Add($"{spots[i].Owner} overlaps {spots[j].Owner}");
             }
+        }
+
+        foreach (var spot in spots)
+        {
+            if (shelfSlots.Any(slot => slot.Overlaps(spot.Box)))
+                problems.Add($"{spot.Owner} overlaps the shelf's slot");
         }
 
         return [.. problems.Distinct()];

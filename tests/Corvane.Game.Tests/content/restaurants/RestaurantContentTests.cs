@@ -100,6 +100,7 @@ public sealed class RestaurantContentTests : IDisposable
             { "table in a table", "table_4 overlaps table_5" },
             { "spot on a spot", "roomvip_0 spot overlaps roomvip_1 spot" },
             { "bar behind the wall", "line place" },
+            { "spot behind the shelf", "hr_0 spot overlaps the shelf's slot" },
         };
 
     [Theory]
@@ -131,6 +132,10 @@ public sealed class RestaurantContentTests : IDisposable
                 var bar = Building(plan, "winebar_0");
                 (bar.X, bar.Z) = (1f, 1f);
                 break;
+            case "spot behind the shelf":
+                // Where the player stands to stock the shelf, behind it.
+                (Building(plan, "hr_0").X, Building(plan, "hr_0").Z) = (10.9f, 13.6f);
+                break;
             case "against the wall":
                 var cornered = Building(plan, "table_11");
                 (cornered.X, cornered.Z, cornered.Yaw) = (5f, plan.Depth - 0.35f, 90f);
@@ -154,7 +159,8 @@ public sealed class RestaurantContentTests : IDisposable
                 world,
                 Door(plan)
             ),
-            "table in a table" or "spot on a spot" => RestaurantCheck.Overlaps(world, Root(plan)),
+            "table in a table" or "spot on a spot" or "spot behind the shelf" =>
+                RestaurantCheck.Overlaps(world, Root(plan)),
             "no models" => RestaurantCheck.MissingAssets(world),
             _ => RestaurantCheck.Design(world, DesignOf("Map0")),
         };
@@ -184,8 +190,8 @@ public sealed class RestaurantContentTests : IDisposable
     // Guests come in at the door, a step inside the front wall.
     private static Vector3 Door(RestaurantPlan plan) => new(plan.DoorX, 0f, 0.6f);
 
-    // The saved record of a restaurant whose every bought building stands at its top level with its first model.
-    private static void SaveAllAtTop(RestaurantPlan plan)
+    /// <summary>The saved record of a restaurant whose every bought building stands at its top level with its first model.</summary>
+    internal static void SaveAllAtTop(RestaurantPlan plan)
     {
         foreach (var building in plan.Buildings)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Prefabs.Service;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Graphics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Serving;
@@ -52,6 +53,49 @@ public sealed class ServicePrefabTests : IDisposable
         Assert.True(table.MoneyArea.Entity.ActiveSelf);
         Assert.Equal(vip, table is RoomVipObject);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADirtySeatShowsItsLeftoversOnTheTableBeforeItUntilItIsCleaned(bool vip)
+    {
+        var building = new Entity("building").Add(new FakeBuilding());
+        TableObject table = vip
+            ? VipRoomPrefabs.Build(building.Entity)
+            : TablePrefabs.Build(building.Entity);
+        _floor.Step();
+        table.SetSavingID(vip ? "roomvip_0" : "table_0");
+        table.ReadyToService();
+        _floor.Step();
+        Assert.Empty(Leftovers(table));
+
+        table.ReleaseSeat(table.Seats[1], needClean: true);
+        _floor.Step();
+        var mess = Assert.Single(Leftovers(table));
+        // On the table top, on the dirty seat's side of its middle.
+        var at = mess.Transform.Position - table.Transform.Position;
+        var seat = table.Seats[1].Position - table.Transform.Position;
+        Assert.True(at.Y > 0.5f, "the leftovers lie on the floor");
+        Assert.True(
+            at.X * seat.X > 0f && MathF.Abs(at.X) < MathF.Abs(seat.X),
+            $"leftovers at {at}"
+        );
+
+        table.CleaningTriggers[1].Get<CleaningTrigger>()!.Done();
+        _floor.Step();
+        Assert.Empty(Leftovers(table));
+    }
+
+    // The leftovers a player sees at a table's seats.
+    private static List<Entity> Leftovers(TableObject table) =>
+        [
+            .. table
+                .CleaningTriggers.Select(zone => zone.Transform.Find("Leftovers")?.Entity)
+                .OfType<Entity>()
+                .Where(mess =>
+                    mess.ActiveInHierarchy && mess.Get<MeshRenderer>()?.Mesh is not null
+                ),
+        ];
 
     [Fact]
     public void EveryServiceModelKeyBuildsAModelThatPopsUp()

@@ -13,6 +13,9 @@ public sealed class Map0BoosterTests : IDisposable
 {
     private const float Frame = Map0Floor.Frame;
 
+    // Open floor between the middle tables and the kitchen, with free spots for an area within the search's rings.
+    private static readonly Vector3 Waiting = new(10.5f, 0f, 16.5f);
+
     private readonly Map0Life _life = new();
 
     public void Dispose() => _life.Dispose();
@@ -38,8 +41,7 @@ public sealed class Map0BoosterTests : IDisposable
             string.Join("|", _life.Log.Lines.Select(l => l.Message))
         );
         var player = GameController.Instance!.MainCharacter;
-        var start = new Vector3(8.5f, 0f, 10.5f);
-        Map0Floor.Stand(world, player, start, 2f);
+        Map0Floor.Stand(world, player, Waiting, 2f);
 
         var area = Assert.IsType<BoosterCashArea>(Assert.Single(GlobalValues.BoosterAreas));
         Assert.True(
@@ -119,7 +121,7 @@ public sealed class Map0BoosterTests : IDisposable
         var player =
             GameController.Instance?.MainCharacter
             ?? throw new InvalidOperationException("no player");
-        Map0Floor.Stand(world, player, new Vector3(8.5f, 0f, 10.5f), 2f);
+        Map0Floor.Stand(world, player, Waiting, 2f);
         return player;
     }
 }
