@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Scenes;
@@ -41,12 +39,7 @@ public static class RestroomScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        BootScene.EnsureConfiguration();
-        var plan =
-            JsonSerializer.Deserialize<RestaurantPlan>(Plan)
-            ?? throw new InvalidDataException($"{Address}: the plan is empty.");
-        plan.Check(Address);
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(Address, RoomScene.Parse(Address, Plan));
         var stage = new Entity("Stage hand");
         stage.Add(new StageCash { Amount = StageCash });
         stage.Add(new StageGuests());

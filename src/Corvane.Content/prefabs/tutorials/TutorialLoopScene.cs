@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 
@@ -46,12 +44,8 @@ public static class TutorialLoopScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        BootScene.EnsureConfiguration();
-        var plan =
-            JsonSerializer.Deserialize<RestaurantPlan>(Plan)
-            ?? throw new InvalidDataException($"{Address}: the plan is empty.");
-        plan.Check(Address);
-        var controller = RestaurantBuilder.Build(plan);
+        var plan = RoomScene.Parse(Address, Plan);
+        var controller = RoomScene.Build(Address, plan);
         StepMachine(world, plan, controller.MainCharacter);
     }
 
