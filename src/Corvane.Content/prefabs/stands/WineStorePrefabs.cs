@@ -24,11 +24,7 @@ public static class WineStorePrefabs
     /// <summary>Registers the store's models.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= 2; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, 2, ModelKey, BuildModel);
     }
 
     /// <summary>The rack of a level.</summary>
