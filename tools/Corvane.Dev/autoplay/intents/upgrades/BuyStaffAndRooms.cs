@@ -12,7 +12,6 @@ internal sealed class BuyStaffAndRooms : IIntent
 {
     private const float Patience = 30f;
     private const float NoPaymentSeconds = 4f;
-    private const float WalkSpeed = 3f;
     private const float ShunSeconds = 60f;
     private const float OnTheTile = 0.8f;
 
@@ -64,9 +63,7 @@ internal sealed class BuyStaffAndRooms : IIntent
             return false;
         var (spot, spotAt) = due.MinBy(k => Distance.Flat(player, k.Value));
         var level = spot.Level;
-        var cash = floor.Cash;
-        var waited = 0f;
-        var allowance = NoPaymentSeconds + Distance.Flat(player, spotAt) / WalkSpeed;
+        var payment = new PaymentWatch(player, spotAt, floor.Cash, NoPaymentSeconds);
         var counted = false;
         return bot.Go(
             new Errand(
@@ -84,16 +81,7 @@ internal sealed class BuyStaffAndRooms : IIntent
 
                     if (floor.PopupOpen || floor.Cash <= 0f)
                         return true;
-                    if (floor.Cash < cash)
-                    {
-                        cash = floor.Cash;
-                        waited = 0f;
-                        allowance = NoPaymentSeconds;
-                        return false;
-                    }
-
-                    waited += 1f / 60f;
-                    if (waited < allowance)
+                    if (!payment.Stalled(floor.Cash))
                         return false;
                     _shunned[spot] = _clock + ShunSeconds;
                     return true;
