@@ -202,15 +202,21 @@ internal static class TourCommand
         ),
         TourStop.Played(
             "hr-desk-popup",
-            m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
+            HrDeskBuilt,
             m =>
             {
                 HRStaffManager.Current?.ShowPopup();
                 m.Settle();
             },
-            mostMinutes: 16
+            mostMinutes: 30
         ),
     ];
+
+    // The HR desk stands and takes visits, wherever the camera is: the popup it opens fills the screen.
+    private static bool HrDeskBuilt(TourMoment moment) =>
+        moment.OnTheFloor
+        && HRStaffManager.Current is not null
+        && moment.World.Find<HRObject>() is { HasReadyService: true };
 
     // The pet once unlocked and home with its pad shown, with no popup or spotlight open or coming, while a pile holds
     // cash.
