@@ -102,6 +102,31 @@ public sealed class WorldLabelEdgeTests
         );
     }
 
+    [Fact]
+    public void ALabelBesideAHudButtonKeepsItsPlaceWithTheOrdinaryGap()
+    {
+        using var world = new World();
+        AddCamera();
+        var middle = new Vector2(world.Screen.Width / 2f, world.Screen.Height * 0.45f);
+        var spot = Spot(world, "WAREHOUSE", middle);
+        world.Step(Frame);
+        var shown = Union(Parts(spot));
+
+        // A button whose edge stands more than the ordinary gap, but less than the space between labels, to the right.
+        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
+        var space = (WorldLabelLayout.Gap + WorldLabelLayout.SideGap) / 2f * pixels;
+        var hud = UiElements.Canvas("HUD");
+        var button = UiElements.Rect("Button", hud, 150f, 150f);
+        button.Entity.Add(new LabelObstacle());
+        button.WorldPosition = new Vector2(shown.Max.X + space + 75f, shown.Center.Y);
+        world.Step(Frame);
+        world.Step(Frame);
+
+        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
+        Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
+    }
+
     // A spot whose label's point falls on a pixel, with its name and a price written as its state would.
     private static WorldLabel Spot(World world, string name, Vector2 pixel)
     {

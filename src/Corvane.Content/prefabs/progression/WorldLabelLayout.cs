@@ -24,7 +24,7 @@ public sealed class WorldLabelLayout
     /// Canvas units kept clear between two labels side by side: more than a space between words, so that a name beside
     /// a neighbour's price never reads as one line with it.
     /// </summary>
-    public const float SideGap = 48f;
+    public const float SideGap = 64f;
 
     // A move to the side costs a little more than the same move up: a label over the floor beyond its spot still reads
     // as its spot's, one beside the next spot less so.
@@ -53,7 +53,9 @@ public sealed class WorldLabelLayout
     private readonly List<LabelObstacle> _obstacles = [];
     private readonly List<WorldObstacle> _worldObstacles = [];
     private readonly List<WorldLabel> _order = [];
-    private readonly List<UiBox> _placed = [];
+
+    // Every box placed so far, with the room kept round it: more beside a label than beside a button.
+    private readonly List<(UiBox Box, Vector2 Gap)> _placed = [];
     private long _placedFrame = -1;
     private int _sequence;
 
@@ -102,15 +104,16 @@ public sealed class WorldLabelLayout
                 _order.Add(label);
         _order.Sort(s_rightOfWay);
 
+        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
+        var obstacleGap = new Vector2(Gap) * pixels;
+        var labelGap = new Vector2(SideGap, Gap) * pixels;
         _placed.Clear();
         foreach (var obstacle in _obstacles)
             if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
-                _placed.Add(obstacle.Rect.WorldBox);
+                _placed.Add((obstacle.Rect.WorldBox, obstacleGap));
         foreach (var obstacle in _worldObstacles)
             if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
-                _placed.Add(obstacle.ScreenBox(camera));
-        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
-        var gap = new Vector2(SideGap, Gap) * pixels;
+                _placed.Add((obstacle.ScreenBox(camera), obstacleGap));
         var screen = new Vector2(world.Screen.Width, world.Screen.Height);
         foreach (var label in _order)
         {
@@ -128,21 +131,21 @@ public sealed class WorldLabelLayout
                 continue;
             }
 
-            var offset = FreeOffset(label, gap, screen);
+            var offset = FreeOffset(label, screen);
             if (label.Settle(label.Home + offset))
-                _placed.Add(Moved(label.Box, offset));
+                _placed.Add((Moved(label.Box, offset), labelGap));
         }
     }
 
     // The least move of a label's box, given relative to its home, that clears every box placed so far.
-    private Vector2 FreeOffset(WorldLabel label, Vector2 gap, Vector2 screen)
+    private Vector2 FreeOffset(WorldLabel label, Vector2 screen)
     {
         var box = label.Box;
-        if (IsClear(box, Vector2.Zero, gap))
+        if (IsClear(box, Vector2.Zero))
             return Vector2.Zero;
         var best = Vector2.Zero;
         var bestCost = float.PositiveInfinity;
-        foreach (var other in _placed)
+        foreach (var (other, gap) in _placed)
         {
             Try(new Vector2(0f, other.Max.Y + gap.Y + Nudge - box.Min.Y), 1f);
             Try(new Vector2(other.Min.X - gap.X - Nudge - box.Max.X, 0f), SideCost);
@@ -150,7 +153,7 @@ public sealed class WorldLabelLayout
             Try(new Vector2(0f, other.Min.Y - gap.Y - Nudge - box.Max.Y), DownCost, down: true);
         }
 
-        return float.IsPositiveInfinity(bestCost) ? StackedUp(box, gap) : best;
+        return float.IsPositiveInfinity(bestCost) ? StackedUp(box) : best;
 
         void Try(Vector2 offset, float weight, bool down = false)
         {
@@ -161,7 +164,7 @@ public sealed class WorldLabelLayout
                 cost >= bestCost
                 || !OnScreen(box, offset, screen)
                 || !label.ShownAt(label.Home + offset)
-                || !IsClear(box, offset, gap)
+                || !IsClear(box, offset)
             )
                 return;
             best = offset;
@@ -170,13 +173,13 @@ public sealed class WorldLabelLayout
     }
 
     // Moves up past whatever it meets until nothing is in the way; ends, as each step passes a box for good.
-    private Vector2 StackedUp(UiBox box, Vector2 gap)
+    private Vector2 StackedUp(UiBox box)
     {
         var offset = Vector2.Zero;
         for (var step = 0; step <= _placed.Count; step++)
         {
             var rise = 0f;
-            foreach (var other in _placed)
+            foreach (var (other, gap) in _placed)
                 if (Overlaps(Moved(box, offset), other, gap))
                     rise = MathF.Max(rise, other.Max.Y + gap.Y + Nudge - (box.Min.Y + offset.Y));
             if (rise <= 0f)
@@ -215,10 +218,10 @@ public sealed class WorldLabelLayout
             && moved.Max.Y <= MathF.Max(screen.Y, box.Max.Y);
     }
 
-    private bool IsClear(UiBox box, Vector2 offset, Vector2 gap)
+    private bool IsClear(UiBox box, Vector2 offset)
     {
         var moved = Moved(box, offset);
-        foreach (var other in _placed)
+        foreach (var (other, gap) in _placed)
             if (Overlaps(moved, other, gap))
                 return false;
         return true;
