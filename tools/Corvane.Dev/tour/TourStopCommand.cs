@@ -13,6 +13,10 @@ namespace Corvane.Dev.Tour;
 internal static class TourStopCommand
 {
     private const float SceneSettleSeconds = 1f;
+
+    // Scenes whose popup reveals its rows and buttons in turn: they are pictured once all show.
+    private const float RevealSettleSeconds = 5f;
+    private static readonly HashSet<string> s_revealingScenes = ["Level up", "Offline income"];
     private const int BotSeed = 3;
     private const int ResizeFrames = 20;
 
@@ -51,6 +55,8 @@ internal static class TourStopCommand
         if (reached)
         {
             stop.Then?.Invoke(moment);
+            // What the stop opened ends its opening first, or the first size pictures it half grown.
+            moment.Settle();
             foreach (var size in sizes)
                 pictures.Add(Draw(window, life, stop, size, outDir));
         }
@@ -78,7 +84,10 @@ internal static class TourStopCommand
     {
         if (stop.Until is null)
         {
-            for (var frame = 0; frame < SceneSettleSeconds * HeadlessHost.FramesPerSecond; frame++)
+            var seconds = s_revealingScenes.Contains(stop.Scene ?? "")
+                ? RevealSettleSeconds
+                : SceneSettleSeconds;
+            for (var frame = 0; frame < seconds * HeadlessHost.FramesPerSecond; frame++)
                 host.Frame();
             return true;
         }
