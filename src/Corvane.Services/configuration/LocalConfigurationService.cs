@@ -19,7 +19,7 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
     /// <summary>How fetches behave.</summary>
     public ConfigurationServiceMode Mode { get; set; } = ConfigurationServiceMode.Normal;
 
-    /// <summary>The delay of <see cref="ConfigurationServiceMode.Slow"/>, on the services' clock (the world's wall clock).</summary>
+    /// <summary>The delay of <see cref="ConfigurationServiceMode.Slow"/>, on the world's wall clock.</summary>
     public TimeSpan SlowDelay { get; set; } = TimeSpan.FromSeconds(30);
 
     public void FetchAndActivate(TimeSpan timeout, Action<ConfigurationFetch> completed)
