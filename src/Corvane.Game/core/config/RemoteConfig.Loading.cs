@@ -341,7 +341,7 @@ public sealed partial class RemoteConfig
         else if (type == typeof(bool))
             field.SetValue(this, value.AsBool());
         else
-            SetFromText(field, value.Text, field.Name);
+            SetFromText(field, value.Text);
     }
 
     private void MergeGroup(string fieldPrefix, string json)
@@ -397,7 +397,7 @@ public sealed partial class RemoteConfig
         else if (ConfigJson.IsRecord(type) && value.ValueKind != JsonValueKind.String)
             throw new FormatException("a record in a settings group must be its JSON as a string");
         else
-            SetFromText(field, text, field.Name);
+            SetFromText(field, text);
     }
 
     // Every balance is capped at the cash maximum: one at or below zero, or not a number, would turn all cash negative.
@@ -406,7 +406,7 @@ public sealed partial class RemoteConfig
             ? throw new FormatException("the cash maximum must be a number above zero")
             : value;
 
-    private void SetFromText(FieldInfo field, string text, string name)
+    private void SetFromText(FieldInfo field, string text)
     {
         var type = field.FieldType;
         if (type == typeof(int[]))
