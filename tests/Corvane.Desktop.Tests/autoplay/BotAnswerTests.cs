@@ -1,9 +1,12 @@
 using System.Numerics;
+using Corvane.Content.Boot;
 using Corvane.Content.Screens.Ads;
+using Corvane.Content.Screens.Boosters;
 using Corvane.Content.Screens.Kit;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Autoplay;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Storage;
 using Corvane.Engine.Ui;
 using Corvane.Services;
 using Corvane.Services.Ads;
@@ -13,8 +16,9 @@ namespace Corvane.Desktop.Tests.Autoplay;
 /// <summary>
 /// The autoplay bot's answers to what costs an ad or gems, on screens of the test's own: a player who is not frugal
 /// takes a doubled reward for an ad or gems where a frugal one passes it over, and neither pays money; a costly button
-/// still springing into place is left until it stays put; a rewarded advert is watched to its end, and one that never
-/// ends is closed once it has outlasted any advert's length.
+/// still springing into place is left until it stays put; a booster is paid with gems only while the price is held, and
+/// counted by what the game took; a rewarded advert is watched to its end, and one that never ends is closed once it
+/// has outlasted any advert's length.
 /// </summary>
 [Collection("statics")]
 public sealed class BotAnswerTests : IDisposable
@@ -123,6 +127,54 @@ public sealed class BotAnswerTests : IDisposable
         Assert.False(ads.IsVisible(AdFormat.Rewarded));
         Assert.Equal(ends ? 1 : 0, rewarded);
         Assert.Equal(ends ? 0 : 1, bot.Taps);
+    }
+
+    [Theory]
+    [InlineData(50, "gems")]
+    [InlineData(5, "an ad")]
+    public void ABoosterIsPaidWithGemsOnlyWhileThePriceIsHeldAndCountsByWhatTheGameTook(
+        int gems,
+        string way
+    )
+    {
+        BoosterPopup? made = null;
+        Open(world =>
+        {
+            BootScene.EnsureConfiguration();
+            // Its free claims used up, the booster is offered for gems or an ad.
+            Prefs.SetInt(BoosterManager.ClaimTimeKey(SupplyDropType.Currency), 1000);
+            GlobalValues.Diamond = gems;
+            var canvas = UiElements.Canvas("Boosters");
+            made = BoosterPopupScreens.Build(canvas, SupplyDropType.Currency).Window;
+        });
+        var traced = new List<string>();
+        // The seed whose first draw between the two ways falls on gems.
+        var bot = new PointerBot(1, frugal: false) { Trace = traced.Add };
+        Play(bot, 0.2f);
+        var popup = made ?? throw new InvalidOperationException("The popup was not built.");
+        // As the booster's area opens it when the player steps on.
+        popup.Open();
+        popup.Init(0, "100", _ => { });
+        Play(bot, 4f);
+        var boosters = bot.Intent<ClaimBoosters>()!;
+
+        Assert.True(
+            traced.Any(line => line.StartsWith($"tap claim the booster with {way}")),
+            string.Join("\n", traced)
+        );
+        if (way == "gems")
+        {
+            Assert.True(popup.IsClaimed);
+            Assert.Equal(gems - BoosterPopup.DiamondCost, (int)GlobalValues.Diamond);
+            Assert.Equal((1, 0), (boosters.ByGems, boosters.ByAds));
+        }
+        else
+        {
+            // No ad is served here, so nothing is handed over and nothing counts.
+            Assert.False(popup.IsClaimed);
+            Assert.Equal(gems, (int)GlobalValues.Diamond);
+            Assert.Equal((0, 0), (boosters.ByGems, boosters.ByAds));
+        }
     }
 
     private void Open(Action<World> build)

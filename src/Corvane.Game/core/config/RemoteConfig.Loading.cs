@@ -316,18 +316,20 @@ public sealed partial class RemoteConfig
                 else if (s_keys.FirstOrDefault(field => field.Name == key) is { } field)
                     SetFromService(field, value);
             }
-            catch (Exception exception)
-                when (exception
-                        is FormatException
-                            or OverflowException
-                            or JsonException
-                            or InvalidOperationException
-                )
+            catch (Exception exception) when (IsBadValue(exception))
             {
                 Log.Warning($"The remote value of {key} is ignored: {exception.Message}");
             }
         }
     }
+
+    // What a value that does not fit its field throws: it is logged and passed over, and the rest still loads.
+    private static bool IsBadValue(Exception exception) =>
+        exception
+            is FormatException
+                or OverflowException
+                or JsonException
+                or InvalidOperationException;
 
     private void SetFromService(FieldInfo field, ConfigurationValue value)
     {
@@ -358,13 +360,7 @@ public sealed partial class RemoteConfig
             {
                 SetFromGroup(field, entry.Value);
             }
-            catch (Exception exception)
-                when (exception
-                        is FormatException
-                            or OverflowException
-                            or JsonException
-                            or InvalidOperationException
-                )
+            catch (Exception exception) when (IsBadValue(exception))
             {
                 Log.Warning($"The remote value of {name} is ignored: {exception.Message}");
             }
