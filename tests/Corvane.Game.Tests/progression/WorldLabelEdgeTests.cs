@@ -26,7 +26,7 @@ public sealed class WorldLabelEdgeTests
             { "left", 6f, 960f, true },
             { "right", 1074f, 960f, true },
             { "bottom", 540f, 6f, true },
-            // Points just off the screen: the label hides rather than show a piece of itself.
+            // Points just off the screen: the label hides rather than show half of itself.
             { "off the left", -40f, 960f, false },
             { "off the bottom", 540f, -40f, false },
         };

@@ -54,9 +54,13 @@ internal static class TourStopCommand
         var pictures = new JsonArray();
         if (reached)
         {
-            stop.Then?.Invoke(moment);
-            // What the stop opened ends its opening first, or the first size pictures it half grown.
-            moment.Settle();
+            if (stop.Then is { } then)
+            {
+                then(moment);
+                // What the stop opened ends its opening first, or the first size pictures it half grown.
+                moment.Settle();
+            }
+
             foreach (var size in sizes)
                 pictures.Add(Draw(window, life, stop, size, outDir));
         }
