@@ -409,7 +409,19 @@ internal static class TourCommand
     /// <summary>The scenes a new life registers, each pictured on its own.</summary>
     public static IReadOnlyList<string> SceneNames()
     {
-        var data = DataDirectory.Resolve(null, "tour");
+        var data = TourData.Fresh();
+        try
+        {
+            return SceneNamesOf(data);
+        }
+        finally
+        {
+            TourData.Remove(data);
+        }
+    }
+
+    private static List<string> SceneNamesOf(string data)
+    {
         using var probe = new GameLife(
             new GameLifeOptions
             {

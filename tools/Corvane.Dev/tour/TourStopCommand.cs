@@ -31,10 +31,23 @@ internal static class TourStopCommand
             return 2;
         }
 
+        var data = TourData.Fresh();
+        try
+        {
+            return Picture(stop, data, outDir, sizes);
+        }
+        finally
+        {
+            TourData.Remove(data);
+        }
+    }
+
+    // Plays a fresh game in its own data folder to the stop's moment and draws it at each size.
+    private static int Picture(TourStop stop, string data, string outDir, WindowSize[] sizes)
+    {
         using var window = WindowHost.Open(
             new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane tour" }
         );
-        var data = DataDirectory.Resolve(null, "tour");
         using var life = new GameLife(
             new GameLifeOptions
             {
@@ -69,7 +82,7 @@ internal static class TourStopCommand
         Report.Result(
             new JsonObject
             {
-                ["stop"] = name,
+                ["stop"] = stop.Name,
                 ["missed"] = !reached,
                 ["pictures"] = pictures,
                 ["errors"] = life.World.ErrorCount,
