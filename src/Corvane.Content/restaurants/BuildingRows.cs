@@ -100,8 +100,17 @@ public static class BuildingRows
                     ? [Option(ReceptionPrefabs.ModelKey(1), DeskDurations[1])]
                     :
                     [
-                        Option(ReceptionPrefabs.ModelKey(2), DeskDurations[2]),
-                        Option(ReceptionPrefabs.ModelKey(3), DeskDurations[2], isAds: true),
+                        Option(
+                            ReceptionPrefabs.ModelKey(2),
+                            DeskDurations[2],
+                            icon: Icons.DeskStyle(2)
+                        ),
+                        Option(
+                            ReceptionPrefabs.ModelKey(3),
+                            DeskDurations[2],
+                            isAds: true,
+                            icon: Icons.DeskStyle(3)
+                        ),
                     ];
             rows.Add(
                 Row(

@@ -28,16 +28,7 @@ public static class BenchScene
         var plan = VipShowcase.Plan(Address);
         // The second room is bought on the floor, so the spots under it stay blocked until then.
         plan.Buildings.Single(b => b.Id == UnbuiltRoom).Levels = [new PlanLevel { Cost = 100f }];
-        plan.Check(Address);
-        Boot.BootScene.EnsureConfiguration();
-        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
-            GlobalValues.characterSet = new CharacterSetData
-            {
-                MainCharacters = Prefabs.Player.PlayerPrefabs.ModelKey,
-                Customers = [.. Prefabs.Customers.CustomerPrefabs.Keys],
-                CustomerVip = VipPrefabs.Key,
-            };
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(Address, plan);
 
         var bench = new Entity("Bench");
         JoinSpawners(world, bench);

@@ -92,13 +92,6 @@ public static class MetaScreenScenes
         Prefs.SetInt(nameof(LevelUpUnlockType.QuestUnlock), 1);
         Prefs.SetInt(nameof(LevelUpUnlockType.RecipeUnlock), 1);
         Prefs.SetInt(nameof(LevelUpUnlockType.OutfitUnlock), 1);
-        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
-            GlobalValues.characterSet = new CharacterSetData
-            {
-                Customers = [.. CustomerPrefabs.Keys],
-                Chef = [.. ChefPrefabs.Keys],
-                MainCharacters = PlayerPrefabs.ModelKey,
-            };
         // The boot's one quest keeper, which outlives scenes.
         if (world.FindAll<GuideQuestManager>().Count == 0)
             new Entity("Guide quests").Add(

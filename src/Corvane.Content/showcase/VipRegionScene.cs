@@ -43,19 +43,10 @@ public static class VipRegionScene
     {
         var plan = VipShowcase.Plan(Address);
         plan.Buildings.Single(b => b.Id == LinkedRoom).Levels = [new PlanLevel { Cost = RoomCost }];
-        plan.Check(Address);
-        Boot.BootScene.EnsureConfiguration();
-        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
-            GlobalValues.characterSet = new CharacterSetData
-            {
-                MainCharacters = PlayerPrefabs.ModelKey,
-                Customers = [.. CustomerPrefabs.Keys],
-                CustomerVip = VipPrefabs.Key,
-            };
         var assets = AssetRegistry.Of(world);
         if (!assets.Has(ModelKey))
             assets.RegisterPrefab(ModelKey, Model);
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(Address, plan);
 
         var rooms = world.FindAll<BuildingScript>(includeInactive: true);
         var room = rooms.Single(b => b.SavingID == LinkedRoom);

@@ -44,13 +44,6 @@ public sealed class AudioMixer
     /// <summary>The sound-effect group, named "SFX".</summary>
     public AudioGroup SoundEffects { get; }
 
-    /// <summary>True while the app is paused: renders silence and holds every voice where it is.</summary>
-    public bool Paused
-    {
-        get => _paused;
-        set => _paused = value;
-    }
-
     /// <summary>Set by a speaker whose device pulls samples; while false the mixer moves voices on by the clock.</summary>
     public bool PulledByDevice
     {

@@ -32,9 +32,6 @@ public sealed class InputState
     /// <summary>Text typed this frame, for text fields.</summary>
     public string TypedText { get; set; } = "";
 
-    /// <summary>True while a key is held.</summary>
-    public bool IsHeld(Key key) => _held.Contains(key);
-
     /// <summary>True in the frame a key went down.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 

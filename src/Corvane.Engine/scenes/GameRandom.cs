@@ -14,7 +14,4 @@ public static class GameRandom
 
     /// <summary>A float in [0, 1].</summary>
     public static float Value => (float)(Source.Next(0, 16_777_217) / 16_777_216.0);
-
-    /// <summary>True with the given probability.</summary>
-    public static bool Chance(float probability) => Value < probability;
 }

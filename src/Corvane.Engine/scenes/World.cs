@@ -24,6 +24,8 @@ public sealed class World : IDisposable
     private string? _pendingScene;
     private double _sinceCheckpoint;
     private bool _paused;
+    private bool _minimised;
+    private bool _covered;
     private bool _shutDown;
     private int _errors;
 
@@ -207,9 +209,30 @@ public sealed class World : IDisposable
             Checkpoint();
     }
 
-    /// <summary>The app is minimised (true) or restored (false). Focus comes first on restore.</summary>
+    /// <summary>
+    /// The app is minimised (true) or restored (false). Focus comes first on restore. A restore while something covers
+    /// the app (<see cref="Cover"/>) leaves it paused.
+    /// </summary>
     public void Pause(bool paused)
     {
+        _minimised = paused;
+        ApplyPause();
+    }
+
+    /// <summary>
+    /// Something shown over the whole app, such as a full-screen advert, pauses it as a minimise does (true) and lets
+    /// it go (false). The app resumes once it is neither covered nor minimised.
+    /// </summary>
+    public void Cover(bool covered)
+    {
+        _covered = covered;
+        ApplyPause();
+    }
+
+    // A minimise and a cover each hold the app paused: the first to end must not resume it behind the other.
+    private void ApplyPause()
+    {
+        var paused = _minimised || _covered;
         if (_paused == paused || _shutDown)
             return;
         t_current = this;

@@ -21,11 +21,6 @@ public sealed class CommitTimes
     /// <summary>The longest good copy.</summary>
     public double WorstGoodCopyMilliseconds { get; private set; }
 
-    /// <summary>The mean good copy.</summary>
-    public double AverageGoodCopyMilliseconds => GoodCopies == 0 ? 0 : _goodCopyTotal / GoodCopies;
-
-    private double _goodCopyTotal;
-
     internal void AddCommit(double milliseconds)
     {
         Commits++;
@@ -36,7 +31,6 @@ public sealed class CommitTimes
     internal void AddGoodCopy(double milliseconds)
     {
         GoodCopies++;
-        _goodCopyTotal += milliseconds;
         WorstGoodCopyMilliseconds = Math.Max(WorstGoodCopyMilliseconds, milliseconds);
     }
 }

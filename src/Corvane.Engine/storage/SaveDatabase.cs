@@ -189,24 +189,22 @@ internal static class SaveDatabase
         transaction.Commit();
     }
 
-    public static SqliteCommand PrepareAddEntry(SqliteConnection connection)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = AddEntrySql;
-        command.Parameters.Add("$name", SqliteType.Text);
-        command.Parameters.Add("$entry", SqliteType.Text);
-        command.Parameters.Add("$sum", SqliteType.Integer);
-        return command;
-    }
+    public static SqliteCommand PrepareAddEntry(SqliteConnection connection) =>
+        Prepare(
+            connection,
+            AddEntrySql,
+            ("$name", SqliteType.Text),
+            ("$entry", SqliteType.Text),
+            ("$sum", SqliteType.Integer)
+        );
 
-    public static SqliteCommand PrepareRemoveEntry(SqliteConnection connection)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = RemoveEntrySql;
-        command.Parameters.Add("$name", SqliteType.Text);
-        command.Parameters.Add("$entry", SqliteType.Text);
-        return command;
-    }
+    public static SqliteCommand PrepareRemoveEntry(SqliteConnection connection) =>
+        Prepare(
+            connection,
+            RemoveEntrySql,
+            ("$name", SqliteType.Text),
+            ("$entry", SqliteType.Text)
+        );
 
     public static void AddEntry(SqliteCommand add, string set, string entry)
     {
@@ -242,22 +240,30 @@ internal static class SaveDatabase
         stamp.ExecuteNonQuery();
     }
 
-    public static SqliteCommand PrepareUpsert(SqliteConnection connection)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = UpsertSql;
-        command.Parameters.Add("$key", SqliteType.Text);
-        command.Parameters.Add("$kind", SqliteType.Integer);
-        command.Parameters.Add("$value", SqliteType.Blob);
-        command.Parameters.Add("$sum", SqliteType.Integer);
-        return command;
-    }
+    public static SqliteCommand PrepareUpsert(SqliteConnection connection) =>
+        Prepare(
+            connection,
+            UpsertSql,
+            ("$key", SqliteType.Text),
+            ("$kind", SqliteType.Integer),
+            ("$value", SqliteType.Blob),
+            ("$sum", SqliteType.Integer)
+        );
 
-    public static SqliteCommand PrepareDelete(SqliteConnection connection)
+    public static SqliteCommand PrepareDelete(SqliteConnection connection) =>
+        Prepare(connection, DeleteSql, ("$key", SqliteType.Text));
+
+    // A statement run many times over: its parameters are made once and only their values change.
+    private static SqliteCommand Prepare(
+        SqliteConnection connection,
+        string sql,
+        params (string Name, SqliteType Type)[] parameters
+    )
     {
         var command = connection.CreateCommand();
-        command.CommandText = DeleteSql;
-        command.Parameters.Add("$key", SqliteType.Text);
+        command.CommandText = sql;
+        foreach (var (name, type) in parameters)
+            command.Parameters.Add(name, type);
         return command;
     }
 

@@ -5,14 +5,11 @@ using Svg.Skia;
 namespace Corvane.Engine.Ui;
 
 /// <summary>
-/// Turns SVG documents into textures. The first document parsed in a process is slow (the parser warms up), so call
-/// <see cref="WarmUp"/> behind a loading screen rather than on the first frame that shows an icon.
+/// Turns SVG documents into textures. The first document parsed in a process is slow (the parser warms up), so draw a
+/// first icon behind a loading screen rather than on the first frame that shows one.
 /// </summary>
 public static class SvgRasterizer
 {
-    private const string WarmUpDocument =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><circle cx='2' cy='2' r='2' fill='#fff'/></svg>";
-
     // The parser keeps shared tables of its own: documents are drawn one at a time, whichever thread asks.
     private static readonly Lock s_drawing = new();
 
@@ -50,12 +47,5 @@ public static class SvgRasterizer
         }
 
         return new Texture(name, width, height, bitmap.Bytes);
-    }
-
-    /// <summary>Parses and draws a tiny document once, so that the first real icon is quick.</summary>
-    public static void WarmUp()
-    {
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(WarmUpDocument));
-        Rasterize(stream, 4, 4, "warm-up");
     }
 }

@@ -33,9 +33,6 @@ public sealed class TextField : Selectable, IPointerClickHandler
     /// <summary>Raised with the value when the edit ends by Enter.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>True while typing goes into this field.</summary>
-    public bool IsFocused => _focused;
-
     /// <summary>The text; a real change raises <see cref="Changed"/>.</summary>
     public string Value
     {

@@ -14,7 +14,4 @@ internal sealed class AdShowing(AdFormat format, AdInfo info)
 
     /// <summary>The player pressed close.</summary>
     public bool CloseRequested { get; set; }
-
-    /// <summary>The service paused the app for it, and so resumes it.</summary>
-    public bool PausedTheApp { get; set; }
 }

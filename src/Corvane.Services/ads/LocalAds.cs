@@ -5,7 +5,8 @@ namespace Corvane.Services.Ads;
 /// <summary>
 /// House ads for every format, shown as plainly labelled cards that the game's UI draws from <see cref="Cards"/>.
 /// Nothing is sold, nothing is tracked and every impression is paid 0. Callbacks come on later frames through the
-/// world; a full-screen ad pauses the app while it runs on real time, and resumes it before its reward and hidden.
+/// world; a full-screen ad pauses the app while it runs on real time (a minimise and restore meanwhile leave it paused),
+/// and resumes it before its reward and hidden.
 /// </summary>
 public sealed class LocalAds : IAdService
 {
@@ -298,11 +299,8 @@ public sealed class LocalAds : IAdService
             showing.ClosedEarlyAt = now + length / 2;
         Displayed?.Invoke(showing.Format, showing.Info);
         RevenuePaid?.Invoke(showing.Format, Impression(showing.Info));
-        if (!_world.IsPaused)
-        {
-            showing.PausedTheApp = true;
-            _world.Pause(true);
-        }
+        // The app stays paused behind the ad even when a minimise and restore come meanwhile.
+        _world.Cover(true);
     }
 
     private void Tick()
@@ -335,8 +333,7 @@ public sealed class LocalAds : IAdService
     {
         _showing = null;
         // Resume first, so that an app-open ad does not chase this one; the reward comes before hidden.
-        if (showing.PausedTheApp)
-            _world.Pause(false);
+        _world.Cover(false);
         if (showing.Format == AdFormat.Rewarded && watched)
             Rewarded?.Invoke(showing.Format, showing.Info);
         Hidden?.Invoke(showing.Format, showing.Info);

@@ -19,7 +19,7 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
     /// <summary>How fetches behave.</summary>
     public ConfigurationServiceMode Mode { get; set; } = ConfigurationServiceMode.Normal;
 
-    /// <summary>The delay of <see cref="ConfigurationServiceMode.Slow"/>, in real time.</summary>
+    /// <summary>The delay of <see cref="ConfigurationServiceMode.Slow"/>, on the world's wall clock.</summary>
     public TimeSpan SlowDelay { get; set; } = TimeSpan.FromSeconds(30);
 
     public void FetchAndActivate(TimeSpan timeout, Action<ConfigurationFetch> completed)
@@ -48,9 +48,24 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
             return;
         }
 
-        var delay = Mode == ConfigurationServiceMode.Slow ? SlowDelay : TimeSpan.Zero;
         var source = Source;
-        _ = Task.Run(async () => answer(await ReadAsync(source, timeout, delay)));
+        if (Mode != ConfigurationServiceMode.Slow || SlowDelay <= TimeSpan.Zero)
+        {
+            Read(source, timeout, timeout, answer);
+            return;
+        }
+
+        // A slow service waits on the services' clock, as every other stand-in does: a life with no window steps far
+        // faster than the machine's clock, and on the machine's clock the wait would last minutes of play, more the
+        // idler the machine.
+        var delivery = ServiceDelivery.Of(world);
+        if (SlowDelay >= timeout)
+        {
+            delivery.Later(() => answer(TimedOut(source, timeout)), timeout);
+            return;
+        }
+
+        delivery.Later(() => Read(source, timeout - SlowDelay, timeout, answer), SlowDelay);
     }
 
     /// <summary>Parses the keys of a remote configuration text.</summary>
@@ -94,17 +109,26 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
                 completed(fetch);
             });
 
+    // Reads off the game's thread, given up after what is left of the time-out.
+    private static void Read(
+        string source,
+        TimeSpan left,
+        TimeSpan timeout,
+        Action<ConfigurationFetch> answer
+    ) => _ = Task.Run(async () => answer(await ReadAsync(source, left, timeout)));
+
+    private static ConfigurationFetch TimedOut(string source, TimeSpan timeout) =>
+        ConfigurationFetch.Failed($"'{source}' did not answer within {timeout.TotalSeconds:0.#} s");
+
     private static async Task<ConfigurationFetch> ReadAsync(
         string source,
-        TimeSpan timeout,
-        TimeSpan delay
+        TimeSpan left,
+        TimeSpan timeout
     )
     {
-        using var cancel = new CancellationTokenSource(timeout);
+        using var cancel = new CancellationTokenSource(left);
         try
         {
-            if (delay > TimeSpan.Zero)
-                await Task.Delay(delay, cancel.Token);
             var text = IsAddress(source, out var address)
                 ? await Http.GetStringAsync(address, cancel.Token)
                 : await File.ReadAllTextAsync(source, cancel.Token);
@@ -112,9 +136,7 @@ public sealed class LocalConfigurationService(string? source) : IConfigurationSe
         }
         catch (OperationCanceledException)
         {
-            return ConfigurationFetch.Failed(
-                $"'{source}' did not answer within {timeout.TotalSeconds:0.#} s"
-            );
+            return TimedOut(source, timeout);
         }
         catch (Exception exception)
         {

@@ -6,7 +6,9 @@ namespace Corvane.Engine.Tests.Ui;
 public sealed class UiAllocationTests
 {
     private const int Images = 300;
+    private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 60;
+    private const int Stretches = 4;
 
     [Fact]
     public void ASteadyScreenBuildsItsFramesWithoutAllocating()
@@ -23,22 +25,7 @@ public sealed class UiAllocationTests
                 10,
                 10
             );
-        for (var i = 0; i < 60; i++)
-            Frame(ui);
-
-        // The quietest of a few stretches: a stretch can catch one-off work of the runtime (a method moving to its
-        // optimised code) that is no part of the screen's frames.
-        var perFrame = long.MaxValue;
-        for (var stretch = 0; stretch < 4; stretch++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < MeasuredFrames; i++)
-                Frame(ui);
-            perFrame = Math.Min(
-                perFrame,
-                (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames
-            );
-        }
+        var perFrame = BytesPerSteadyFrame(ui);
 
         // The game's budget for a whole frame, drawing included; the screen's layers alone must stay well inside it.
         Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
@@ -62,10 +49,18 @@ public sealed class UiAllocationTests
                 UiElements.Image($"cell {group}.{i}", holder, null, Rgba.White, 40, 40);
         }
 
-        for (var i = 0; i < 60; i++)
+        var perFrame = BytesPerSteadyFrame(ui);
+        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+    }
+
+    // After a warm-up, the quietest of a few stretches: a stretch can catch one-off work of the runtime (a method
+    // moving to its optimised code) that is no part of the screen's frames.
+    private static long BytesPerSteadyFrame(UiFixture ui)
+    {
+        for (var i = 0; i < WarmUpFrames; i++)
             Frame(ui);
         var perFrame = long.MaxValue;
-        for (var stretch = 0; stretch < 4; stretch++)
+        for (var stretch = 0; stretch < Stretches; stretch++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < MeasuredFrames; i++)
@@ -76,7 +71,7 @@ public sealed class UiAllocationTests
             );
         }
 
-        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+        return perFrame;
     }
 
     /// <summary>A frame as a host runs it: the 2D layer starts empty, then the world steps.</summary>

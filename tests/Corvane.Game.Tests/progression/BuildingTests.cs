@@ -11,7 +11,6 @@ public sealed class BuildingTests : IDisposable
 {
     private readonly CoreLife _life = new();
     private readonly List<BuildingScript> _selectors = [];
-    private readonly LevelManager _levels;
 
     private sealed class Counter : BuildingObject
     {
@@ -28,7 +27,7 @@ public sealed class BuildingTests : IDisposable
     {
         _life.AddRemoteConfig();
         ProgressionRig.Models("t0", "t1", "t2a", "t2b", "t2c", "t3");
-        _levels = ProgressionRig.LevelKeeper([0, 1000, 1000, 1000], [10]);
+        ProgressionRig.LevelKeeper([0, 1000, 1000, 1000], [10]);
         GameEvents.createBuildUpgradeSelector += (building, _) => _selectors.Add(building);
     }
 

@@ -27,8 +27,7 @@ public sealed class RequirementStateTests : IDisposable
     private (BuildingScript Building, UpgradeObject Spot, UpgradeStateScript State) Make(
         string id,
         Func<BuildingScript, UpgradeRequiresByLevel[]> requires,
-        int levels = 1,
-        bool remote = false
+        int levels = 1
     )
     {
         (BuildingScript, UpgradeObject, UpgradeStateScript) made;
@@ -68,20 +67,28 @@ public sealed class RequirementStateTests : IDisposable
             Assert.Equal(100f, spot.CashRequired);
     }
 
-    [Fact]
-    public void HintShowsInTheLevelsJustBelowTheNeedAndNeverOnceBuilt()
+    // A table whose next level waits for restaurant level 8, with the padlock hint over its spot.
+    private (BuildingScript Building, UpgradeStateScript State, Entity Hint) TableWithHint(
+        int restaurantLevel
+    )
     {
-        GamePrefs.RestaurantLevel = 5;
+        GamePrefs.RestaurantLevel = restaurantLevel;
         ProgressionRig.LevelKeeper([0, 100], [10]);
         var (building, _, state) = Make(
             "table_0",
             _ => [ProgressionRig.Require(0), ProgressionRig.Require(100, restaurantLevel: 8)]
         );
         Frames();
-        var hintEntity = new Entity("hint");
-        var hint = hintEntity.Add(new UnlockLevelObject());
-        state.OnUnlockObjectCreated(0, hintEntity);
-        Assert.Equal(8, hint.LevelRequire);
+        var hint = new Entity("hint");
+        state.OnUnlockObjectCreated(0, hint.Add(new UnlockLevelObject()));
+        return (building, state, hint);
+    }
+
+    [Fact]
+    public void HintShowsInTheLevelsJustBelowTheNeedAndNeverOnceBuilt()
+    {
+        var (building, state, hintEntity) = TableWithHint(restaurantLevel: 5);
+        Assert.Equal(8, hintEntity.Get<UnlockLevelObject>()!.LevelRequire);
 
         var seen = new List<bool>();
         foreach (var level in new[] { 5, 6, 7, 8 })
@@ -100,15 +107,7 @@ public sealed class RequirementStateTests : IDisposable
     [Fact]
     public void HintGoesAtOnceWhenItsLevelIsBoughtAwayFromItsSpot()
     {
-        GamePrefs.RestaurantLevel = 7;
-        ProgressionRig.LevelKeeper([0, 100], [10]);
-        var (building, _, state) = Make(
-            "table_0",
-            _ => [ProgressionRig.Require(0), ProgressionRig.Require(100, restaurantLevel: 8)]
-        );
-        Frames();
-        var hintEntity = new Entity("hint");
-        state.OnUnlockObjectCreated(0, hintEntity.Add(new UnlockLevelObject()));
+        var (building, state, hintEntity) = TableWithHint(restaurantLevel: 7);
         Assert.True(hintEntity.ActiveSelf);
 
         // Bought at the HR desk or by a sponsor, with no new restaurant level: the padlock would stay on the building.
@@ -121,12 +120,7 @@ public sealed class RequirementStateTests : IDisposable
     public void SpotOfferedAheadOfItsLevelByTheRemoteSwitchShowsNoHintOverIt()
     {
         GamePrefs.RestaurantLevel = 7;
-        RemoteConfig.Current.AllowBuildingLevelRequires = false;
-        ProgressionRig.LevelKeeper([0, 100], [10]);
-        var (other, _, _) = Make(
-            "kitchen_0",
-            _ => [ProgressionRig.Require(0), ProgressionRig.Require(50)]
-        );
+        var other = KitchenWithTheSwitchOff();
         UpgradeStateScript state;
         using (_life.World.Batch())
             state = StateWith("table_0", other, remote: true);
@@ -142,12 +136,7 @@ public sealed class RequirementStateTests : IDisposable
     [Fact]
     public void RemoteSwitchCallsOffTheRequirementsOfSpotsThatObeyIt()
     {
-        RemoteConfig.Current.AllowBuildingLevelRequires = false;
-        ProgressionRig.LevelKeeper([0, 100], [10]);
-        var (other, _, _) = Make(
-            "kitchen_0",
-            _ => [ProgressionRig.Require(0), ProgressionRig.Require(50)]
-        );
+        var other = KitchenWithTheSwitchOff();
         UpgradeStateScript obeying;
         UpgradeStateScript ignoring;
         using (_life.World.Batch())
@@ -159,6 +148,18 @@ public sealed class RequirementStateTests : IDisposable
         Frames();
         Assert.True(obeying.CanUpgrade);
         Assert.False(ignoring.CanUpgrade);
+    }
+
+    // The remote switch that calls off building requirements turned off, and a kitchen for a spot's row to need.
+    private BuildingScript KitchenWithTheSwitchOff()
+    {
+        RemoteConfig.Current.AllowBuildingLevelRequires = false;
+        ProgressionRig.LevelKeeper([0, 100], [10]);
+        var (kitchen, _, _) = Make(
+            "kitchen_0",
+            _ => [ProgressionRig.Require(0), ProgressionRig.Require(50)]
+        );
+        return kitchen;
     }
 
     private static UpgradeStateScript StateWith(string id, UpgradableScript other, bool remote)

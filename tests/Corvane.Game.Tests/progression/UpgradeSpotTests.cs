@@ -8,7 +8,6 @@ namespace Corvane.Game.Tests.Progression;
 [Collection(CoreStateCollection.Name)]
 public sealed class UpgradeSpotTests : IDisposable
 {
-    private const float Step = 0.02f;
     private const string RemainKey = "MAP_0_UPGRADE_OBJECT_TABLE_0";
     private static readonly Vector3 SpotAhead = new(0f, 0f, 2.5f);
 

@@ -68,8 +68,7 @@ public sealed class WorldLabelLayoutTests
             view.SetCashRemainText("1.2K");
         }
 
-        world.Step(0.02f);
-        world.Step(0.02f);
+        Settle(world);
 
         AssertApart(crowd, labels);
         // None is pushed down over its own spot.
@@ -85,11 +84,9 @@ public sealed class WorldLabelLayoutTests
     {
         using var world = new World();
         AddCamera();
-        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
-        spot.Entity.Get<UpgradeSpotView>()!.SetName("VIP ROOM");
+        var spot = Spot("VIP ROOM");
         var bubble = Bubble(priority: 1);
-        world.Step(0.02f);
-        world.Step(0.02f);
+        Settle(world);
 
         var home = Camera().WorldToScreen(bubble.Anchor.Position);
         Assert.Equal(home.X, bubble.Label.WorldPosition.X, 1);
@@ -102,28 +99,15 @@ public sealed class WorldLabelLayoutTests
     {
         using var world = new World();
         AddCamera();
-        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
-        spot.Entity.Get<UpgradeSpotView>()!.SetName("WAITER");
+        var spot = Spot("WAITER");
         var hud = UiElements.Canvas("HUD");
         var button = UiKit.Button(hud, null, ButtonColor.Plain, 150f, 150f, Icons.Gear, "Button");
         LabelObstacle.KeepLabelsOffButtons(hud);
         var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
         button.Face.Rect.WorldPosition = new Vector2(home.X, home.Y);
-        world.Step(0.02f);
-        world.Step(0.02f);
+        Settle(world);
 
-        var covered = button.Face.Rect.WorldBox;
-        Assert.All(
-            Parts(spot),
-            part =>
-                Assert.False(
-                    part.Min.X < covered.Max.X
-                        && covered.Min.X < part.Max.X
-                        && part.Min.Y < covered.Max.Y
-                        && covered.Min.Y < part.Max.Y,
-                    $"{part} lies under the button at {covered}"
-                )
-        );
+        AssertClearOf(spot, button.Face.Rect.WorldBox, "the button");
 
         button.Face.Entity.SetActive(false);
         world.Step(0.02f);
@@ -136,27 +120,15 @@ public sealed class WorldLabelLayoutTests
     {
         using var world = new World();
         AddCamera();
-        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
-        spot.Entity.Get<UpgradeSpotView>()!.SetName("TABLE");
+        var spot = Spot("TABLE");
         var bubble = new Entity("Special order");
         bubble.Transform.Position = new Vector3(0f, 1.5f, 0.5f);
         var obstacle = bubble.Add(new WorldObstacle { Size = new Vector3(1.4f, 2.1f, 0.2f) });
-        world.Step(0.02f);
-        world.Step(0.02f);
+        Settle(world);
 
         var covered = obstacle.ScreenBox(Camera());
         Assert.True(covered.Width > 0f && covered.Height > 0f);
-        Assert.All(
-            Parts(spot),
-            part =>
-                Assert.False(
-                    part.Min.X < covered.Max.X
-                        && covered.Min.X < part.Max.X
-                        && part.Min.Y < covered.Max.Y
-                        && covered.Min.Y < part.Max.Y,
-                    $"{part} lies over the bubble at {covered}"
-                )
-        );
+        AssertClearOf(spot, covered, "the bubble");
     }
 
     [Fact]
@@ -164,8 +136,7 @@ public sealed class WorldLabelLayoutTests
     {
         using var world = new World();
         AddCamera();
-        var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
-        spot.Entity.Get<UpgradeSpotView>()!.SetName("TABLE");
+        var spot = Spot("TABLE");
         var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
         // A panel across the whole screen from the label's middle to the top: nothing is free above or beside.
         var hud = UiElements.Canvas("HUD");
@@ -174,8 +145,7 @@ public sealed class WorldLabelLayoutTests
         var band = UiElements.Rect("Band", hud, world.Screen.Width, height);
         band.Entity.Add(new LabelObstacle());
         band.WorldPosition = new Vector2(world.Screen.Width / 2f, bottom + height / 2f);
-        world.Step(0.02f);
-        world.Step(0.02f);
+        Settle(world);
 
         Assert.True(spot.Label.Entity.ActiveInHierarchy);
         Assert.True(spot.Label.WorldPosition.Y < home.Y);
@@ -201,6 +171,21 @@ public sealed class WorldLabelLayoutTests
         var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
         Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
         Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
+    }
+
+    // A floor spot with its name written, as its state writes it.
+    private static WorldLabel Spot(string name)
+    {
+        var spot = UpgradeSpotPrefab.Build(null);
+        spot.Get<UpgradeSpotView>()!.SetName(name);
+        return spot.Get<WorldLabel>()!;
+    }
+
+    // The layout settles over the frame after the labels first show.
+    private static void Settle(World world)
+    {
+        world.Step(0.02f);
+        world.Step(0.02f);
     }
 
     private static void AddCamera() =>
@@ -242,14 +227,17 @@ public sealed class WorldLabelLayoutTests
         for (var j = i + 1; j < shown.Count; j++)
             foreach (var a in Parts(shown[i]))
             foreach (var b in Parts(shown[j]))
-                Assert.False(
-                    a.Min.X < b.Max.X
-                        && b.Min.X < a.Max.X
-                        && a.Min.Y < b.Max.Y
-                        && b.Min.Y < a.Max.Y,
-                    $"{crowd}: label {i} at {a} covers label {j} at {b}"
-                );
+                Assert.False(Overlap(a, b), $"{crowd}: label {i} at {a} covers label {j} at {b}");
     }
+
+    private static void AssertClearOf(WorldLabel label, UiBox covered, string what) =>
+        Assert.All(
+            Parts(label),
+            part => Assert.False(Overlap(part, covered), $"{part} lies over {what} at {covered}")
+        );
+
+    private static bool Overlap(UiBox a, UiBox b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // What a label shows: its pictures whole, its texts as wide and high as their lines.
     private static IEnumerable<UiBox> Parts(WorldLabel label)

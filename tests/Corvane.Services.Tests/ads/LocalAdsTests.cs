@@ -123,6 +123,30 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
+    public void AMinimiseAndRestoreDuringAFullScreenAdLeaveTheGamePausedUntilTheAdEnds()
+    {
+        var (rig, ads, heard) = Started();
+        using var _ = rig;
+        ads.Load(AdFormat.Rewarded);
+        rig.Frame();
+        ads.Show(AdFormat.Rewarded);
+        rig.Frame();
+        var gameTime = rig.World.Clock.Time;
+
+        rig.World.Pause(true);
+        rig.World.Pause(false);
+        rig.Run(ads.RewardedLength.TotalSeconds / 2);
+
+        // Behind the ad the game stands still, and the ad counts down on its own.
+        Assert.True(rig.World.IsPaused);
+        Assert.Equal(gameTime, rig.World.Clock.Time);
+        Assert.True(ads.IsVisible(AdFormat.Rewarded));
+        rig.Run(ads.RewardedLength.TotalSeconds / 2 + 0.1);
+        Assert.False(rig.World.IsPaused);
+        Assert.Equal(["rewarded Rewarded", "hidden Rewarded"], heard.Events.TakeLast(2));
+    }
+
+    [Fact]
     public void AClockSetBackDuringAnAdNeitherStretchesItNorTheAnswersWaitingBehindIt()
     {
         var (rig, ads, heard) = Started();

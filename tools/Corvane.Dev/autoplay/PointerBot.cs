@@ -21,8 +21,9 @@ internal sealed class PointerBot
     // The rewarded advert's own title: it pays only when watched to its end, so nothing is tapped while it shows.
     private const string RewardedAdTitle = "Watch to the end for your reward";
 
-    // Game seconds of waiting on a rewarded advert before it counts as stalled: well beyond any house advert's length.
-    private const float AdPatienceSeconds = 20f;
+    // Seconds of waiting on a rewarded advert before it counts as stalled: well beyond any house advert's length. They
+    // are the wall clock's, as the advert's own are: frames run far faster than that behind an advert with no window.
+    private const double AdPatienceSeconds = 20;
 
     private readonly Finger _finger = new();
     private readonly Walker _walker = new();
@@ -38,7 +39,8 @@ internal sealed class PointerBot
     private Errand? _errand;
     private float _sinceTap = CalmSeconds;
     private float _idle;
-    private float _watchedFor;
+    private double _watchedFor;
+    private DateTimeOffset? _watchedUntil;
     private Vector2 _costlyCentres;
     private int _costlyStill;
 
@@ -222,17 +224,23 @@ internal sealed class PointerBot
         // outlasts any advert's length has stalled, and a player closes it.
         if (WatchingRewardedAd)
         {
-            if (_watchedFor == 0f)
+            var now = world.WallClock.GetUtcNow();
+            var before = _watchedFor;
+            if (_watchedUntil is { } last)
+                // Only the clock's forward steps count, as they do for the advert: a clock set back holds no one.
+                _watchedFor += Math.Max(0, (now - last).TotalSeconds);
+            else
                 Say("watch the rewarded ad to its end");
-            _watchedFor += Dt;
+            _watchedUntil = now;
             if (_watchedFor < AdPatienceSeconds)
                 return;
-            if (_watchedFor - Dt < AdPatienceSeconds)
+            if (before < AdPatienceSeconds)
                 Say("the rewarded ad outlasted its length: close it");
         }
         else
         {
-            _watchedFor = 0f;
+            _watchedFor = 0;
+            _watchedUntil = null;
         }
 
         // A screen to answer comes before any errand: a popup holds the floor still anyway. A price to pay in a popup

@@ -83,16 +83,7 @@ internal static class BenchCommand
         errors += returning.Errors;
 
         Report.Progress("Drawing the returning player's restaurant in steady play...");
-        using (
-            var restaurant = new DrawnScene(
-                window,
-                returning.Copy(),
-                GameScenes.Start,
-                Width,
-                Height,
-                ReturningPlayer.InRestaurant
-            )
-        )
+        using (var restaurant = returning.Draw(window, Width, Height))
         {
             if (!restaurant.IsReady)
                 errors++;
@@ -123,16 +114,7 @@ internal static class BenchCommand
         Report.Progress(
             "Drawing the returning player's restaurant while popups open and buildings appear..."
         );
-        using (
-            var busy = new DrawnScene(
-                window,
-                returning.Copy(),
-                GameScenes.Start,
-                Width,
-                Height,
-                ReturningPlayer.InRestaurant
-            )
-        )
+        using (var busy = returning.Draw(window, Width, Height))
         {
             var churn = new RestaurantChurn(busy.Life);
             busy.Measure(frames * ChurnFramesPerFrame, churn.BeforeFrame);

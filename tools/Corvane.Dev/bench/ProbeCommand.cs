@@ -29,14 +29,7 @@ internal static class ProbeCommand
         );
         Report.Progress($"The bot plays {minutes} game minutes...");
         var returning = ReturningPlayer.Play(minutes);
-        using var restaurant = new DrawnScene(
-            window,
-            returning.Copy(),
-            GameScenes.Start,
-            Width,
-            Height,
-            ReturningPlayer.InRestaurant
-        );
+        using var restaurant = returning.Draw(window, Width, Height);
         restaurant.Measure(Frames / 10);
         using var probe = new AllocationProbe();
         var before = restaurant.Bytes;

@@ -50,6 +50,10 @@ internal sealed class ReturningPlayer
         return copy;
     }
 
+    /// <summary>Opens a copy of the played folder and draws it from the boot on, measured once in the restaurant.</summary>
+    public DrawnScene Draw(WindowHost window, int width, int height) =>
+        new(window, Copy(), GameScenes.Start, width, height, InRestaurant);
+
     /// <summary>True once a life shows one of the game's restaurants.</summary>
     public static bool InRestaurant(GameLife life) =>
         life.World.ActiveScene?.Address is { } address && GameContent.Restaurants.Contains(address);

@@ -128,6 +128,7 @@ internal sealed class ServiceTrouble : IOrdeal
             return;
         if (_warmFrames < 0)
         {
+            Clock.Follow(host);
             _warmedSeconds = _random.Next(0, MaxWarmUpSeconds + 1);
             _warmFrames = _warmedSeconds * HeadlessHost.FramesPerSecond;
         }

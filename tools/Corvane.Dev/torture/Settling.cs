@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Desktop.Hosting;
 using Corvane.Dev.Autoplay;
 using Corvane.Engine.Scenes;
+using Corvane.Services;
 
 namespace Corvane.Dev.Torture;
 
@@ -27,6 +28,7 @@ internal sealed class Settling(string after)
     private const int TapFrames = 3;
     private const string CloseName = "Close";
     private const string HandIcon = "hand";
+    private const int TopButtons = 8;
 
     private static readonly TimeSpan s_pausedLimit = TimeSpan.FromSeconds(60);
 
@@ -205,6 +207,30 @@ internal sealed class Settling(string after)
             ? world.Find<MainCharacterController>()
             : null;
 
+    // What may hold a popup open: windows counted without being popups, the ad layer's rewarded request and the
+    // loading cover over the screen, and the buttons a player could tap.
+    private string WhatHolds(World world)
+    {
+        var counted = world
+            .FindAll<PopupCounter>()
+            .Where(c => c.IsActiveAndEnabled)
+            .Select(c => c.Entity.Name)
+            .Distinct()
+            .ToList();
+        var cover = world.Find<UIOverlay>()?._loadingPopup.ActiveSelf == true;
+        var ads = AdsManager.Instance is { } manager
+            ? $"rewarded request {(manager.IsRewardedRequestOpen ? "open" : "answered")}, {(manager.IsRewardedLoading ? "loading" : "not loading")}, {(manager.IsRewardedAdShowing ? "showing" : "not showing")}, {(manager.IsRewardedAvailable() ? "one loaded" : "none loaded")}"
+            : "no ad layer";
+        var delivery = ServiceDelivery.Of(world);
+        _screen.Look(world);
+        var tappable = _screen
+            .Buttons.Where(b => b.Tappable)
+            .TakeLast(TopButtons)
+            .Select(b => b.ToString())
+            .ToList();
+        return $"counted windows: {(counted.Count == 0 ? "none" : string.Join(", ", counted))}; loading cover {(cover ? "up" : "down")}; {ads}; network {(AdsManager.IsConnectedToInternet() ? "up" : "down")}; {delivery.Waiting} service answers due, services' time {delivery.Now:yyyy-MM-dd HH:mm:ss}; topmost tappable: {(tappable.Count == 0 ? "nothing" : string.Join("; ", tappable))}";
+    }
+
     private void GiveUp(World world)
     {
         Done = true;
@@ -213,7 +239,7 @@ internal sealed class Settling(string after)
         {
             var open = world.FindAll<Popup>().Select(p => p.Entity.Name).Distinct().ToList();
             reason =
-                $"popupCount stayed at {GlobalValues.popupCount} for {LimitSeconds} s after {after} (open: {(open.Count == 0 ? "none" : string.Join(", ", open))})";
+                $"popupCount stayed at {GlobalValues.popupCount} for {LimitSeconds} s after {after} (open: {(open.Count == 0 ? "none" : string.Join(", ", open))}; {WhatHolds(world)})";
         }
         else if (GameTime.Scale <= 0f)
         {

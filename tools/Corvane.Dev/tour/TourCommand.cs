@@ -20,6 +20,7 @@ internal static class TourCommand
     /// <summary>The player's sizes: a small phone, the reference phone and a wide desktop window.</summary>
     private const int StopsAtOnce = 3;
     private const int PetRunSettles = 3;
+    private const int AdBonusSettles = 4;
 
     public static readonly WindowSize[] Sizes = [new(540, 960), new(1080, 1920), new(1600, 900)];
 
@@ -150,7 +151,17 @@ internal static class TourCommand
         TourStop.Played("offer-buttons", m => m.OnTheFloor, _ => ShopTour.Buttons()),
         TourStop.Played("offer-home-button", m => m.Shows("CONTINUE"), _ => ShopTour.Buttons()),
         TourStop.Played("ad-break-notice", m => m.OnTheFloor, m => m.Popup("AdsInterPopup")),
-        TourStop.Played("ad-bonus", m => m.OnTheFloor, m => m.Popup("AdsRewardPopup")),
+        TourStop.Played(
+            "ad-bonus",
+            m => m.OnTheFloor,
+            m =>
+            {
+                // "No thanks" fades in after a short wait; the picture shows it there.
+                m.Popup("AdsRewardPopup");
+                for (var i = 0; i < AdBonusSettles; i++)
+                    m.Settle();
+            }
+        ),
         TourStop.Played("level-up", m => m.Shows("SKIP") && m.Bot.Floor.PopupOpen, mostMinutes: 20),
         TourStop.Played("booster-on-floor", m => m.OnTheFloor && m.Bot.Floor.Boosters.Count > 0),
         TourStop.Played(
@@ -202,15 +213,21 @@ internal static class TourCommand
         ),
         TourStop.Played(
             "hr-desk-popup",
-            m => m.OnTheFloor && m.Bot.Floor.HrDesk is not null,
+            HrDeskBuilt,
             m =>
             {
                 HRStaffManager.Current?.ShowPopup();
                 m.Settle();
             },
-            mostMinutes: 16
+            mostMinutes: 30
         ),
     ];
+
+    // The HR desk stands and takes visits, wherever the camera is: the popup it opens fills the screen.
+    private static bool HrDeskBuilt(TourMoment moment) =>
+        moment.OnTheFloor
+        && HRStaffManager.Current is not null
+        && moment.World.Find<HRObject>() is { HasReadyService: true };
 
     // The pet once unlocked and home with its pad shown, with no popup or spotlight open or coming, while a pile holds
     // cash.
@@ -392,7 +409,19 @@ internal static class TourCommand
     /// <summary>The scenes a new life registers, each pictured on its own.</summary>
     public static IReadOnlyList<string> SceneNames()
     {
-        var data = DataDirectory.Resolve(null, "tour");
+        var data = TourData.Fresh();
+        try
+        {
+            return SceneNamesOf(data);
+        }
+        finally
+        {
+            TourData.Remove(data);
+        }
+    }
+
+    private static List<string> SceneNamesOf(string data)
+    {
         using var probe = new GameLife(
             new GameLifeOptions
             {

@@ -32,12 +32,6 @@ internal sealed class TourMoment(GameLife life, HeadlessHost host, PointerBot bo
     /// <summary>True when a control that says the word can be tapped.</summary>
     public bool Shows(string word) => Bot.Screen.Find(word) is not null;
 
-    /// <summary>True when a control that shows the icon and no words can be tapped (a spotlight's hand).</summary>
-    public bool ShowsIcon(string icon) =>
-        Bot.Screen.Buttons.Any(b =>
-            b.Tappable && b.Control is not null && b.Words.Count == 0 && b.Icons.Contains(icon)
-        );
-
     /// <summary>Taps the control that says the word, as a finger would, and lets the screen answer.</summary>
     public void Tap(string word)
     {

@@ -13,6 +13,10 @@ namespace Corvane.Dev.Tour;
 internal static class TourStopCommand
 {
     private const float SceneSettleSeconds = 1f;
+
+    // Scenes whose popup reveals its rows and buttons in turn: they are pictured once all show.
+    private const float RevealSettleSeconds = 5f;
+    private static readonly HashSet<string> s_revealingScenes = ["Level up", "Offline income"];
     private const int BotSeed = 3;
     private const int ResizeFrames = 20;
 
@@ -27,10 +31,23 @@ internal static class TourStopCommand
             return 2;
         }
 
+        var data = TourData.Fresh();
+        try
+        {
+            return Picture(stop, data, outDir, sizes);
+        }
+        finally
+        {
+            TourData.Remove(data);
+        }
+    }
+
+    // Plays a fresh game in its own data folder to the stop's moment and draws it at each size.
+    private static int Picture(TourStop stop, string data, string outDir, WindowSize[] sizes)
+    {
         using var window = WindowHost.Open(
             new WindowOptions { Size = new WindowSize(360, 640), Title = "Corvane tour" }
         );
-        var data = DataDirectory.Resolve(null, "tour");
         using var life = new GameLife(
             new GameLifeOptions
             {
@@ -50,7 +67,13 @@ internal static class TourStopCommand
         var pictures = new JsonArray();
         if (reached)
         {
-            stop.Then?.Invoke(moment);
+            if (stop.Then is { } then)
+            {
+                then(moment);
+                // What the stop opened ends its opening first, or the first size pictures it half grown.
+                moment.Settle();
+            }
+
             foreach (var size in sizes)
                 pictures.Add(Draw(window, life, stop, size, outDir));
         }
@@ -59,7 +82,7 @@ internal static class TourStopCommand
         Report.Result(
             new JsonObject
             {
-                ["stop"] = name,
+                ["stop"] = stop.Name,
                 ["missed"] = !reached,
                 ["pictures"] = pictures,
                 ["errors"] = life.World.ErrorCount,
@@ -78,7 +101,10 @@ internal static class TourStopCommand
     {
         if (stop.Until is null)
         {
-            for (var frame = 0; frame < SceneSettleSeconds * HeadlessHost.FramesPerSecond; frame++)
+            var seconds = s_revealingScenes.Contains(stop.Scene ?? "")
+                ? RevealSettleSeconds
+                : SceneSettleSeconds;
+            for (var frame = 0; frame < seconds * HeadlessHost.FramesPerSecond; frame++)
                 host.Frame();
             return true;
         }

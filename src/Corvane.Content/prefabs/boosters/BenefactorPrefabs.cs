@@ -78,17 +78,7 @@ public static class BenefactorPrefabs
         sack.Add(new MeshRenderer { Mesh = Sack() });
         var animator = model.Add(new Animator(CustomerAnimator.Build()));
 
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, 1f, 0.35f);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = 8,
-                Capacity = 8,
-                CanPushAll = true,
-            }
-        );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
+        var (_, container) = CarryingPrefab.Hands(root, new Vector3(0f, 1f, 0.35f), 8, 8);
         var orders = CustomerPrefabs.OrderBubble(root);
         var movement = root.Add(new MovementScript { Animator = animator });
         var carry = root.Add(

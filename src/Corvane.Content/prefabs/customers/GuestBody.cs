@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Models.Characters;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
@@ -45,17 +46,12 @@ internal readonly record struct GuestBody(
         var animator = model.Add(new Animator(CustomerAnimator.Build()));
         var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
 
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsCapacity,
-                Capacity = HandsCapacity,
-                CanPushAll = true,
-            }
+        var (_, container) = CarryingPrefab.Hands(
+            root,
+            new Vector3(0f, HandsHeight, HandsForward),
+            HandsCapacity,
+            HandsCapacity
         );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
         return new GuestBody(model, animator, skin, container);
     }
 }

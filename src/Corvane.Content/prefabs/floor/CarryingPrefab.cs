@@ -3,6 +3,7 @@ using Corvane.Content.Models;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
 using Corvane.Engine.Scenes;
+using Corvane.Serving;
 
 namespace Corvane.Content.Prefabs.Floor;
 
@@ -22,6 +23,31 @@ public static class CarryingPrefab
     private const float RingOuter = 0.42f;
     private const float RingInner = 0.3f;
     private const int ArcStep = 10;
+
+    /// <summary>
+    /// A character's hands that others serve into (a guest, a chef, staff, the benefactor): one stack that takes any
+    /// item, at a point before the chest. <paramref name="limit"/> is how many it holds, <paramref name="capacity"/>
+    /// the stack's own capacity.
+    /// </summary>
+    public static (Entity Hands, ContainerGroup Container) Hands(
+        Entity root,
+        Vector3 at,
+        int limit,
+        int capacity
+    )
+    {
+        var hands = new Entity("Hands", root);
+        hands.Transform.LocalPosition = at;
+        var stack = hands.Add(
+            new ContainerItem
+            {
+                LimitedCapacity = limit,
+                Capacity = capacity,
+                CanPushAll = true,
+            }
+        );
+        return (hands, hands.Add(new ContainerGroup { Containers = [stack] }));
+    }
 
     /// <summary>The food, wine and paper stacks under the player, each following a hand once he carries.</summary>
     public static (

@@ -25,6 +25,7 @@ public static class FloorObjectPrefabs
     private static readonly Vector3 BillSpacing = new(0.21f, 0.04f, 0.37f);
     private static readonly Vector3 SourceZone = new(1.2f, 2f, 1.2f);
     private static readonly Vector3 TrashZone = new(1.1f, 2f, 1.1f);
+    private static readonly Vector3 StoreSourceAt = new(0f, 0f, -0.9f);
 
     private static readonly ParticleSettings CashBurst = ParticlePresets.Confetti with
     {
@@ -97,6 +98,29 @@ public static class FloorObjectPrefabs
                 Id = id,
                 DropPoint = drop.Transform,
                 Cooldown = TrashCooldown,
+            }
+        );
+    }
+
+    /// <summary>
+    /// A store's service object under its building, inactive until built: the source its stands' refills are fetched
+    /// from, behind the building's middle.
+    /// </summary>
+    public static WarehouseObject Store(
+        Entity building,
+        string name,
+        SubItemType product,
+        ItemType kind
+    )
+    {
+        var root = new Entity(name, building, active: false);
+        var source = ItemSource(root, StoreSourceAt, product);
+        return root.Add(
+            new WarehouseObject
+            {
+                BuildingType = BuildingType.Warehouse,
+                ItemType = kind,
+                PickPoint = source.Transform,
             }
         );
     }

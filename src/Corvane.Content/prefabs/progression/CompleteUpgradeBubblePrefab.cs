@@ -75,6 +75,13 @@ public static class CompleteUpgradeBubblePrefab
             new(ButtonWidth, ButtonHeight)
         );
 
+        // A price is one word: on a narrow button it shrinks rather than break as "+1.8" over "K".
+        foreach (var price in new[] { gem.Label, ads.Label })
+        {
+            if (price is not null)
+                price.Wrap = false;
+        }
+
         var popup = layer.Entity.Add(
             new CompleteUpgradePopup
             {

@@ -39,6 +39,9 @@ public sealed class WorldLabel : Component
     /// <summary>What the element shows, in play-area pixels, with its pivot at <see cref="Home"/>.</summary>
     internal UiBox Box { get; private set; }
 
+    /// <summary>Whether the world point itself is on the screen this frame; a label whose point is off it hides.</summary>
+    internal bool PointOnScreen { get; private set; }
+
     /// <summary>Order of arrival, which settles ties of right of way the same way every frame.</summary>
     internal int Sequence { get; set; }
 
@@ -56,6 +59,11 @@ public sealed class WorldLabel : Component
     internal bool Measure(Camera camera)
     {
         var screen = camera.WorldToScreen(Anchor.Position + Offset);
+        PointOnScreen =
+            screen.X >= 0f
+            && screen.X <= World.Screen.Width
+            && screen.Y >= 0f
+            && screen.Y <= World.Screen.Height;
         Home = new Vector2(KeepOffTheSides(screen.X), screen.Y);
         Label.WorldPosition = Home;
         var shown = false;
@@ -72,6 +80,20 @@ public sealed class WorldLabel : Component
 
         Box = box;
         return shown;
+    }
+
+    /// <summary>Moves the element's place over its point by an offset, as the screen's edge asks.</summary>
+    internal void ShiftHome(Vector2 by)
+    {
+        Home += by;
+        Box = new UiBox(Box.Min + by, Box.Max + by);
+    }
+
+    /// <summary>Hides the element for this frame, as for a point off the screen.</summary>
+    internal void Hide()
+    {
+        if (Label.Entity.ActiveSelf)
+            Label.Entity.SetActive(false);
     }
 
     /// <summary>Moves the element's pivot to where the layout put it; false when the top band hides it there.</summary>

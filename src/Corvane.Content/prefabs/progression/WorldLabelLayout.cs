@@ -12,12 +12,19 @@ namespace Corvane.Content.Prefabs.Progression;
 /// on the screen). Each label sits over its point if that is free, and otherwise moves the least way, up or to a side,
 /// that clears every label placed before it and every <see cref="LabelObstacle"/> and <see cref="WorldObstacle"/> on
 /// the screen without reaching under the HUD's top band. Only where neither frees it does it move down, over its own
-/// spot, rather than hide.
+/// spot, rather than hide. A label whose point is on the screen stays whole on it, shifted in from the edge; one whose
+/// point is off the screen hides.
 /// </summary>
 public sealed class WorldLabelLayout
 {
-    /// <summary>Canvas units kept clear between two labels.</summary>
+    /// <summary>Canvas units kept clear between two labels, one above the other.</summary>
     public const float Gap = 16f;
+
+    /// <summary>
+    /// Canvas units kept clear between two labels side by side: more than a space between words, so that a name beside
+    /// a neighbour's price never reads as one line with it.
+    /// </summary>
+    public const float SideGap = 64f;
 
     // A move to the side costs a little more than the same move up: a label over the floor beyond its spot still reads
     // as its spot's, one beside the next spot less so.
@@ -46,7 +53,9 @@ public sealed class WorldLabelLayout
     private readonly List<LabelObstacle> _obstacles = [];
     private readonly List<WorldObstacle> _worldObstacles = [];
     private readonly List<WorldLabel> _order = [];
-    private readonly List<UiBox> _placed = [];
+
+    // Every box placed so far, with the room kept round it: more beside a label than beside a button.
+    private readonly List<(UiBox Box, Vector2 Gap)> _placed = [];
     private long _placedFrame = -1;
     private int _sequence;
 
@@ -95,18 +104,26 @@ public sealed class WorldLabelLayout
                 _order.Add(label);
         _order.Sort(s_rightOfWay);
 
+        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
+        var obstacleGap = new Vector2(Gap) * pixels;
+        var labelGap = new Vector2(SideGap, Gap) * pixels;
         _placed.Clear();
         foreach (var obstacle in _obstacles)
             if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
-                _placed.Add(obstacle.Rect.WorldBox);
+                _placed.Add((obstacle.Rect.WorldBox, obstacleGap));
         foreach (var obstacle in _worldObstacles)
             if (obstacle.IsAlive() && obstacle.Entity.ActiveInHierarchy)
-                _placed.Add(obstacle.ScreenBox(camera));
-        var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
-        var gap = Gap * pixels;
-        var width = world.Screen.Width;
+                _placed.Add((obstacle.ScreenBox(camera), obstacleGap));
+        var screen = new Vector2(world.Screen.Width, world.Screen.Height);
         foreach (var label in _order)
         {
+            if (!label.PointOnScreen)
+            {
+                label.Hide();
+                continue;
+            }
+
+            label.ShiftHome(IntoScreen(label.Box, screen));
             // One whose own place is under the top band hides there; it does not go looking for room lower down.
             if (!label.ShownAt(label.Home))
             {
@@ -114,29 +131,29 @@ public sealed class WorldLabelLayout
                 continue;
             }
 
-            var offset = FreeOffset(label, gap, width);
+            var offset = FreeOffset(label, screen);
             if (label.Settle(label.Home + offset))
-                _placed.Add(Moved(label.Box, offset));
+                _placed.Add((Moved(label.Box, offset), labelGap));
         }
     }
 
     // The least move of a label's box, given relative to its home, that clears every box placed so far.
-    private Vector2 FreeOffset(WorldLabel label, float gap, float width)
+    private Vector2 FreeOffset(WorldLabel label, Vector2 screen)
     {
         var box = label.Box;
-        if (IsClear(box, Vector2.Zero, gap))
+        if (IsClear(box, Vector2.Zero))
             return Vector2.Zero;
         var best = Vector2.Zero;
         var bestCost = float.PositiveInfinity;
-        foreach (var other in _placed)
+        foreach (var (other, gap) in _placed)
         {
-            Try(new Vector2(0f, other.Max.Y + gap + Nudge - box.Min.Y), 1f);
-            Try(new Vector2(other.Min.X - gap - Nudge - box.Max.X, 0f), SideCost);
-            Try(new Vector2(other.Max.X + gap + Nudge - box.Min.X, 0f), SideCost);
-            Try(new Vector2(0f, other.Min.Y - gap - Nudge - box.Max.Y), DownCost, down: true);
+            Try(new Vector2(0f, other.Max.Y + gap.Y + Nudge - box.Min.Y), 1f);
+            Try(new Vector2(other.Min.X - gap.X - Nudge - box.Max.X, 0f), SideCost);
+            Try(new Vector2(other.Max.X + gap.X + Nudge - box.Min.X, 0f), SideCost);
+            Try(new Vector2(0f, other.Min.Y - gap.Y - Nudge - box.Max.Y), DownCost, down: true);
         }
 
-        return float.IsPositiveInfinity(bestCost) ? StackedUp(box, gap) : best;
+        return float.IsPositiveInfinity(bestCost) ? StackedUp(box) : best;
 
         void Try(Vector2 offset, float weight, bool down = false)
         {
@@ -145,9 +162,9 @@ public sealed class WorldLabelLayout
             var cost = offset.Length() * weight;
             if (
                 cost >= bestCost
-                || !OnScreen(box, offset, width)
+                || !OnScreen(box, offset, screen)
                 || !label.ShownAt(label.Home + offset)
-                || !IsClear(box, offset, gap)
+                || !IsClear(box, offset)
             )
                 return;
             best = offset;
@@ -156,15 +173,15 @@ public sealed class WorldLabelLayout
     }
 
     // Moves up past whatever it meets until nothing is in the way; ends, as each step passes a box for good.
-    private Vector2 StackedUp(UiBox box, float gap)
+    private Vector2 StackedUp(UiBox box)
     {
         var offset = Vector2.Zero;
         for (var step = 0; step <= _placed.Count; step++)
         {
             var rise = 0f;
-            foreach (var other in _placed)
+            foreach (var (other, gap) in _placed)
                 if (Overlaps(Moved(box, offset), other, gap))
-                    rise = MathF.Max(rise, other.Max.Y + gap + Nudge - (box.Min.Y + offset.Y));
+                    rise = MathF.Max(rise, other.Max.Y + gap.Y + Nudge - (box.Min.Y + offset.Y));
             if (rise <= 0f)
                 break;
             offset.Y += rise;
@@ -173,28 +190,48 @@ public sealed class WorldLabelLayout
         return offset;
     }
 
-    // A move to the side may not take a label further off the screen than its home already is.
-    private static bool OnScreen(UiBox box, Vector2 offset, float width)
+    // The least shift that brings a box whole onto the screen; one larger than the screen is centred on it.
+    private static Vector2 IntoScreen(UiBox box, Vector2 screen)
+    {
+        return new Vector2(
+            Axis(box.Min.X, box.Max.X, screen.X),
+            Axis(box.Min.Y, box.Max.Y, screen.Y)
+        );
+
+        static float Axis(float min, float max, float size)
+        {
+            if (max - min > size)
+                return (size - min - max) * 0.5f;
+            if (min < 0f)
+                return -min;
+            return max > size ? size - max : 0f;
+        }
+    }
+
+    // A move may not take a label off the screen, nor further off than its home already is.
+    private static bool OnScreen(UiBox box, Vector2 offset, Vector2 screen)
     {
         var moved = Moved(box, offset);
         return moved.Min.X >= MathF.Min(0f, box.Min.X)
-            && moved.Max.X <= MathF.Max(width, box.Max.X);
+            && moved.Max.X <= MathF.Max(screen.X, box.Max.X)
+            && moved.Min.Y >= MathF.Min(0f, box.Min.Y)
+            && moved.Max.Y <= MathF.Max(screen.Y, box.Max.Y);
     }
 
-    private bool IsClear(UiBox box, Vector2 offset, float gap)
+    private bool IsClear(UiBox box, Vector2 offset)
     {
         var moved = Moved(box, offset);
-        foreach (var other in _placed)
+        foreach (var (other, gap) in _placed)
             if (Overlaps(moved, other, gap))
                 return false;
         return true;
     }
 
-    private static bool Overlaps(UiBox a, UiBox b, float gap) =>
-        a.Min.X < b.Max.X + gap
-        && b.Min.X < a.Max.X + gap
-        && a.Min.Y < b.Max.Y + gap
-        && b.Min.Y < a.Max.Y + gap;
+    private static bool Overlaps(UiBox a, UiBox b, Vector2 gap) =>
+        a.Min.X < b.Max.X + gap.X
+        && b.Min.X < a.Max.X + gap.X
+        && a.Min.Y < b.Max.Y + gap.Y
+        && b.Min.Y < a.Max.Y + gap.Y;
 
     private static UiBox Moved(UiBox box, Vector2 offset) =>
         new(box.Min + offset, box.Max + offset);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Models;
 using Corvane.Content.Models.Characters;
+using Corvane.Content.Prefabs.Floor;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
@@ -49,17 +50,12 @@ public static class ChefPrefabs
         var model = new Entity("Model", root);
         CharacterBody.Build(model, CharacterLook.For(CharacterRole.Chef, variant));
         var animator = model.Add(new Animator(ChefAnimator.Build()));
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsCapacity,
-                Capacity = HandsCapacity,
-                CanPushAll = true,
-            }
+        var (_, container) = CarryingPrefab.Hands(
+            root,
+            new Vector3(0f, HandsHeight, HandsForward),
+            HandsCapacity,
+            HandsCapacity
         );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
         var pan = ServiceParts.Model(
             root,
             "Pan",

@@ -28,11 +28,7 @@ public static class HrDeskPrefabs
     /// <summary>Registers the desk models with a world's assets.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= MaxLevel; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, MaxLevel, ModelKey, BuildModel);
     }
 
     /// <summary>The desk of a level.</summary>

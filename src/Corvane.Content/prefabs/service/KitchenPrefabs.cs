@@ -29,11 +29,7 @@ public static class KitchenPrefabs
     /// <summary>Registers the station models with a world's assets.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= MaxLevel; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, MaxLevel, ModelKey, BuildModel);
     }
 
     /// <summary>The station of a level; the chef works behind it.</summary>

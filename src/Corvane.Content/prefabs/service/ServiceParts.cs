@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
@@ -8,6 +9,21 @@ namespace Corvane.Content.Prefabs.Service;
 /// <summary>Small pieces the service prefabs share: placed models, markers and trigger boxes.</summary>
 internal static class ServiceParts
 {
+    /// <summary>Registers the model of each level, from 1 to <paramref name="levels"/>, under its asset key.</summary>
+    public static void RegisterLevels(
+        AssetRegistry registry,
+        int levels,
+        Func<int, string> key,
+        Func<Entity?, int, Entity> build
+    )
+    {
+        for (var level = 1; level <= levels; level++)
+        {
+            var l = level;
+            registry.RegisterPrefab(key(l), parent => build(parent, l));
+        }
+    }
+
     /// <summary>A model placed under a parent at a local position and heading.</summary>
     public static Entity Model(
         Entity parent,

@@ -25,11 +25,7 @@ public static class VipRoomPrefabs
     /// <summary>Registers the models of every level with a world's assets.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= MaxLevel; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, MaxLevel, ModelKey, BuildModel);
     }
 
     /// <summary>The room's round table between two booth sofas, with its rug and sign.</summary>

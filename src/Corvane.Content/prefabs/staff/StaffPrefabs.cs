@@ -121,17 +121,12 @@ public static class StaffPrefabs
         var animator = model.Add(new Animator(CharacterAnimators.Person()));
         var skin = root.Add(new CustomerSkin { Body = body, Looks = looks });
 
-        var hands = new Entity("Hands", root);
-        hands.Transform.LocalPosition = new Vector3(0f, HandsHeight, HandsForward);
-        var stack = hands.Add(
-            new ContainerItem
-            {
-                LimitedCapacity = HandsLimit,
-                Capacity = 1,
-                CanPushAll = true,
-            }
+        var (hands, container) = CarryingPrefab.Hands(
+            root,
+            new Vector3(0f, HandsHeight, HandsForward),
+            HandsLimit,
+            1
         );
-        var container = hands.Add(new ContainerGroup { Containers = [stack] });
         var follower = CarryPose(hands, body);
         var ring = CarryingPrefab.Ring(root);
         var movement = root.Add(new MovementScript { Animator = animator });

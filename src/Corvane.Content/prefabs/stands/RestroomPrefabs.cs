@@ -101,23 +101,8 @@ public static class RestroomPrefabs
     }
 
     /// <summary>Builds the paper store's service object with its paper source under its building, inactive until built.</summary>
-    public static WarehouseObject BuildStore(Entity building)
-    {
-        var root = new Entity("Paper store", building, active: false);
-        var source = FloorObjectPrefabs.ItemSource(
-            root,
-            new Vector3(0f, 0f, -0.9f),
-            SubItemType.Paper
-        );
-        return root.Add(
-            new WarehouseObject
-            {
-                BuildingType = BuildingType.Warehouse,
-                ItemType = ItemType.Paper,
-                PickPoint = source.Transform,
-            }
-        );
-    }
+    public static WarehouseObject BuildStore(Entity building) =>
+        FloorObjectPrefabs.Store(building, "Paper store", SubItemType.Paper, ItemType.Paper);
 
     private static RestroomStandObject Stand(Entity root, int index)
     {

@@ -45,7 +45,7 @@ public sealed class StandsDemo : Component
         {
             if (bar is null || restroom is null || GlobalValues.warehouses.Count == 0)
                 return;
-            Start(bar, restroom);
+            Start(bar);
         }
 
         ServeGoblets(bar);
@@ -53,7 +53,7 @@ public sealed class StandsDemo : Component
             UseUp(restroom);
     }
 
-    private void Start(WineBarObject bar, RestroomObject restroom)
+    private void Start(WineBarObject bar)
     {
         _started = true;
         foreach (var stand in bar.StandObjs)

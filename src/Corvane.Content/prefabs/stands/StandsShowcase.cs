@@ -95,18 +95,8 @@ public static class StandsShowcase
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        BootScene.EnsureConfiguration();
-        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
-            GlobalValues.characterSet = new CharacterSetData
-            {
-                MainCharacters = PlayerPrefabs.ModelKey,
-                Customers = [.. CustomerPrefabs.Keys],
-                CustomerVip = VipPrefabs.Key,
-            };
         GlobalValues.isCustomerSpawn = false;
-        var plan = Plan();
-        plan.Check(Address);
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(Address, Plan());
         var entrance = new Entity("Worker entrance");
         entrance.Transform.Position = new Vector3(8.5f, 0f, 8.2f);
         var worker = WarehouseWorkerPrefabs.Build(null, entrance.Transform.Position);

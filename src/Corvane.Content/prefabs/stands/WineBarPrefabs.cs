@@ -64,11 +64,7 @@ public static class WineBarPrefabs
     /// <summary>Registers the bar's models and the goblet template.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= 2; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, 2, ModelKey, BuildModel);
 
         registry.RegisterData(GobletKey, GobletTemplate);
     }

@@ -24,11 +24,7 @@ public static class WineStorePrefabs
     /// <summary>Registers the store's models.</summary>
     public static void Register(AssetRegistry registry)
     {
-        for (var level = 1; level <= 2; level++)
-        {
-            var l = level;
-            registry.RegisterPrefab(ModelKey(l), parent => BuildModel(parent, l));
-        }
+        ServiceParts.RegisterLevels(registry, 2, ModelKey, BuildModel);
     }
 
     /// <summary>The rack of a level.</summary>
@@ -46,22 +42,6 @@ public static class WineStorePrefabs
     }
 
     /// <summary>Builds the store's service object with its wine source under its building, inactive until built.</summary>
-    public static WarehouseObject Build(Entity building)
-    {
-        var root = new Entity("Wine store", building, active: false);
-        var source = FloorObjectPrefabs.ItemSource(
-            root,
-            new Vector3(0f, 0f, -0.9f),
-            SubItemType.Wine
-        );
-        var store = root.Add(
-            new WarehouseObject
-            {
-                BuildingType = BuildingType.Warehouse,
-                ItemType = ItemType.Drink,
-                PickPoint = source.Transform,
-            }
-        );
-        return store;
-    }
+    public static WarehouseObject Build(Entity building) =>
+        FloorObjectPrefabs.Store(building, "Wine store", SubItemType.Wine, ItemType.Drink);
 }

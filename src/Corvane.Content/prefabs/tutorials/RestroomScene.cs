@@ -1,8 +1,7 @@
-using System.Text.Json;
-using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Tweens;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Content.Prefabs.Tutorials;
@@ -17,6 +16,8 @@ public static class RestroomScene
 
     /// <summary>The cash the stage hand gives, enough for the store and the restroom.</summary>
     public const float StageCash = 500f;
+
+    private const float StageSeconds = 1f;
 
     private const string Plan = """
         {
@@ -41,15 +42,19 @@ public static class RestroomScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        BootScene.EnsureConfiguration();
-        var plan =
-            JsonSerializer.Deserialize<RestaurantPlan>(Plan)
-            ?? throw new InvalidDataException($"{Address}: the plan is empty.");
-        plan.Check(Address);
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(Address, RoomScene.Parse(Address, Plan));
         var stage = new Entity("Stage hand");
-        stage.Add(new StageCash { Amount = StageCash });
         stage.Add(new StageGuests());
+        // A player with less than the round's price is paid up to it, once, a moment after the start.
+        Delay.Call(
+            StageSeconds,
+            () =>
+            {
+                if (GlobalValues.Cash < StageCash)
+                    GlobalValues.AddCash(StageCash - GlobalValues.Cash, true);
+            },
+            owner: stage
+        );
         Pointers(world);
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using Corvane.Content.Boot;
 using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
 
@@ -46,12 +44,8 @@ public static class TutorialLoopScene
     /// <summary>Builds the scene in the current world.</summary>
     public static void Build(World world)
     {
-        BootScene.EnsureConfiguration();
-        var plan =
-            JsonSerializer.Deserialize<RestaurantPlan>(Plan)
-            ?? throw new InvalidDataException($"{Address}: the plan is empty.");
-        plan.Check(Address);
-        var controller = RestaurantBuilder.Build(plan);
+        var plan = RoomScene.Parse(Address, Plan);
+        var controller = RoomScene.Build(Address, plan);
         StepMachine(world, plan, controller.MainCharacter);
     }
 
@@ -63,24 +57,15 @@ public static class TutorialLoopScene
     {
         var roles = TutorialRoles.Of(plan);
         var buildings = world.FindAll<BuildingScript>(includeInactive: true);
-        BuildingScript Find(string id) =>
-            buildings.Find(b => b.SavingID == id)
-            ?? throw new InvalidDataException(
-                $"{Address}: the tutorial's building '{id}' is not built."
-            );
-        var firstTable = Find(roles.FirstTable);
-        var kitchen = Find(roles.Kitchen);
-        var reception =
-            Find(roles.Reception) as ReceiptionBuilding
-            ?? throw new InvalidDataException($"{Address}: '{roles.Reception}' is no reception.");
         var spots = world.FindAll<UpgradeObject>(includeInactive: true);
         UpgradeObject? SpotOf(string id) => spots.Find(s => s.Entity.Name == $"{id} spot");
-        var holds = new List<UpgradeObjectBase>();
-        foreach (var id in new[] { roles.FirstTable, roles.Kitchen, roles.Reception })
-        {
-            if (SpotOf(id) is { } spot)
-                holds.Add(spot);
-        }
+        var cast = TutorialCast.Find(
+            Address,
+            roles,
+            player,
+            id => buildings.Find(b => b.SavingID == id),
+            SpotOf
+        );
 
         // Each spot of the build order carries its arrow, whose hint the guide line shows while the spot is offered.
         (string Id, BubbleStep Step)[] arrows =
@@ -103,22 +88,16 @@ public static class TutorialLoopScene
         new Entity("Tutorial").Add(
             new TutorialManagerLoop1
             {
-                _buildingFirst = firstTable,
-                _buildingLast = Find(roles.SecondTable),
-                _buildingCustomer = reception,
-                _tutorialKitchen = kitchen,
-                _tutorialTableFirst = firstTable,
-                _mcCarrier =
-                    player.Entity.GetInChildren<MCCarrierScript>(includeInactive: true)
-                    ?? throw new InvalidOperationException("The player has no carrier."),
-                _tutorialTable =
-                    firstTable._buildingObject as TableObject
-                    ?? throw new InvalidDataException(
-                        $"{Address}: '{roles.FirstTable}' is no table."
-                    ),
-                _receptionManager = reception._receptionManager,
-                _kitchenCounter = kitchen.Transform,
-                _upgradeObjectBases = holds,
+                _buildingFirst = cast.FirstTable,
+                _buildingLast = cast.SecondTable,
+                _buildingCustomer = cast.Reception,
+                _tutorialKitchen = cast.Kitchen,
+                _tutorialTableFirst = cast.FirstTable,
+                _mcCarrier = cast.Carrier,
+                _tutorialTable = cast.Table,
+                _receptionManager = cast.Desk,
+                _kitchenCounter = cast.Kitchen.Transform,
+                _upgradeObjectBases = cast.Holds,
             }
         );
     }

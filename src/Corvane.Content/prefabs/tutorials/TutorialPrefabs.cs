@@ -308,27 +308,15 @@ public static class TutorialPrefabs
     )
     {
         var roles = TutorialRoles.Of(plan);
-        BuildingScript Find(string id) =>
-            root.Transform.Find(id)?.Entity.Get<BuildingScript>()
-            ?? throw new InvalidDataException(
-                $"{plan.Scene}: the tutorial's building '{id}' is not built."
-            );
-
-        var firstTable = Find(roles.FirstTable);
-        var kitchen = Find(roles.Kitchen);
-        var reception =
-            Find(roles.Reception) as ReceiptionBuilding
-            ?? throw new InvalidDataException(
-                $"{plan.Scene}: '{roles.Reception}' is no reception."
-            );
-        var secondTable = Find(roles.SecondTable);
-        var carrier =
-            player.Entity.GetInChildren<MCCarrierScript>(includeInactive: true)
-            ?? throw new InvalidOperationException("The player has no carrier.");
-        var table =
-            firstTable._buildingObject as TableObject
-            ?? throw new InvalidDataException($"{plan.Scene}: '{roles.FirstTable}' is no table.");
-        var desk = reception._receptionManager;
+        var cast = TutorialCast.Find(
+            plan.Scene,
+            roles,
+            player,
+            id => root.Transform.Find(id)?.Entity.Get<BuildingScript>(),
+            id => root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>()
+        );
+        var kitchen = cast.Kitchen;
+        var desk = cast.Desk;
 
         var machine = new Entity("Tutorial", root);
         var startMoney = new Entity("Start money point", machine);
@@ -337,14 +325,6 @@ public static class TutorialPrefabs
         var pile = StartMoneyPile(machine, startMoney.Transform.Position);
         var pileArrow = Arrow(pile.Entity, "Start money arrow", active: false);
         var hand = TutorialScreens.SwipeHand(gameUi);
-
-        // The hold indexes are saved: the order table, kitchen, reception stays for good.
-        var spots = new List<UpgradeObjectBase>();
-        foreach (var id in new[] { roles.FirstTable, roles.Kitchen, roles.Reception })
-        {
-            if (root.Transform.Find($"{id} spot")?.Entity.Get<UpgradeObject>() is { } spot)
-                spots.Add(spot);
-        }
 
         if (desk.TutorialArrow is { } deskArrow && desk.TransformTrigger is { } trigger)
         {
@@ -398,20 +378,20 @@ public static class TutorialPrefabs
         machine.Add(
             new TutorialManager
             {
-                _buildingFirst = firstTable,
-                _buildingLast = secondTable,
-                _buildingCustomer = reception,
+                _buildingFirst = cast.FirstTable,
+                _buildingLast = cast.SecondTable,
+                _buildingCustomer = cast.Reception,
                 _tutorialKitchen = kitchen,
-                _tutorialTableFirst = firstTable,
+                _tutorialTableFirst = cast.FirstTable,
                 _tutorialMoney = startMoney.Transform,
                 _moneyArea = pile,
                 _tutorialHand = hand,
                 _tutorialArrow = pileArrow,
-                _mcCarrier = carrier,
-                _tutorialTable = table,
+                _mcCarrier = cast.Carrier,
+                _tutorialTable = cast.Table,
                 _receptionManager = desk,
                 _kitchenCounter = kitchen.Transform,
-                _upgradeObjectBases = spots,
+                _upgradeObjectBases = cast.Holds,
             }
         );
     }

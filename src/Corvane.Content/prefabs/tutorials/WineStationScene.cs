@@ -5,6 +5,7 @@ using Corvane.Engine.Graphics;
 using Corvane.Engine.Graphics.Kit;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Tweens;
 
 namespace Corvane.Content.Prefabs.Tutorials;
 
@@ -15,6 +16,8 @@ namespace Corvane.Content.Prefabs.Tutorials;
 public static class WineStationScene
 {
     public const string Address = "TutorialWineStation";
+
+    private const float RevealSeconds = 1f;
 
     private static readonly Vector3 StationAt = new(3f, 0f, 3f);
 
@@ -70,6 +73,7 @@ public static class WineStationScene
         new Entity("Wine station tutorial", root).Add(
             new KitchenWineTutorial { WineKitchen = wine }
         );
-        new Entity("Stage hand", root).Add(new RevealAfter());
+        // The reveal is asked for a moment after the start, as the game asks once the station is bought.
+        Delay.Call(RevealSeconds, () => TutorialEvents.onShowWineTutorial.Raise(), owner: root);
     }
 }

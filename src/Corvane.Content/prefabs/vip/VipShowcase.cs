@@ -99,18 +99,8 @@ public static class VipShowcase
 
     private static void Build(string scene, bool openPopup)
     {
-        BootScene.EnsureConfiguration();
-        if (string.IsNullOrEmpty(GlobalValues.characterSet.MainCharacters))
-            GlobalValues.characterSet = new CharacterSetData
-            {
-                MainCharacters = PlayerPrefabs.ModelKey,
-                Customers = [.. CustomerPrefabs.Keys],
-                CustomerVip = VipPrefabs.Key,
-            };
         GlobalValues.isCustomerSpawn = false;
-        var plan = Plan(scene);
-        plan.Check(scene);
-        RestaurantBuilder.Build(plan);
+        RoomScene.Build(scene, Plan(scene));
         new Entity("VIP demo").Add(new VipDemo { OpenPopup = openPopup });
     }
 }

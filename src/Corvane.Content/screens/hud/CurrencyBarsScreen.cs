@@ -12,6 +12,9 @@ namespace Corvane.Content.Screens.Hud;
 public static class CurrencyBarsScreen
 {
     private const float RowHeight = 120f;
+
+    /// <summary>Canvas units from the canvas's top edge to the foot of the row.</summary>
+    public const float RowBottom = UiKit.Grid * 4f + RowHeight;
     private const float CounterHeight = 76f;
 
     /// <summary>The bars and the group that shows or hides them.</summary>
@@ -34,7 +37,7 @@ public static class CurrencyBarsScreen
             new(0f, 1f),
             new(1f, 1f),
             new(0.5f, 1f),
-            new(0f, -UiKit.Grid * 4f),
+            new(0f, RowHeight - RowBottom),
             new(0f, RowHeight)
         );
 

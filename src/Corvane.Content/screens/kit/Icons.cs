@@ -100,6 +100,7 @@ public static class Icons
         Table,
         Kitchen,
         .. TableStyles(),
+        .. DeskStyles(),
         .. StaffLooks(),
     ];
 
@@ -116,6 +117,9 @@ public static class Icons
     /// <summary>The icon of a table's model choice at level 2 or 3 (option 0 to 2).</summary>
     public static string TableStyle(int level, int option) => $"table_{level}_{option}";
 
+    /// <summary>The icon of the reception desk's model at a desk level (2 or 3), the desk a receptionist works behind.</summary>
+    public static string DeskStyle(int level) => $"desk_{level}";
+
     /// <summary>The number of staff look icons: two plain looks and the premium one.</summary>
     public const int StaffLookCount = 3;
 
@@ -128,6 +132,8 @@ public static class Icons
 
     private static IEnumerable<string> StaffLooks() =>
         Enumerable.Range(0, StaffLookCount).Select(i => $"staff_look_{i}");
+
+    private static IEnumerable<string> DeskStyles() => [DeskStyle(2), DeskStyle(3)];
 
     private static IEnumerable<string> TableStyles() =>
         from level in new[] { 2, 3 }

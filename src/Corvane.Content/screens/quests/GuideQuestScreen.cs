@@ -18,6 +18,9 @@ public static class GuideQuestScreen
     /// <summary>Height of the panel in canvas units.</summary>
     public const float Height = 140f;
     private const float IconSize = 110f;
+    private const float ClaimWidth = 250f;
+    private const float RewardWidth = Width - 120f - ClaimWidth - UiKit.Grid * 2f;
+    private const float RewardHeight = 100f;
 
     /// <summary>Icons of the quest kinds, in kind order.</summary>
     public static readonly IReadOnlyList<string> KindIcons =
@@ -104,12 +107,21 @@ public static class GuideQuestScreen
         border.RaycastTarget = false;
         border.Rect.PinTo(UiPlace.Centre, Vector2.Zero, new(Width + 16f, Height + 16f));
         border.Rect.Transform.SetAsFirstSibling();
-        var claim = UiKit.Button(main, "CLAIM", ButtonColor.Reward, 250f, 110f, null, "Claim");
-        claim.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid, 0f), new(250f, 110f));
+        var claim = UiKit.Button(
+            main,
+            "CLAIM",
+            ButtonColor.Reward,
+            ClaimWidth,
+            110f,
+            null,
+            "Claim"
+        );
+        claim.Rect.PinTo(UiPlace.Right, new(-UiKit.Grid, 0f), new(ClaimWidth, 110f));
         claim.Face.Entity.SetActive(false);
-        var reward = UiKit.WorldText(main, "", 36f, 220f, 50f);
+        // Cash and gems go one over the other, between the icon and the claim button, so neither shrinks unread.
+        var reward = UiKit.WorldText(main, "", 36f, RewardWidth, RewardHeight);
         reward.Color = Palette.Gold;
-        reward.Rect.PinTo(UiPlace.BottomLeft, new(130f, 20f), new(220f, 50f));
+        reward.Rect.PinTo(UiPlace.BottomLeft, new(120f, 16f), new(RewardWidth, RewardHeight));
         reward.Entity.SetActive(false);
         var hand = UiKit.Icon(claim.Rect, Icons.Hand, 90f);
         hand.Rect.Place(new(0.5f, 0f), new(0.5f, 0f), new(0.2f, 0.9f), Vector2.Zero, new(90f, 90f));
@@ -148,6 +160,6 @@ public static class GuideQuestScreen
             parts.Add("+" + Utils.FormatNumber(quest.RewardCash) + " cash");
         if (quest.RewardGem > 0)
             parts.Add("+" + quest.RewardGem.ToString("0", CultureInfo.InvariantCulture) + " gems");
-        return string.Join("  ", parts);
+        return string.Join("\n", parts);
     }
 }

@@ -61,10 +61,6 @@ public sealed class StaffShowcaseDirector : Component
         {
             case StaffShowing.Popup:
                 GamePrefs.RestaurantLevel = Math.Max(GamePrefs.RestaurantLevel, ShowcaseLevel);
-                foreach (var p in posts)
-                    Log.Warning(
-                        $"DBG {p.SavingID} {p.Level} {p.UpgradeStateScript?.CanUpgrade} {p.UpgradeStateScript?.UpgradeRequires.Length} {GamePrefs.RestaurantLevel} {LevelManager.Instance?.RebuildBaseLevel}"
-                    );
                 Delay.Call(
                     OpenDelay,
                     () => World.FindAll<HRStaffManager>(true).FirstOrDefault()?.ShowPopup(),

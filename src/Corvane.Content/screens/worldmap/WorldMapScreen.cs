@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Screens.Hud;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Scenes;
@@ -25,6 +26,9 @@ public static class WorldMapScreen
     private const float ButtonsBottom = 220f;
 
     private const float HomeTop = -190f;
+
+    // How far the band behind the currency bars reaches past the screen's top and sides.
+    private const float BandOverhang = 60f;
 
     /// <summary>What tests and the tour reach.</summary>
     public sealed record Parts(
@@ -54,6 +58,7 @@ public static class WorldMapScreen
         Half(map, WorldArt.MapNorth, 1f);
         Half(map, WorldArt.MapSouth, 0f);
         var camera = view.Entity.Add(new WorldMapCamera { _worldMapSprite = map, _camera = view });
+        TopBand(root);
 
         var info = MapInfoScreen.Build(safe, createRestaurant);
         var comingSoon = ComingSoonPopup(safe);
@@ -118,6 +123,22 @@ public static class WorldMapScreen
         open.Button.Clicked += entry.ShowMap;
         new Entity("Offline income").Add(new IdleRewardManager());
         return new Parts(root.Entity, controller, camera, info, items, comingSoon, home, open);
+    }
+
+    // A cream band behind the currency bars: the places scroll under it whole, never peeking out between the bars.
+    private static void TopBand(UiRect root)
+    {
+        var band = UiElements.Image("Top band", root, KitShapes.Panel(), Rgba.White, 0f, 0f);
+        band.Type = ImageType.Sliced;
+        band.RaycastTarget = false;
+        // Wider and taller than the screen, so that only its rounded foot shows.
+        band.Rect.Place(
+            new(0f, 1f),
+            new(1f, 1f),
+            new(0.5f, 0f),
+            new(0f, -CurrencyBarsScreen.RowBottom - UiKit.Grid),
+            new(BandOverhang * 2f, CurrencyBarsScreen.RowBottom + UiKit.Grid + BandOverhang)
+        );
     }
 
     private static UiRect UiRectOf(Entity entity) =>

@@ -316,18 +316,20 @@ public sealed partial class RemoteConfig
                 else if (s_keys.FirstOrDefault(field => field.Name == key) is { } field)
                     SetFromService(field, value);
             }
-            catch (Exception exception)
-                when (exception
-                        is FormatException
-                            or OverflowException
-                            or JsonException
-                            or InvalidOperationException
-                )
+            catch (Exception exception) when (IsBadValue(exception))
             {
                 Log.Warning($"The remote value of {key} is ignored: {exception.Message}");
             }
         }
     }
+
+    // What a value that does not fit its field throws: it is logged and passed over, and the rest still loads.
+    private static bool IsBadValue(Exception exception) =>
+        exception
+            is FormatException
+                or OverflowException
+                or JsonException
+                or InvalidOperationException;
 
     private void SetFromService(FieldInfo field, ConfigurationValue value)
     {
@@ -341,7 +343,7 @@ public sealed partial class RemoteConfig
         else if (type == typeof(bool))
             field.SetValue(this, value.AsBool());
         else
-            SetFromText(field, value.Text, field.Name);
+            SetFromText(field, value.Text);
     }
 
     private void MergeGroup(string fieldPrefix, string json)
@@ -358,13 +360,7 @@ public sealed partial class RemoteConfig
             {
                 SetFromGroup(field, entry.Value);
             }
-            catch (Exception exception)
-                when (exception
-                        is FormatException
-                            or OverflowException
-                            or JsonException
-                            or InvalidOperationException
-                )
+            catch (Exception exception) when (IsBadValue(exception))
             {
                 Log.Warning($"The remote value of {name} is ignored: {exception.Message}");
             }
@@ -397,7 +393,7 @@ public sealed partial class RemoteConfig
         else if (ConfigJson.IsRecord(type) && value.ValueKind != JsonValueKind.String)
             throw new FormatException("a record in a settings group must be its JSON as a string");
         else
-            SetFromText(field, text, field.Name);
+            SetFromText(field, text);
     }
 
     // Every balance is capped at the cash maximum: one at or below zero, or not a number, would turn all cash negative.
@@ -406,7 +402,7 @@ public sealed partial class RemoteConfig
             ? throw new FormatException("the cash maximum must be a number above zero")
             : value;
 
-    private void SetFromText(FieldInfo field, string text, string name)
+    private void SetFromText(FieldInfo field, string text)
     {
         var type = field.FieldType;
         if (type == typeof(int[]))

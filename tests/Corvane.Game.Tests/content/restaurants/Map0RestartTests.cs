@@ -15,7 +15,6 @@ namespace Corvane.Tests.Content.Restaurants;
 /// </summary>
 public sealed class Map0RestartTests
 {
-    private const float Frame = HeadlessGame.FrameSeconds;
     private const float Cash = 3000f;
     private const float PartPayment = 150f;
     private const int SecondsAtEachStop = 4;
@@ -45,9 +44,6 @@ public sealed class Map0RestartTests
         world
             .FindAll<UpgradeObject>(includeInactive: true)
             .Single(s => s.Entity.Name == $"{id} spot");
-
-    private static BuildingScript Building(World world, string id) =>
-        world.FindAll<BuildingScript>(includeInactive: true).Single(b => b.SavingID == id);
 
     // Walks onto a spot (already moving as it arrives) and stands there for a while.
     private static void StandOn(HeadlessGame game, Vector3 spot, float seconds)

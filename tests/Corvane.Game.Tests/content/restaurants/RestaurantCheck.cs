@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
+using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
@@ -47,6 +48,33 @@ internal static class RestaurantCheck
                     if (!assets.Has(option.assetRef.Key))
                         problems.Add(
                             $"{building.SavingID} level {level}: no asset '{option.assetRef.Key}'"
+                        );
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>
+    /// Model choices whose card would show no picture of its own: every option of a level that offers two or more
+    /// must name a drawn icon, or the card falls back to a plain star.
+    /// </summary>
+    public static List<string> ChoicesWithoutPictures(World world)
+    {
+        var problems = new List<string>();
+        foreach (var building in world.FindAll<BuildingScript>(includeInactive: true))
+        {
+            for (var level = 0; level < building.LevelData.Length; level++)
+            {
+                var options = building.LevelData[level].assets;
+                if (options.Length < 2)
+                    continue;
+                for (var i = 0; i < options.Length; i++)
+                {
+                    if (!Icons.All.Contains(options[i].icon))
+                        problems.Add(
+                            $"{building.SavingID} level {level} option {i}: no icon '{options[i].icon}'"
                         );
                 }
             }

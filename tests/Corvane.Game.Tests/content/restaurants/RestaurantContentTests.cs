@@ -50,6 +50,7 @@ public sealed class RestaurantContentTests : IDisposable
         var design = DesignOf(scene);
         Assert.Empty(RestaurantCheck.Design(world, design));
         Assert.Empty(RestaurantCheck.MissingAssets(world));
+        Assert.Empty(RestaurantCheck.ChoicesWithoutPictures(world));
         Assert.Empty(RestaurantCheck.RepeatedIds(world));
         // Each wine bar brings its bartender: only he fills the stools' goblets.
         Assert.Equal(

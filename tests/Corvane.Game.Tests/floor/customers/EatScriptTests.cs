@@ -70,18 +70,7 @@ public sealed class EatScriptTests
     {
         using var rig = new FloorRig();
         GlobalValues.npcBonusWorkSpeed = bonus;
-        var table = FloorRig.NewTable("table_0", 1, Vector3.Zero);
-        var eat = Guests.Make(rig.World, Vector3.Zero).EatScript;
-        eat.SetTable(table, table.DropSlots[0], true);
-        eat.SetOrder([
-            new Order
-            {
-                subItemType = SubItemType.Food_0,
-                itemType = ItemType.Food,
-                required = 2,
-            },
-        ]);
-        eat.StartEating();
+        var (table, eat) = Eating(rig, dishes: 2);
         var slot = table.DropSlots[0];
         slot.PushNew(FloorRig.Item(SubItemType.Food_0));
         rig.Seconds(mealSeconds / 4f);
@@ -98,18 +87,7 @@ public sealed class EatScriptTests
     public void AMealWhoseSlotRunsEmptyBeforeTheWholeOrderArrivedStillEnds()
     {
         using var rig = new FloorRig();
-        var table = FloorRig.NewTable("table_0", 1, Vector3.Zero);
-        var eat = Guests.Make(rig.World, Vector3.Zero).EatScript;
-        eat.SetTable(table, table.DropSlots[0], true);
-        eat.SetOrder([
-            new Order
-            {
-                subItemType = SubItemType.Food_0,
-                itemType = ItemType.Food,
-                required = 3,
-            },
-        ]);
-        eat.StartEating();
+        var (table, eat) = Eating(rig, dishes: 3);
         table.DropSlots[0].PushNew(FloorRig.Item(SubItemType.Food_0));
         Assert.False(eat.IsCompletedOrders);
         rig.Seconds(2.1f);
@@ -120,19 +98,8 @@ public sealed class EatScriptTests
     public void ADishThatArrivesAfterTheSlotDroppedItsOrderListIsStillStoredAndEaten()
     {
         using var rig = new FloorRig();
-        var table = FloorRig.NewTable("table_0", 1, Vector3.Zero);
-        var eat = Guests.Make(rig.World, Vector3.Zero).EatScript;
+        var (table, eat) = Eating(rig, dishes: 1);
         var slot = table.DropSlots[0];
-        eat.SetTable(table, slot, true);
-        eat.SetOrder([
-            new Order
-            {
-                subItemType = SubItemType.Food_0,
-                itemType = ItemType.Food,
-                required = 1,
-            },
-        ]);
-        eat.StartEating();
         slot.PushNew(FloorRig.Item(SubItemType.Food_0));
         Assert.True(eat.IsCompletedOrders);
         Assert.Null(slot.Orders);
@@ -163,5 +130,23 @@ public sealed class EatScriptTests
 
         Assert.Equal(0, tips);
         Assert.Equal(0f, pile.CurrentMoney);
+    }
+
+    // A guest seated at a one-seat table, eating an order of so many plain dishes, none served yet.
+    private static (TableObject Table, EatScript Eat) Eating(FloorRig rig, int dishes)
+    {
+        var table = FloorRig.NewTable("table_0", 1, Vector3.Zero);
+        var eat = Guests.Make(rig.World, Vector3.Zero).EatScript;
+        eat.SetTable(table, table.DropSlots[0], true);
+        eat.SetOrder([
+            new Order
+            {
+                subItemType = SubItemType.Food_0,
+                itemType = ItemType.Food,
+                required = dishes,
+            },
+        ]);
+        eat.StartEating();
+        return (table, eat);
     }
 }

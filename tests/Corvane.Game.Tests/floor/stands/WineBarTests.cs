@@ -32,7 +32,7 @@ public sealed class WineBarTests : IDisposable
         GlobalValues.restrooms.Clear();
     }
 
-    private WineBarObject Bar(RestoreContainer? container = null)
+    private WineBarObject Bar()
     {
         var building = new Entity("winebar_0");
         building.Add(

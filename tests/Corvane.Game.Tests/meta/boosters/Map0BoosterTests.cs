@@ -11,8 +11,6 @@ namespace Corvane.Tests.Meta.Boosters;
 [Collection(CoreStateCollection.Name)]
 public sealed class Map0BoosterTests : IDisposable
 {
-    private const float Frame = Map0Floor.Frame;
-
     // Open floor between the middle tables and the kitchen, with free spots for an area within the search's rings.
     private static readonly Vector3 Waiting = new(10.5f, 0f, 16.5f);
 
@@ -24,24 +22,7 @@ public sealed class Map0BoosterTests : IDisposable
     public void TheCashBoosterAppearsOnAFreeReachableSpotAndPaysOnceForItsFreeClaim()
     {
         var world = _life.World;
-        var remote = _life.AddRemoteConfig();
-        var drops = remote.SupplyDropConfig;
-        drops.DelayTimeMaps = [0f];
-        drops.CurrencyIntervalStart = 1f;
-        drops.CurrencyShowTable = 0;
-        drops.CurrencyShowTableVip = 0;
-        drops.SpeedIntervalStart = 1000f;
-        drops.StackIntervalStart = 1000f;
-        drops.ClockworkIntervalStart = 1000f;
-        var config = _life.AddLocalConfig(new RestaurantConfig());
-        Map0Floor.AddPlainDish(config);
-        _life.OpenMap0();
-        Assert.True(
-            GameController.Instance is not null,
-            string.Join("|", _life.Log.Lines.Select(l => l.Message))
-        );
-        var player = GameController.Instance!.MainCharacter;
-        Map0Floor.Stand(world, player, Waiting, 2f);
+        var player = OpenWithACashArea();
 
         var area = Assert.IsType<BoosterCashArea>(Assert.Single(GlobalValues.BoosterAreas));
         Assert.True(
@@ -105,6 +86,7 @@ public sealed class Map0BoosterTests : IDisposable
         Assert.Single(world.FindAll<BoosterPopup>());
     }
 
+    // The first restaurant with only the cash booster due, at once, and the player standing clear of where it lands.
     private MainCharacterController OpenWithACashArea()
     {
         var world = _life.World;
@@ -120,7 +102,9 @@ public sealed class Map0BoosterTests : IDisposable
         _life.OpenMap0();
         var player =
             GameController.Instance?.MainCharacter
-            ?? throw new InvalidOperationException("no player");
+            ?? throw new InvalidOperationException(
+                "no player: " + string.Join("|", _life.Log.Lines.Select(l => l.Message))
+            );
         Map0Floor.Stand(world, player, Waiting, 2f);
         return player;
     }

@@ -22,16 +22,21 @@ public sealed class RewardedAnswerTests : IDisposable
         OfflineWithAnAdLoaded,
     }
 
+    // Told: the player hears that no video is available, where no ad could be had at all.
     [Theory]
-    [InlineData(Situation.WatchedToTheEnd, true)]
-    [InlineData(Situation.ClosedEarly, false)]
-    [InlineData(Situation.ShowFails, false)]
-    [InlineData(Situation.LoadFails, false)]
-    [InlineData(Situation.SlowLoad, true)]
-    [InlineData(Situation.AskedWhilePreloadWaitsOutItsDelay, true)]
-    [InlineData(Situation.OfflineWithNothingLoaded, false)]
-    [InlineData(Situation.OfflineWithAnAdLoaded, true)]
-    public void EveryRewardRequestGetsExactlyOneAnswer(Situation situation, bool expected)
+    [InlineData(Situation.WatchedToTheEnd, true, false)]
+    [InlineData(Situation.ClosedEarly, false, false)]
+    [InlineData(Situation.ShowFails, false, false)]
+    [InlineData(Situation.LoadFails, false, true)]
+    [InlineData(Situation.SlowLoad, true, false)]
+    [InlineData(Situation.AskedWhilePreloadWaitsOutItsDelay, true, false)]
+    [InlineData(Situation.OfflineWithNothingLoaded, false, true)]
+    [InlineData(Situation.OfflineWithAnAdLoaded, true, false)]
+    public void EveryRewardRequestGetsExactlyOneAnswer(
+        Situation situation,
+        bool expected,
+        bool told
+    )
     {
         var ads = _rig.Faults[ServiceName.Ads];
         switch (situation)
@@ -71,11 +76,14 @@ public sealed class RewardedAnswerTests : IDisposable
 
         var answers = new List<bool>();
         var overlay = new List<bool>();
+        var notices = 0;
         GameEvents.callLoadingPopup += overlay.Add;
+        GameEvents.onNoRewardAdsAvailable += () => notices++;
         AdsController.ShowRewardAds(answers.Add, "level_up", VIDEOREWARD.cash_x2);
         _rig.Life.Run(12);
 
         Assert.Equal([expected], answers);
+        Assert.Equal(told ? 1 : 0, notices);
         Assert.False(_rig.Life.World.IsPaused);
         if (overlay.Count > 0)
             Assert.Equal([true, false], overlay);

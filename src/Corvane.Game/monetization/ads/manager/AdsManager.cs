@@ -82,6 +82,12 @@ public sealed partial class AdsManager : Component
     /// <summary>A rewarded show was started and has not ended.</summary>
     public bool IsRewardedAdShowing => _isRewardedAdShowing;
 
+    /// <summary>A rewarded request was made and has not been answered yet.</summary>
+    public bool IsRewardedRequestOpen => !_rewardAnswered;
+
+    /// <summary>A rewarded load was sent and has had no result, or its routine still runs.</summary>
+    public bool IsRewardedLoading => _isCachingRewarded || _rewardedLoad is { IsDone: false };
+
     /// <summary>Game time before which <see cref="RequestShowInterstitial"/> shows nothing.</summary>
     public float NextInterstitialTime => _nextInterstitialTime;
 
@@ -387,7 +393,7 @@ public sealed partial class AdsManager : Component
         StopRewardedLoad();
     }
 
-    /// <summary>The provider's rewarded load failed; a request waiting for it is answered false.</summary>
+    /// <summary>The provider's rewarded load failed; a request waiting for it is answered false, with the no-video notice.</summary>
     public void RewardedVideoAdLoadFailedEvent(AdNetwork.AdError error)
     {
         AdsEvents.Rewarded.OnRequestFailed?.Invoke(_rewardLocation, _rewardType, error);
@@ -432,12 +438,17 @@ public sealed partial class AdsManager : Component
     public void RewardedVideoClickedEvent(AdNetwork.AdInfo info) =>
         AdsEvents.Rewarded.OnClickCTA?.Invoke(_rewardLocation, _rewardType, info);
 
+    // A request that waited for a load which came to nothing hears false, and the player is told that no video is
+    // available, as one who asks offline with nothing loaded is: the loading cover alone would just vanish.
     private void AnswerWaitingRequest()
     {
         if (!_rewardWaitsForLoad)
             return;
         _rewardWaitsForLoad = false;
+        if (_rewardAnswered)
+            return;
         Answer(false, _rewardedAdInfo);
+        GameEvents.onNoRewardAdsAvailable.Raise();
     }
 
     private void Answer(bool rewarded, AdNetwork.AdInfo info)

@@ -9,9 +9,6 @@ namespace Corvane;
 /// </summary>
 public sealed class HouseMediationAds : AdNetwork
 {
-    /// <summary>The service key of the app (a placeholder text).</summary>
-    public string SdkKey = "house-sdk-key";
-
     /// <summary>The interstitial unit.</summary>
     public string InterstitialAdUnitId = "house-interstitial";
 

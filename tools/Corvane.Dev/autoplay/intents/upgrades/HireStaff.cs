@@ -14,15 +14,6 @@ internal sealed class HireStaff : IIntent
     private const string CashIcon = "cash";
     private const int PaymentsPerVisit = 3;
 
-    private static readonly HashSet<UpgradeType> s_staff =
-    [
-        UpgradeType.Receptionist,
-        UpgradeType.Waitress,
-        UpgradeType.WaitressVip,
-        UpgradeType.WareStaff,
-        UpgradeType.Bartender,
-    ];
-
     // Levels that a scene restores as it opens are not hires.
     private const int SettleFrames = 120;
 
@@ -78,7 +69,7 @@ internal sealed class HireStaff : IIntent
         var levels = 0;
         foreach (var post in screen.Things.All<UpgradableScript>())
         {
-            if (s_staff.Contains(post.UpgradeType))
+            if (StaffKinds.All.Contains(post.UpgradeType))
                 levels += Math.Max(post.Level, 0);
         }
 

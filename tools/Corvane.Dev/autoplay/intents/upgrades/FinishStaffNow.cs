@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Autoplay;
@@ -17,16 +16,7 @@ internal sealed class FinishStaffNow : IEagerIntent
     private const float GemPerCost = 10f;
     private const float RestSeconds = 120f;
 
-    private static readonly HashSet<UpgradeType> s_staff =
-    [
-        UpgradeType.Receptionist,
-        UpgradeType.Waitress,
-        UpgradeType.WaitressVip,
-        UpgradeType.WareStaff,
-        UpgradeType.Bartender,
-    ];
-
-    private readonly Dictionary<UpgradeObject, Vector3> _known = [];
+    private readonly RememberedSpots _known = new(StaffKinds.All);
     private float _nextTry;
     private UpgradeObject? _tapped;
     private int _tappedLevel;
@@ -49,7 +39,7 @@ internal sealed class FinishStaffNow : IEagerIntent
             is not { IsShown: true, Data: { } data } popup
         )
             return false;
-        if (!s_staff.Contains(data.UpgradeType) || _tapped is not null)
+        if (!StaffKinds.All.Contains(data.UpgradeType) || _tapped is not null)
             return false;
         var spot = bot
             .Screen.World.FindAll<UpgradeObject>()
@@ -76,21 +66,14 @@ internal sealed class FinishStaffNow : IEagerIntent
     public bool Act(PointerBot bot)
     {
         var floor = bot.Floor;
-        foreach (var (seen, at, _) in floor.Spots)
-        {
-            if (s_staff.Contains(seen.UpgradeType))
-                _known[seen] = at;
-        }
-
-        foreach (var gone in _known.Keys.Where(s => !s.IsAlive()).ToList())
-            _known.Remove(gone);
+        _known.Look(floor);
         var clock = (float)bot.Screen.World.Clock.RealTime;
         if (bot.Frugal || clock < _nextTry || floor.PopupOpen)
             return false;
         if (floor.Player is not { } player || floor.Cash <= 0f)
             return false;
         var due = _known
-            .Where(k =>
+            .Known.Where(k =>
                 k.Key.IsActiveAndEnabled
                 && !k.Key.IsAdsFace
                 && k.Key.CashRemain > floor.Cash

@@ -12,7 +12,6 @@ internal sealed class Build : IIntent
 {
     private const float Patience = 30f;
     private const float NoPaymentSeconds = 3f;
-    private const float WalkSpeed = 3f;
     private const float StepOff = 1.8f;
     private const float ShunSeconds = 60f;
 
@@ -52,9 +51,7 @@ internal sealed class Build : IIntent
             return bot.Go(new Errand($"step off {spot.Id}", away, () => false, 1.5f));
         }
 
-        var cash = floor.Cash;
-        var waited = 0f;
-        var allowance = NoPaymentSeconds + Distance.Flat(player, at) / WalkSpeed;
+        var payment = new PaymentWatch(player, at, floor.Cash, NoPaymentSeconds);
         return bot.Go(
             new Errand(
                 $"build {spot.Id}",
@@ -69,16 +66,7 @@ internal sealed class Build : IIntent
 
                     if (floor.Cash <= 0f)
                         return true;
-                    if (floor.Cash < cash)
-                    {
-                        cash = floor.Cash;
-                        waited = 0f;
-                        allowance = NoPaymentSeconds;
-                        return false;
-                    }
-
-                    waited += 1f / 60f;
-                    if (waited < allowance)
+                    if (!payment.Stalled(floor.Cash))
                         return false;
                     Failed(spot);
                     return true;

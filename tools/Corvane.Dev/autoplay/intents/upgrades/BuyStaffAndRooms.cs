@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Dev.Autoplay;
@@ -13,28 +12,14 @@ internal sealed class BuyStaffAndRooms : IIntent
 {
     private const float Patience = 30f;
     private const float NoPaymentSeconds = 4f;
-    private const float WalkSpeed = 3f;
     private const float ShunSeconds = 60f;
     private const float OnTheTile = 0.8f;
 
     private static readonly HashSet<UpgradeType> s_wanted =
     [
-        UpgradeType.Receptionist,
-        UpgradeType.Waitress,
-        UpgradeType.WaitressVip,
-        UpgradeType.WareStaff,
-        UpgradeType.Bartender,
+        .. StaffKinds.All,
         UpgradeType.HR,
         UpgradeType.RoomVip,
-    ];
-
-    private static readonly HashSet<UpgradeType> s_staff =
-    [
-        UpgradeType.Receptionist,
-        UpgradeType.Waitress,
-        UpgradeType.WaitressVip,
-        UpgradeType.WareStaff,
-        UpgradeType.Bartender,
     ];
 
     // The worker keeps the stands stocked, so he is hired on his spot at once rather than at the next desk visit.
@@ -44,7 +29,7 @@ internal sealed class BuyStaffAndRooms : IIntent
         UpgradeType.WaitressVip,
     ];
 
-    private readonly Dictionary<UpgradeObject, Vector3> _known = [];
+    private readonly RememberedSpots _known = new(s_wanted);
     private readonly Dictionary<UpgradeObject, float> _shunned = [];
     private float _clock;
 
@@ -59,20 +44,13 @@ internal sealed class BuyStaffAndRooms : IIntent
         // Intents are asked only when the bot is free, so the time is the game's, not a count of calls.
         _clock = (float)bot.Screen.World.Clock.RealTime;
         var floor = bot.Floor;
-        foreach (var (seen, at, _) in floor.Spots)
-        {
-            if (s_wanted.Contains(seen.UpgradeType))
-                _known[seen] = at;
-        }
-
-        foreach (var gone in _known.Keys.Where(s => !s.IsAlive()).ToList())
-            _known.Remove(gone);
+        _known.Look(floor);
         if (floor.Player is not { } player || floor.Cash <= 0f || floor.PopupOpen)
             return false;
         // Once the HR desk is open, waiters are hired there, all in one place.
         var deskHires = floor.HrDesk is not null;
         var due = _known
-            .Where(k =>
+            .Known.Where(k =>
                 k.Key.IsActiveAndEnabled
                 && !(deskHires && s_atDesk.Contains(k.Key.UpgradeType))
                 && k.Key.CashRemain > 0f
@@ -85,9 +63,7 @@ internal sealed class BuyStaffAndRooms : IIntent
             return false;
         var (spot, spotAt) = due.MinBy(k => Distance.Flat(player, k.Value));
         var level = spot.Level;
-        var cash = floor.Cash;
-        var waited = 0f;
-        var allowance = NoPaymentSeconds + Distance.Flat(player, spotAt) / WalkSpeed;
+        var payment = new PaymentWatch(player, spotAt, floor.Cash, NoPaymentSeconds);
         var counted = false;
         return bot.Go(
             new Errand(
@@ -105,16 +81,7 @@ internal sealed class BuyStaffAndRooms : IIntent
 
                     if (floor.PopupOpen || floor.Cash <= 0f)
                         return true;
-                    if (floor.Cash < cash)
-                    {
-                        cash = floor.Cash;
-                        waited = 0f;
-                        allowance = NoPaymentSeconds;
-                        return false;
-                    }
-
-                    waited += 1f / 60f;
-                    if (waited < allowance)
+                    if (!payment.Stalled(floor.Cash))
                         return false;
                     _shunned[spot] = _clock + ShunSeconds;
                     return true;
@@ -127,7 +94,7 @@ internal sealed class BuyStaffAndRooms : IIntent
 
     private void Count(UpgradeObject spot)
     {
-        if (s_staff.Contains(spot.UpgradeType))
+        if (StaffKinds.All.Contains(spot.UpgradeType))
             StaffOnSpots++;
         else if (spot.UpgradeType == UpgradeType.RoomVip)
             VipRooms++;
