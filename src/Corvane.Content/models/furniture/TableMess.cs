@@ -27,11 +27,16 @@ public static class TableMess
         (-0.05f, 0.2f),
     ];
 
+    // The leftovers are drawn a little larger than life: at the game's zoom a plate is otherwise a few pixels.
+    private const float ReadableScale = 1.25f;
+
     /// <summary>The leftovers on a table top, about its origin on the top; the seat lies toward -x.</summary>
-    public static Mesh OnTable() => ModelCache.Get("Table mess", BuildOnTable);
+    public static Mesh OnTable() =>
+        ModelCache.Get("Table mess", () => BuildOnTable().Scale(ReadableScale));
 
     /// <summary>The crumbs and napkin on the floor below a seat, about the origin on the floor.</summary>
-    public static Mesh OnFloor() => ModelCache.Get("Floor mess", BuildOnFloor);
+    public static Mesh OnFloor() =>
+        ModelCache.Get("Floor mess", () => BuildOnFloor().Scale(ReadableScale));
 
     private static MeshBuilder BuildOnTable()
     {
