@@ -52,7 +52,14 @@ public sealed class RestaurantPlanTests
             { "shows 'table_0', which is no other building", [Showing("table_0", 2f)] },
             { "for more than 0 s", [Showing("trash_0", 0f), Placed("trash_0", "TrashBox")] },
             { "only a table", [TakingSpecialOrders(Placed("trash_0", "TrashBox"))] },
+            { "only a reception has", [WithAShelf(Placed("table_0", "Table", cost: 50f))] },
         };
+
+    private static PlanBuilding WithAShelf(PlanBuilding building)
+    {
+        building.Shelf = new PlanPoint { X = -4f };
+        return building;
+    }
 
     private static PlanBuilding TakingSpecialOrders(PlanBuilding building)
     {
