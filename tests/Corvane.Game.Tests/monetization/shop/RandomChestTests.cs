@@ -119,7 +119,10 @@ public sealed class RandomChestTests
         if (claimAtOnce)
             life.Shop.GetRandomChestView.OnClickFree();
         life.Meta.Seconds(1f);
+        life.Shop.OnClose();
+        life.Settle();
 
         Assert.Equal(spotlit ? 1 : 0, masks);
+        Assert.Equal(0, GlobalValues.popupCount);
     }
 }
