@@ -52,6 +52,8 @@ internal static class TourCommand
         TourStop.Played(
             "tutorial-done",
             m => m.OnTheFloor && !TutorialPrefs.IsTutorial,
+            // The starter offer opens by itself a moment after the tutorial: pictured once it stands open.
+            m => m.SettleUntil(() => Prefs.HasKey(TutStarterpack.Key)),
             mostMinutes: 10
         ),
         TourStop.Played(

@@ -12,6 +12,7 @@ namespace Corvane.Dev.Tour;
 internal sealed class TourMoment(GameLife life, HeadlessHost host, PointerBot bot)
 {
     private const int SettleFrames = 45;
+    private const int MostOpeningSettles = 6;
 
     /// <summary>The world on show.</summary>
     public World World => life.World;
@@ -48,6 +49,26 @@ internal sealed class TourMoment(GameLife life, HeadlessHost host, PointerBot bo
         GameEvents.showPopup.Raise(key, null);
         Settle();
     }
+
+    /// <summary>
+    /// Settles, again and again while a popup's window is still moving (one that opened by itself late in the last
+    /// settle), so that no picture catches a window half grown.
+    /// </summary>
+    public void SettleOpenings()
+    {
+        for (var settle = 0; settle < MostOpeningSettles && PopupMoving(); settle++)
+            Settle();
+    }
+
+    /// <summary>Settles until the condition holds, a few times at most.</summary>
+    public void SettleUntil(Func<bool> condition)
+    {
+        for (var settle = 0; settle < MostOpeningSettles && !condition(); settle++)
+            Settle();
+    }
+
+    private bool PopupMoving() =>
+        life.World.FindAll<Popup>().Any(p => p.Entity.ActiveInHierarchy && p.IsMoving);
 
     /// <summary>Steps on with the finger lifted until animations have ended.</summary>
     public void Settle()

@@ -74,6 +74,7 @@ internal static class TourStopCommand
                 moment.Settle();
             }
 
+            moment.SettleOpenings();
             foreach (var size in sizes)
                 pictures.Add(Draw(window, life, stop, size, outDir));
         }

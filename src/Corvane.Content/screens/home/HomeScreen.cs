@@ -28,6 +28,13 @@ public static class HomeScreen
     private const float MenuButtonSize = 120f;
     private const float MenuButtonsTop = -180f;
 
+    // The restaurant card sits low enough that the recipe guide's hand, hanging under the button row, stays clear of
+    // its title ribbon, and high enough to clear the cash row beneath it.
+    private const float CardPanelWidth = 760f;
+    private const float CardPanelHeight = 730f;
+    private const float CardCentreY = 75f;
+    private const float CardArtSize = 420f;
+
     /// <summary>The skins a new player may choose from, and own from the start.</summary>
     public static readonly SkinId[] StarterSkins = [SkinId.Skin_1, SkinId.Skin_2];
 
@@ -438,7 +445,13 @@ public static class HomeScreen
         var menu = UiElements.Stretched("Home menu", safe, active: false);
 
         var viewport = UiElements.Rect("Carousel", menu);
-        viewport.Place(new(0f, 0.5f), new(1f, 0.5f), new(0.5f, 0.5f), new(0f, 160f), new(0f, 900f));
+        viewport.Place(
+            new(0f, 0.5f),
+            new(1f, 0.5f),
+            new(0.5f, 0.5f),
+            new(0f, CardCentreY),
+            new(0f, CardPanelHeight)
+        );
         viewport.Entity.Add(new Image { Color = Rgba.White.WithAlpha(0f) });
         var list = UiElements.Rect("Cards", viewport);
         list.Place(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(1080f, 0f));
@@ -594,18 +607,24 @@ public static class HomeScreen
 
     private static UIRestaurantInfo RestaurantCard(UiRect list)
     {
-        var page = UiElements.Rect("Restaurant", list, 1080f, 900f);
-        page.Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), Vector2.Zero, new(1080f, 900f));
-        var panel = UiKit.Panel(page, 760f, 860f, "Card");
+        var page = UiElements.Rect("Restaurant", list, 1080f, CardPanelHeight);
+        page.Place(
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            new(0f, 0.5f),
+            Vector2.Zero,
+            new(1080f, CardPanelHeight)
+        );
+        var panel = UiKit.Panel(page, CardPanelWidth, CardPanelHeight, "Card");
         panel.RaycastTarget = false;
         var (_, stage) = UiKit.Ribbon(panel.Rect, "STAGE", Palette.TitleRibbon);
         var art = UiElements.Image(
             "Art",
             panel.Rect,
-            Icons.Get(Icons.Shop, 460f),
+            Icons.Get(Icons.Shop, CardArtSize),
             Rgba.White,
-            460f,
-            460f
+            CardArtSize,
+            CardArtSize
         );
         art.PreserveAspect = true;
         art.RaycastTarget = false;
@@ -613,8 +632,8 @@ public static class HomeScreen
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
             new(0.5f, 0.5f),
-            new(0f, 40f),
-            new(460f, 460f)
+            new(0f, 45f),
+            new(CardArtSize, CardArtSize)
         );
         var animator = art.Entity.Add(new UiAnimator());
         animator.With(
@@ -645,7 +664,7 @@ public static class HomeScreen
                 _textStage = stage,
                 _art = art,
                 _artAnimator = animator,
-                _artLookup = name => WorldArt.CardArt(name, 460f),
+                _artLookup = name => WorldArt.CardArt(name, CardArtSize),
             }
         );
     }

@@ -21,6 +21,8 @@ public static class RecipeRevealScreens
     private const float TraySpacing = 300f;
     private const int TrayCount = 9;
     private const float TrayUnit = 90f;
+    private const float PlatterDepth = 0.16f;
+    private static readonly Rgba PlatterColor = Rgba.Hex("#D8DDE6");
     private const float BigDish = 420f;
 
     private static readonly Rgba[] GroupColors =
@@ -421,19 +423,21 @@ public static class RecipeRevealScreens
 
     private static UiRect Tray(UiRect parent, string name, Rgba color, float unit)
     {
-        // A plate with a dome over it; result trays are built a ninetieth of their size and grow as they show.
+        // A platter with a dome over it; result trays are built a ninetieth of their size and grow as they show. The
+        // platter is a thin metal rim under the dome's edge: a deep pale one read as a name plate with no name on it.
         var size = 260f * unit;
         var tray = UiElements.Rect(name, parent, size, size);
+        var platterSize = new Vector2(size, size * PlatterDepth);
         var plate = UiElements.Image(
             "Plate",
             tray,
-            KitShapes.Track(Palette.Panel),
+            KitShapes.ButtonFace(PlatterColor),
             Rgba.White,
-            size,
-            size * 0.32f
+            platterSize.X,
+            platterSize.Y
         );
         plate.Type = ImageType.Sliced;
-        plate.Rect.PinTo(UiPlace.Centre, new(0f, -size * 0.3f), new(size, size * 0.32f));
+        plate.Rect.PinTo(UiPlace.Centre, new(0f, -size * 0.3f), platterSize);
         var lid = UiElements.Image(
             "Lid",
             tray,

@@ -7,6 +7,7 @@ namespace Corvane.Content.Screens.Staff;
 /// <summary>
 /// Buys and hires on a showcase scene's first frames, as paid spots would: every unbuilt table, every post not yet
 /// hired and the desk's three receptionists, each look choice taking the first look; then opens what the scene shows.
+/// The levels its hires earn come without their popup, which would cover the scene.
 /// </summary>
 public sealed class StaffShowcaseDirector : Component
 {
@@ -28,6 +29,10 @@ public sealed class StaffShowcaseDirector : Component
         if (_frame != 2)
             return;
         GlobalValues.AddCash(ShowcaseCash, false);
+        // The hires below earn the experience of a level or more, whose popup would come up over what the scene
+        // shows: the showcase takes its levels without the popup.
+        foreach (var keeper in World.FindAll<LevelUpManager>(includeInactive: true))
+            GameEvents.onRestaurantLevelUp -= keeper.ShowPopup;
         GameEvents.createUpgradeSelectorCharacter += SettleChoice;
         GameEvents.createBuildUpgradeSelector += SettleModel;
         // Kitchens and the reception first, then the tables that wait for them.

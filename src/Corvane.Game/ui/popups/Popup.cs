@@ -67,6 +67,9 @@ public class Popup : Component
 
     private readonly WindowMotion _motion = new();
 
+    /// <summary>The window is still sliding or growing in, or going out.</summary>
+    public bool IsMoving => _motion.IsRunning;
+
     /// <summary>The activation handler: starts the opening, the count and the auto-close.</summary>
     protected override void OnEnabled()
     {

@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using Corvane.Engine.Storage;
 using Corvane.Iap;
 
@@ -99,5 +100,29 @@ public sealed class RandomChestTests
         var chest = next.Shop.GetRandomChestView;
         Assert.Equal((ChestState.Cooldown, 4), (chest.State, chest.ClaimsLeft));
         Assert.Equal("00:03:00", chest.TimeValue);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheChestsSpotlightComesOnlyWhileTheFreeClaimIsStillThere(
+        bool claimAtOnce,
+        bool spotlit
+    )
+    {
+        using var life = new ShopLife(Clock(Ten));
+        new Entity("Camera") { Tag = "MainCamera" }.Add(new Corvane.Engine.Graphics.Camera());
+        var masks = 0;
+        GameEvents.TutorialMask += (_, _, _, _, _, _) => masks++;
+
+        GameEvents.ShopOpen.Raise("btnshop", ViewType.Chest);
+        if (claimAtOnce)
+            life.Shop.GetRandomChestView.OnClickFree();
+        life.Meta.Seconds(1f);
+        life.Shop.OnClose();
+        life.Settle();
+
+        Assert.Equal(spotlit ? 1 : 0, masks);
+        Assert.Equal(0, GlobalValues.popupCount);
     }
 }

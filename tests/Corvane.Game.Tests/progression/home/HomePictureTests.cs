@@ -1,4 +1,5 @@
 using Corvane.Content.Screens.Home;
+using Corvane.Engine.Ui;
 using Corvane.Game.Tests.Ui;
 using Corvane.Game.Tests.Ui.Hud;
 
@@ -62,5 +63,34 @@ public sealed class HomePictureTests : IDisposable
         _hud.Screen.Seconds(1.5f);
         _hud.Screen.Picture("home-menu");
         HudPictureTests.AssertReadableAndOnScreen(_hud);
+    }
+
+    [Fact]
+    public void TheRecipeGuidesBobbingHandNeverCoversTheCardsTitleRibbon()
+    {
+        GamePrefs.FinishMapCount = 1;
+        HomeScreen.Build();
+        _hud.Screen.Seconds(1.2f);
+        var guide = _hud.World.Find<TutRecipeHard>();
+        Assert.NotNull(guide);
+        Assert.True(guide._tutHand.ActiveInHierarchy, "the recipe guide's hand never showed");
+        var hand = guide._tutHand.GetAllInChildren<Image>().Single().Rect;
+        // The card in view: the carousel keeps the others beside it, off the screen.
+        var ribbon = _hud
+            .World.FindAll<UIRestaurantInfo>()
+            .Select(card => card._textStage.Rect.ParentRect)
+            .OfType<UiRect>()
+            .Single(r => r.WorldBox.Center.X > 0f && r.WorldBox.Center.X < _hud.World.Screen.Width);
+
+        // One whole bob of the hand, frame by frame.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var overlap = hand.WorldBox.Intersect(ribbon.WorldBox);
+            Assert.True(
+                overlap.Width <= 0f || overlap.Height <= 0f,
+                $"the hand {hand.WorldBox} covers the ribbon {ribbon.WorldBox}"
+            );
+            _hud.Screen.Frames();
+        }
     }
 }

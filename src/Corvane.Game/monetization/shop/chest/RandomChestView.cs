@@ -285,10 +285,16 @@ public sealed class RandomChestView : Component
         Prefs.SetString(ChestMaxKey, ConfigJson.Serialize(_chestMaxSave));
     }
 
-    /// <summary>Points the spotlight at the free button, whose click claims.</summary>
+    /// <summary>
+    /// Points the spotlight at the free button, whose click claims; nothing when the claim is no longer free or the
+    /// button is gone from view (a quick tap claimed before the hint came, or the shop was closed).
+    /// </summary>
     public void TutorialShow()
     {
         if (Camera.Main is not { } camera)
+            return;
+        // A spotlight over a hidden button would dim the claim popup and wait for a tap that claims nothing.
+        if (!IsFree || State != ChestState.Free || !_buttonFree.Entity.ActiveInHierarchy)
             return;
         GameEvents.TutorialMask.Raise(
             camera,
