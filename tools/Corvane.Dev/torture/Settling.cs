@@ -253,7 +253,7 @@ internal sealed class Settling(string after)
         else
         {
             reason =
-                $"the player did not walk again within {LimitSeconds} s after {after} (playerMovable {GlobalValues.playerMovable}, waiting for a level-up {GlobalValues.waitingForLevelUp}, for a manager's upgrade {GlobalValues.waitingForManageUpgrade}, move speed {GlobalValues.GetMCMoveSpeed()}, at {world.Find<MainCharacterController>()?.Transform.Position}, paused {world.IsPaused})";
+                $"the player did not walk again within {LimitSeconds} s after {after} (playerMovable {GlobalValues.playerMovable}, waiting for a level-up {GlobalValues.waitingForLevelUp}, for a manager's upgrade {GlobalValues.waitingForManageUpgrade}, move speed {GlobalValues.GetMCMoveSpeed()}, at {world.Find<MainCharacterController>()?.Transform.Position}, paused {world.IsPaused}; {WhatHolds(world)})";
         }
 
         Console.WriteLine($"stuck {reason}");

@@ -174,18 +174,24 @@ public sealed class CameraController : Component
         if (_isPause || GlobalValues.popupCount > 0)
             return;
         var dt = GameTime.Delta;
-        // A destroyed target counts as none.
         var target = _specialFollowTarget;
-        if (target is not null && target.Entity.IsAlive())
+        if (target is not null)
         {
-            Transform.LocalPosition = Damping.SmoothTowards(
-                Transform.LocalPosition,
-                GetPosition(target.Position),
-                ref _velocity,
-                TargetSmoothTime,
-                dt
-            );
-            return;
+            if (target.Entity.IsAlive())
+            {
+                Transform.LocalPosition = Damping.SmoothTowards(
+                    Transform.LocalPosition,
+                    GetPosition(target.Position),
+                    ref _velocity,
+                    TargetSmoothTime,
+                    dt
+                );
+                return;
+            }
+
+            // The followed one is gone, and a release timed on it went with it: the view goes back to the player,
+            // who would otherwise never walk again.
+            ClearTarget();
         }
 
         if (!GlobalValues.playerMovable)

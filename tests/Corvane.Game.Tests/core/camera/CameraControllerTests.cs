@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.Tweens;
 
 namespace Corvane.Tests.Camera;
 
@@ -172,5 +173,26 @@ public sealed class CameraControllerTests
             EulerMath.FromEuler(new Vector3(45, heading, 0))
         );
         Assert.Equal(new Vector3(0, snapped, 0), CameraController.FacingForFloorSpots(forward));
+    }
+
+    [Fact]
+    public void AFollowedVisitorThatGoesBeforeItsFollowEndsHandsTheViewBackToThePlayer()
+    {
+        using var rig = new CameraRig();
+        var visitor = new Entity("Visitor");
+        visitor.Transform.LocalPosition = s_c;
+        GameEvents.enableCameraFollow.Raise(visitor.Transform);
+        // The release is timed on the visitor, so it dies with it.
+        Delay.Call(3f, () => GameEvents.disableCameraFollow.Raise()).SetTarget(visitor.Transform);
+        rig.Run(1f);
+        Assert.False(GlobalValues.playerMovable);
+
+        Tween.Kill(visitor.Transform);
+        rig.World.Destroy(visitor);
+        rig.Run(0.1f);
+        Assert.True(GlobalValues.playerMovable);
+        Assert.Null(rig.Controller.SpecialFollowTarget);
+        rig.Run(3f);
+        Assert.True(rig.IsAt(rig.Player.LocalPosition));
     }
 }
