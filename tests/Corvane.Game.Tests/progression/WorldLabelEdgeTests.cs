@@ -53,7 +53,7 @@ public sealed class WorldLabelEdgeTests
         if (!shown)
             return;
         Assert.All(
-            Parts(spot),
+            LabelParts.Of(spot),
             part =>
                 Assert.True(
                     part.Min.X >= -0.01f
@@ -73,7 +73,7 @@ public sealed class WorldLabelEdgeTests
         var middle = new Vector2(world.Screen.Width / 2f, world.Screen.Height * 0.45f);
         var first = Spot(world, "WAREHOUSE", middle);
         world.Step(Frame);
-        var top = Union(Parts(first)).Max.Y;
+        var top = Union(LabelParts.Of(first)).Max.Y;
 
         // A band across the screen just over the first label: the second cannot move up, and goes aside.
         var hud = UiElements.Canvas("HUD");
@@ -89,8 +89,8 @@ public sealed class WorldLabelEdgeTests
         world.Step(Frame);
 
         Assert.True(second.Label.Entity.ActiveInHierarchy);
-        var a = Union(Parts(first));
-        var b = Union(Parts(second));
+        var a = Union(LabelParts.Of(first));
+        var b = Union(LabelParts.Of(second));
         Assert.True(
             a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y,
             $"{b} went up or down from {a}, not aside"
@@ -110,7 +110,7 @@ public sealed class WorldLabelEdgeTests
         var middle = new Vector2(world.Screen.Width / 2f, world.Screen.Height * 0.45f);
         var spot = Spot(world, "WAREHOUSE", middle);
         world.Step(Frame);
-        var shown = Union(Parts(spot));
+        var shown = Union(LabelParts.Of(spot));
 
         // A button whose edge stands more than the ordinary gap, but less than the space between labels, to the right.
         var pixels = CanvasScaling.PixelsPerUnit(world.Screen);
@@ -159,26 +159,4 @@ public sealed class WorldLabelEdgeTests
 
     private static UiBox Union(IEnumerable<UiBox> parts) =>
         parts.Aggregate((a, b) => new UiBox(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-
-    // What a label shows: its pictures whole, its texts as wide and high as their lines.
-    private static IEnumerable<UiBox> Parts(WorldLabel label)
-    {
-        foreach (var graphic in label.Label.Entity.GetAllInChildren<Graphic>())
-        {
-            var box = graphic.Rect.WorldBox;
-            if (graphic is not Text text)
-            {
-                yield return box;
-                continue;
-            }
-
-            if (text.Content.Length == 0)
-                continue;
-            var lines = Vector2.Min(text.PreferredSize * (box.Size / text.Rect.Size), box.Size);
-            var min = box.Center - lines * 0.5f;
-            if (text.Alignment == TextAnchor.Left)
-                min.X = box.Min.X;
-            yield return new UiBox(min, min + lines);
-        }
-    }
 }

@@ -151,7 +151,7 @@ public sealed class WorldLabelLayoutTests
         Assert.True(spot.Label.WorldPosition.Y < home.Y);
         var covered = band.WorldBox;
         Assert.All(
-            Parts(spot),
+            LabelParts.Of(spot),
             part =>
                 Assert.True(part.Max.Y <= covered.Min.Y, $"{part} lies under the band at {covered}")
         );
@@ -225,39 +225,17 @@ public sealed class WorldLabelLayoutTests
         Assert.Equal(labels.Count, shown.Count);
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
-            foreach (var a in Parts(shown[i]))
-            foreach (var b in Parts(shown[j]))
+            foreach (var a in LabelParts.Of(shown[i]))
+            foreach (var b in LabelParts.Of(shown[j]))
                 Assert.False(Overlap(a, b), $"{crowd}: label {i} at {a} covers label {j} at {b}");
     }
 
     private static void AssertClearOf(WorldLabel label, UiBox covered, string what) =>
         Assert.All(
-            Parts(label),
+            LabelParts.Of(label),
             part => Assert.False(Overlap(part, covered), $"{part} lies over {what} at {covered}")
         );
 
     private static bool Overlap(UiBox a, UiBox b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
-    // What a label shows: its pictures whole, its texts as wide and high as their lines.
-    private static IEnumerable<UiBox> Parts(WorldLabel label)
-    {
-        foreach (var graphic in label.Label.Entity.GetAllInChildren<Graphic>())
-        {
-            var box = graphic.Rect.WorldBox;
-            if (graphic is not Text text)
-            {
-                yield return box;
-                continue;
-            }
-
-            if (text.Content.Length == 0)
-                continue;
-            var lines = Vector2.Min(text.PreferredSize * (box.Size / text.Rect.Size), box.Size);
-            var min = box.Center - lines * 0.5f;
-            if (text.Alignment == TextAnchor.Left)
-                min.X = box.Min.X;
-            yield return new UiBox(min, min + lines);
-        }
-    }
 }

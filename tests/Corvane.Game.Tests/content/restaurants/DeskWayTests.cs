@@ -23,27 +23,15 @@ public sealed class DeskWayTests : IDisposable
     private const float MostDetour = 1.25f;
     private const float RoundAChair = 1f;
 
-    private readonly CoreLife _life = new();
+    private readonly ShippedRestaurantLife _life = new();
 
-    public DeskWayTests()
-    {
-        GamePrefs.MapId = 0;
-        GlobalValues.isTutorial = false;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        Map0Floor.ClearStatics();
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
-
-    public static TheoryData<string> ShippedRestaurants => [.. GameContent.Restaurants];
+    public void Dispose() => _life.Dispose();
 
     [Theory]
-    [MemberData(nameof(ShippedRestaurants))]
+    [MemberData(
+        nameof(ShippedRestaurantLife.Restaurants),
+        MemberType = typeof(ShippedRestaurantLife)
+    )]
     public void FromEveryTableThePlayerWalksStraightIntoTheDesksZonePastAFullQueue(string scene)
     {
         var world = _life.World;

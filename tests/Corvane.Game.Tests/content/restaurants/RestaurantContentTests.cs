@@ -18,28 +18,15 @@ public sealed class RestaurantContentTests : IDisposable
     private const float Frame = 1f / 60f;
     private const string Spoiled = "Spoiled";
 
-    private readonly CoreLife _life = new();
+    private readonly ShippedRestaurantLife _life = new();
 
-    public RestaurantContentTests()
-    {
-        GamePrefs.MapId = 0;
-        GlobalValues.isTutorial = false;
-        GlobalValues.customerStat = new CharacterStatLevel { MoveSpeed = 3f };
-        Map0Floor.UseShippedCast();
-    }
-
-    public void Dispose()
-    {
-        _life.Dispose();
-        Map0Floor.ClearStatics();
-        // The first restaurant's camera tour counts as seen for the whole process; the next test's camera must not.
-        GlobalValues.cameraFocusedFirstMapIds.Clear();
-    }
-
-    public static TheoryData<string> ShippedRestaurants => [.. GameContent.Restaurants];
+    public void Dispose() => _life.Dispose();
 
     [Theory]
-    [MemberData(nameof(ShippedRestaurants))]
+    [MemberData(
+        nameof(ShippedRestaurantLife.Restaurants),
+        MemberType = typeof(ShippedRestaurantLife)
+    )]
     public void AShippedRestaurantPassesEveryContentCheckNewAndFinished(string scene)
     {
         var plan = RestaurantPlan.Load(scene.ToLowerInvariant());

@@ -9,10 +9,11 @@ namespace Corvane.Tests.Content.Restaurants;
 /// </summary>
 public sealed class StartCashTests
 {
-    public static TheoryData<string> ShippedRestaurants => [.. GameContent.Restaurants];
-
     [Theory]
-    [MemberData(nameof(ShippedRestaurants))]
+    [MemberData(
+        nameof(ShippedRestaurantLife.Restaurants),
+        MemberType = typeof(ShippedRestaurantLife)
+    )]
     public void TheStartCashOpensTheDesk(string scene)
     {
         var plan = RestaurantPlan.Load(scene.ToLowerInvariant());
