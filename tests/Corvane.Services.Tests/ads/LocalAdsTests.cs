@@ -15,6 +15,17 @@ public sealed class LocalAdsTests
         return (rig, ads, heard);
     }
 
+    // A rewarded ad loaded and on screen, the game paused behind it.
+    private static (ServiceRig Rig, LocalAds Ads, AdRecorder Heard) ShowingRewarded()
+    {
+        var (rig, ads, heard) = Started();
+        ads.Load(AdFormat.Rewarded);
+        rig.Frame();
+        ads.Show(AdFormat.Rewarded);
+        rig.Frame();
+        return (rig, ads, heard);
+    }
+
     public static TheoryData<string, string[]> RewardedCases =>
         new()
         {
@@ -125,12 +136,8 @@ public sealed class LocalAdsTests
     [Fact]
     public void AMinimiseAndRestoreDuringAFullScreenAdLeaveTheGamePausedUntilTheAdEnds()
     {
-        var (rig, ads, heard) = Started();
+        var (rig, ads, heard) = ShowingRewarded();
         using var _ = rig;
-        ads.Load(AdFormat.Rewarded);
-        rig.Frame();
-        ads.Show(AdFormat.Rewarded);
-        rig.Frame();
         var gameTime = rig.World.Clock.Time;
 
         rig.World.Pause(true);
@@ -149,12 +156,8 @@ public sealed class LocalAdsTests
     [Fact]
     public void AClockSetBackDuringAnAdNeitherStretchesItNorTheAnswersWaitingBehindIt()
     {
-        var (rig, ads, heard) = Started();
+        var (rig, ads, heard) = ShowingRewarded();
         using var _ = rig;
-        ads.Load(AdFormat.Rewarded);
-        rig.Frame();
-        ads.Show(AdFormat.Rewarded);
-        rig.Frame();
         Assert.True(rig.World.IsPaused);
 
         rig.Clock.Advance(TimeSpan.FromHours(-3));
