@@ -23,15 +23,12 @@ public sealed class DeskWayTests : IDisposable
     private const float MostDetour = 1.25f;
     private const float RoundAChair = 1f;
 
-    private readonly ShippedRestaurantLife _life = new();
+    private readonly Map0Life _life = new();
 
     public void Dispose() => _life.Dispose();
 
     [Theory]
-    [MemberData(
-        nameof(ShippedRestaurantLife.Restaurants),
-        MemberType = typeof(ShippedRestaurantLife)
-    )]
+    [MemberData(nameof(Map0Life.Restaurants), MemberType = typeof(Map0Life))]
     public void FromEveryTableThePlayerWalksStraightIntoTheDesksZonePastAFullQueue(string scene)
     {
         var world = _life.World;

@@ -24,6 +24,9 @@ public sealed class Map0Life : IDisposable
         Map0Floor.UseShippedCast();
     }
 
+    /// <summary>Every restaurant that ships, by its scene's name.</summary>
+    public static TheoryData<string> Restaurants => [.. GameContent.Restaurants];
+
     /// <summary>The world of this life.</summary>
     public World World => _core.World;
 

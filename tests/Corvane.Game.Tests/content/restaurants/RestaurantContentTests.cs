@@ -18,15 +18,12 @@ public sealed class RestaurantContentTests : IDisposable
     private const float Frame = 1f / 60f;
     private const string Spoiled = "Spoiled";
 
-    private readonly ShippedRestaurantLife _life = new();
+    private readonly Map0Life _life = new();
 
     public void Dispose() => _life.Dispose();
 
     [Theory]
-    [MemberData(
-        nameof(ShippedRestaurantLife.Restaurants),
-        MemberType = typeof(ShippedRestaurantLife)
-    )]
+    [MemberData(nameof(Map0Life.Restaurants), MemberType = typeof(Map0Life))]
     public void AShippedRestaurantPassesEveryContentCheckNewAndFinished(string scene)
     {
         var plan = RestaurantPlan.Load(scene.ToLowerInvariant());

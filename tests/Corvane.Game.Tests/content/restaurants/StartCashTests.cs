@@ -10,10 +10,7 @@ namespace Corvane.Tests.Content.Restaurants;
 public sealed class StartCashTests
 {
     [Theory]
-    [MemberData(
-        nameof(ShippedRestaurantLife.Restaurants),
-        MemberType = typeof(ShippedRestaurantLife)
-    )]
+    [MemberData(nameof(Map0Life.Restaurants), MemberType = typeof(Map0Life))]
     public void TheStartCashOpensTheDesk(string scene)
     {
         var plan = RestaurantPlan.Load(scene.ToLowerInvariant());
