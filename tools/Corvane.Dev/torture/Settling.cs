@@ -228,7 +228,11 @@ internal sealed class Settling(string after)
             .TakeLast(TopButtons)
             .Select(b => b.ToString())
             .ToList();
-        return $"counted windows: {(counted.Count == 0 ? "none" : string.Join(", ", counted))}; loading cover {(cover ? "up" : "down")}; {ads}; network {(AdsManager.IsConnectedToInternet() ? "up" : "down")}; {delivery.Waiting} service answers due, services' time {delivery.Now:yyyy-MM-dd HH:mm:ss}; topmost tappable: {(tappable.Count == 0 ? "nothing" : string.Join("; ", tappable))}";
+        var camera = world.Find<CameraController>();
+        var view = camera is null
+            ? "no camera"
+            : $"camera {(camera.IsPaused ? "paused" : "free")}, {(camera.IsFocusing ? "touring" : "not touring")}, {(camera.IsReturning ? "returning" : "not returning")}, following {camera.SpecialFollowTarget?.Entity.Name ?? "the player"}, its mover {(camera.Mover.IsMoving ? "moving" : "still")}, {(camera.Mover.IsPaused ? "paused" : "unpaused")}, {(camera.Mover.IsWaiting ? "waiting" : "not waiting")}";
+        return $"{view}; counted windows: {(counted.Count == 0 ? "none" : string.Join(", ", counted))}; loading cover {(cover ? "up" : "down")}; {ads}; network {(AdsManager.IsConnectedToInternet() ? "up" : "down")}; {delivery.Waiting} service answers due, services' time {delivery.Now:yyyy-MM-dd HH:mm:ss}; topmost tappable: {(tappable.Count == 0 ? "nothing" : string.Join("; ", tappable))}";
     }
 
     private void GiveUp(World world)

@@ -70,6 +70,12 @@ public sealed class CameraController : Component
     /// <summary>The target followed instead of the player, if any.</summary>
     public Transform? SpecialFollowTarget => _specialFollowTarget;
 
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>.</summary>
+    public bool IsPaused => _isPause;
+
+    /// <summary>True while the camera returns to the player after a tour.</summary>
+    public bool IsReturning => _isCompleting;
+
     /// <summary>True while focus requests are accepted.</summary>
     public bool ReadyToFocus => _readyToFocus;
 

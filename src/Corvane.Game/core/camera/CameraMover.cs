@@ -33,6 +33,9 @@ public sealed class CameraMover : Component
         set => _isWaiting = value;
     }
 
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>.</summary>
+    public bool IsPaused => _isPause;
+
     /// <summary>True while a move runs or waits to run.</summary>
     public bool IsMoving => Enabled;
 
@@ -106,16 +109,12 @@ public sealed class CameraMover : Component
             return;
         }
 
-        if (_timer >= _duration)
-            return;
+        // A resume with nothing left to go leaves no duration: the move is over and completes now.
         _timer += dt;
-        var eased = Math.Clamp(
-            Eases.Evaluate(_ease, Math.Clamp(_timer / _duration, 0f, 1f)),
-            0f,
-            1f
-        );
+        var progress = _duration > 0f ? Math.Clamp(_timer / _duration, 0f, 1f) : 1f;
+        var eased = Math.Clamp(Eases.Evaluate(_ease, progress), 0f, 1f);
         Transform.LocalPosition = eased >= 1f ? _end : _begin + (_end - _begin) * eased;
-        if (_timer < _duration)
+        if (progress < 1f)
             return;
         Enabled = false;
         _onCompleted?.Invoke();

@@ -119,6 +119,29 @@ public sealed class CameraControllerTests
     }
 
     [Fact]
+    public void AFollowThatEndsWhereTheTourWasGoingLetsTheTourFinishAndReturn()
+    {
+        // The view follows the very thing the tour is on its way to: when the follow ends the camera already stands
+        // at the stop, and the rest of the move has no length left.
+        using var rig = new CameraRig();
+        var target = new Entity("Oven").Transform;
+        target.Position = s_a;
+        var reached = false;
+        GameEvents.callCameraFocus.Raise(s_a, () => reached = true);
+        rig.Run(0.2f);
+        GameEvents.enableCameraFollow.Raise(target);
+        rig.Run(3f);
+        rig.Controller.Transform.LocalPosition = rig.Controller.GetPosition(s_a);
+
+        GameEvents.disableCameraFollow.Raise();
+        rig.Run(0.1f);
+        Assert.True(reached);
+        rig.Run(1.4f);
+        Assert.True(GlobalValues.playerMovable);
+        Assert.True(rig.IsAt(rig.Player.LocalPosition));
+    }
+
+    [Fact]
     public void StoppingATourCallsEveryQueuedCallbackInOrderAndReturns()
     {
         using var rig = new CameraRig();
