@@ -1,8 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
-using Corvane.Content.Restaurants;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Tests.Graphics.Preview;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Game.Tests.Progression;
@@ -10,13 +8,10 @@ namespace Corvane.Game.Tests.Progression;
 /// <summary>Floor labels at the screen's edge and beside each other, seen from the restaurant's camera.</summary>
 public sealed class WorldLabelEdgeTests
 {
-    private const float CameraSize = 8f;
     private const float Frame = 0.02f;
 
     // A spot's label is placed over this point above and in front of the spot.
     private static readonly Vector3 SpotOffset = new(0f, 0.1f, -0.4f);
-
-    private static readonly Vector3 Target = new(1f, 0f, 3f);
 
     // Pixels of the reference screen, 1080 x 1920, from its bottom left.
     public static TheoryData<string, float, float, bool> Edges =>
@@ -41,7 +36,7 @@ public sealed class WorldLabelEdgeTests
     )
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var width = world.Screen.Width;
         var height = world.Screen.Height;
         var pixel = new Vector2(x, y);
@@ -69,7 +64,7 @@ public sealed class WorldLabelEdgeTests
     public void ALabelMovedAsideLeavesMoreThanAWordsSpaceToItsNeighbour()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var middle = new Vector2(world.Screen.Width / 2f, world.Screen.Height * 0.45f);
         var first = Spot(world, "WAREHOUSE", middle);
         world.Step(Frame);
@@ -106,7 +101,7 @@ public sealed class WorldLabelEdgeTests
     public void ALabelBesideAHudButtonKeepsItsPlaceWithTheOrdinaryGap()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var middle = new Vector2(world.Screen.Width / 2f, world.Screen.Height * 0.45f);
         var spot = Spot(world, "WAREHOUSE", middle);
         world.Step(Frame);
@@ -122,7 +117,7 @@ public sealed class WorldLabelEdgeTests
         world.Step(Frame);
         world.Step(Frame);
 
-        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        var home = LabelCamera.Main.WorldToScreen(spot.Anchor.Position + spot.Offset);
         Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
         Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
     }
@@ -131,7 +126,7 @@ public sealed class WorldLabelEdgeTests
     private static WorldLabel Spot(World world, string name, Vector2 pixel)
     {
         var spot = UpgradeSpotPrefab.Build(null);
-        var (origin, direction) = Camera().ScreenPointToRay(pixel);
+        var (origin, direction) = LabelCamera.Main.ScreenPointToRay(pixel);
         var along = (SpotOffset.Y - origin.Y) / direction.Y;
         var point = origin + direction * along;
         spot.Transform.Position = point - SpotOffset;
@@ -145,17 +140,6 @@ public sealed class WorldLabelEdgeTests
 
         return spot.Get<WorldLabel>() ?? throw new InvalidOperationException("No label.");
     }
-
-    private static void AddCamera() =>
-        PreviewStudio.AddCamera(
-            Target,
-            CameraSize,
-            RestaurantBuilder.CameraAngles.X,
-            RestaurantBuilder.CameraAngles.Y
-        );
-
-    private static Engine.Graphics.Camera Camera() =>
-        Engine.Graphics.Camera.Main ?? throw new InvalidOperationException("No camera.");
 
     private static UiBox Union(IEnumerable<UiBox> parts) =>
         parts.Aggregate((a, b) => new UiBox(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Prefabs.Progression;
-using Corvane.Content.Restaurants;
 using Corvane.Content.Screens.Kit;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.Tests.Graphics.Preview;
 using Corvane.Engine.Ui;
 
 namespace Corvane.Game.Tests.Progression;
@@ -11,11 +9,6 @@ namespace Corvane.Game.Tests.Progression;
 /// <summary>Floor labels seen from the restaurant's camera on the reference screen: none covers another.</summary>
 public sealed class WorldLabelLayoutTests
 {
-    private const float CameraSize = 8f;
-
-    // Where the camera looks: the crowds stand in the middle of the screen, below the HUD's band.
-    private static readonly Vector3 Target = new(1f, 0f, 3f);
-
     public static TheoryData<string, Vector3[], Vector3[]> Crowds =>
         new()
         {
@@ -42,7 +35,7 @@ public sealed class WorldLabelLayoutTests
     )
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var labels = new List<WorldLabel>();
         foreach (var at in spots)
         {
@@ -74,7 +67,7 @@ public sealed class WorldLabelLayoutTests
         // None is pushed down over its own spot.
         foreach (var label in labels)
         {
-            var home = Camera().WorldToScreen(label.Anchor.Position + label.Offset);
+            var home = LabelCamera.Main.WorldToScreen(label.Anchor.Position + label.Offset);
             Assert.True(label.Label.WorldPosition.Y >= home.Y - 0.01f, crowd);
         }
     }
@@ -83,12 +76,12 @@ public sealed class WorldLabelLayoutTests
     public void ALabelWithRightOfWayKeepsItsPlaceAndTheSpotMakesRoom()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var spot = Spot("VIP ROOM");
         var bubble = Bubble(priority: 1);
         Settle(world);
 
-        var home = Camera().WorldToScreen(bubble.Anchor.Position);
+        var home = LabelCamera.Main.WorldToScreen(bubble.Anchor.Position);
         Assert.Equal(home.X, bubble.Label.WorldPosition.X, 1);
         Assert.Equal(home.Y, bubble.Label.WorldPosition.Y, 1);
         AssertApart("bubble", [spot, bubble]);
@@ -98,12 +91,12 @@ public sealed class WorldLabelLayoutTests
     public void ALabelMovesOutFromUnderAHudButtonAndBackWhenTheButtonHides()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var spot = Spot("WAITER");
         var hud = UiElements.Canvas("HUD");
         var button = UiKit.Button(hud, null, ButtonColor.Plain, 150f, 150f, Icons.Gear, "Button");
         LabelObstacle.KeepLabelsOffButtons(hud);
-        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        var home = LabelCamera.Main.WorldToScreen(spot.Anchor.Position + spot.Offset);
         button.Face.Rect.WorldPosition = new Vector2(home.X, home.Y);
         Settle(world);
 
@@ -119,14 +112,14 @@ public sealed class WorldLabelLayoutTests
     public void ALabelKeepsClearOfASpecialOrdersBubbleOverTheNextTable()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var spot = Spot("TABLE");
         var bubble = new Entity("Special order");
         bubble.Transform.Position = new Vector3(0f, 1.5f, 0.5f);
         var obstacle = bubble.Add(new WorldObstacle { Size = new Vector3(1.4f, 2.1f, 0.2f) });
         Settle(world);
 
-        var covered = obstacle.ScreenBox(Camera());
+        var covered = obstacle.ScreenBox(LabelCamera.Main);
         Assert.True(covered.Width > 0f && covered.Height > 0f);
         AssertClearOf(spot, covered, "the bubble");
     }
@@ -135,9 +128,9 @@ public sealed class WorldLabelLayoutTests
     public void ALabelWithNoRoomAboveOrBesideMovesDownRatherThanHide()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var spot = Spot("TABLE");
-        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        var home = LabelCamera.Main.WorldToScreen(spot.Anchor.Position + spot.Offset);
         // A panel across the whole screen from the label's middle to the top: nothing is free above or beside.
         var hud = UiElements.Canvas("HUD");
         var bottom = home.Y + 80f;
@@ -161,14 +154,14 @@ public sealed class WorldLabelLayoutTests
     public void ALoneLabelStaysOverItsPointAndHiddenOnesTakeNoRoom()
     {
         using var world = new World();
-        AddCamera();
+        LabelCamera.Add();
         var spot = UpgradeSpotPrefab.Build(null).Get<WorldLabel>()!;
         var other = UpgradeSpotPrefab.Build(null);
         world.Step(0.02f);
         other.SetActive(false);
         world.Step(0.02f);
 
-        var home = Camera().WorldToScreen(spot.Anchor.Position + spot.Offset);
+        var home = LabelCamera.Main.WorldToScreen(spot.Anchor.Position + spot.Offset);
         Assert.Equal(home.X, spot.Label.WorldPosition.X, 1);
         Assert.Equal(home.Y, spot.Label.WorldPosition.Y, 1);
     }
@@ -187,17 +180,6 @@ public sealed class WorldLabelLayoutTests
         world.Step(0.02f);
         world.Step(0.02f);
     }
-
-    private static void AddCamera() =>
-        PreviewStudio.AddCamera(
-            Target,
-            CameraSize,
-            RestaurantBuilder.CameraAngles.X,
-            RestaurantBuilder.CameraAngles.Y
-        );
-
-    private static Engine.Graphics.Camera Camera() =>
-        Engine.Graphics.Camera.Main ?? throw new InvalidOperationException("No camera.");
 
     // A speech bubble over a point, drawn as a panel, with a chosen right of way.
     private static WorldLabel Bubble(int priority)
